@@ -1,26 +1,30 @@
-// A picture in memory: RGBA bytes, row by row from the top, as the renderer uploads it.
+// A decoded picture in memory: 8-bit RGBA rows, top row first. The desktop uploads it as a texture
+// and bumps nothing: a new picture is a new ImageData.
 namespace FamilyErrands.Engine.Ui;
 
 public sealed class ImageData
 {
-    public ImageData(int width, int height, byte[] pixels)
+    public ImageData(int width, int height, byte[] rgba)
     {
+        ArgumentNullException.ThrowIfNull(rgba);
         if (width <= 0 || height <= 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(width), "Give a picture at least one pixel wide and high.");
+            throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive width and height.");
         }
-        if (pixels is null || pixels.Length != width * height * 4)
+
+        if (rgba.Length != width * height * 4)
         {
-            throw new ArgumentException("Give exactly width * height * 4 RGBA bytes.", nameof(pixels));
+            throw new ArgumentException($"Expected {width * height * 4} bytes of RGBA for {width}x{height}, got {rgba.Length}.", nameof(rgba));
         }
+
         Width = width;
         Height = height;
-        Pixels = pixels;
+        Rgba = rgba;
     }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Rgba { get; }
 }

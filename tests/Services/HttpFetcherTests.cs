@@ -45,7 +45,7 @@ public sealed class HttpFetcherTests : IDisposable
         Assert.True(Finish(request));
         Assert.Null(request.Error);
         Assert.Equal((4, 3), (request.Picture!.Width, request.Picture.Height));
-        Assert.Equal([200, 10, 20, 255], request.Picture.Pixels[..4]);
+        Assert.Equal([200, 10, 20, 255], request.Picture.Rgba[..4]);
     }
 
     public static TheoryData<string, ServedResource, bool, string> Refused => new()
