@@ -8,5 +8,5 @@ public sealed class MainThreadQueuePump : Behaviour
 {
     public MainThreadQueue? Queue { get; set; }
 
-    protected internal override void OnUpdate() => Queue?.RunPending();
+    protected override void OnUpdate() => Queue?.RunPending();
 }

@@ -51,7 +51,7 @@ public sealed class AdsInappManager : Behaviour
 
     public void ShowPrivacyPolicy() => OpenLink(Settings.PrivacyPolicy);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (instance is { IsDestroyed: false })
         {
@@ -62,7 +62,7 @@ public sealed class AdsInappManager : Behaviour
         KeepAcrossLoads();
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         var ads = Ads;
         ads.InterstitialReady += InterstitialAdReadyEvent;
@@ -74,7 +74,7 @@ public sealed class AdsInappManager : Behaviour
         ads.InterstitialClosed += InterstitialAdClosedEvent;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         var permissions = StoragePermissionManager.Instance(World);
         if (!permissions.CheckPermissions())
@@ -84,7 +84,7 @@ public sealed class AdsInappManager : Behaviour
         StartRoutine(starting());
     }
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (instance == this)
         {

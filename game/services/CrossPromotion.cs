@@ -100,7 +100,7 @@ public sealed class CrossPromotion : Behaviour
         return s;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (instance is { IsDestroyed: false })
         {
@@ -111,7 +111,7 @@ public sealed class CrossPromotion : Behaviour
         instance = this;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         KeepAcrossLoads();
         if (testingMode)
@@ -122,7 +122,7 @@ public sealed class CrossPromotion : Behaviour
         CreateOnClickFunctions();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (testingMode || !connectedToNetwork || !imageAvailable || cpImageContainer is not { IsDestroyed: false } || cpImage is not { IsDestroyed: false })
         {

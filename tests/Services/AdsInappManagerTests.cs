@@ -1,7 +1,6 @@
 // The ad placement manager on the real local ad layer: start-up timing and order,
 // banner edge, the interstitial cycle, the links and the copy from re-entering the entry scene.
 using FamilyErrands.Engine.Platform;
-using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Services;
@@ -164,7 +163,7 @@ public sealed class AdsInappManagerTests
     public void The_application_key_reaches_the_ads_but_never_a_log()
     {
         const string Key = "k3y-that-must-stay-private";
-        var game = WithManager(_ => { }, new GameConfig { AdAppKey = Key }).Start();
+        var game = new ServicesWorld(new GameConfig { AdAppKey = Key }).Start();
 
         game.Test.Run(3);
 

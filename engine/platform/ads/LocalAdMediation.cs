@@ -168,7 +168,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
     public void ValidateIntegration() =>
         World.Trace.Write(initialized ? "ads: local mediation ready, nothing is fetched" : "ads: local mediation used before it was initialized");
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         views = AdViews.Build(this);
         views.BannerButton.Clicked += OnBannerClicked;
@@ -176,7 +176,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
         views.CloseButton.Clicked += CloseOverlay;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var now = Time.UnscaledTime;
         for (var i = 0; i < scheduled.Count; i++)

@@ -1,10 +1,11 @@
 // One GET in flight: polled by game routines until done, then read for the
 // error text, the body as text and (for picture requests) the decoded picture.
+using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
 
 namespace FamilyErrands.Engine.Platform;
 
-public sealed class HttpRequest
+public sealed class HttpRequest : IOperation
 {
     public HttpRequest(string address)
     {

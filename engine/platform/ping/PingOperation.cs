@@ -1,8 +1,10 @@
 // A reachability check in flight. It becomes done only when a reply came back;
 // a host that never answers leaves it not done, and the caller decides how long to wait.
+using FamilyErrands.Engine.Timing;
+
 namespace FamilyErrands.Engine.Platform;
 
-public sealed class PingOperation
+public sealed class PingOperation : IOperation
 {
     public PingOperation(string address)
     {
