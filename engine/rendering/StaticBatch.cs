@@ -45,7 +45,7 @@ public sealed class StaticBatch : Behaviour
         }
     }
 
-    protected internal override void OnDestroyed() => ReleaseSources();
+    protected override void OnDestroyed() => ReleaseSources();
 
     private void Collect(SceneObject node)
     {

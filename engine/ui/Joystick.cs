@@ -61,7 +61,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
         Release();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         Updating?.Invoke(this);
         if (!pointerHeld)
@@ -74,7 +74,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
         AxisY = axes.Y;
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         pointerHeld = false;
         deviceHeld = false;

@@ -50,7 +50,7 @@ public sealed class TouchPad : Behaviour, IPointerTarget
         AxisY = 0f;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var movement = RelativeToScreenSize ? storedMovement / World.Ui.CanvasSize.X : storedMovement / FullAxisDrag;
         AxisX = Math.Clamp(movement.X, -1f, 1f);

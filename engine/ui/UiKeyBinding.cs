@@ -9,7 +9,7 @@ public sealed class UiKeyBinding : Behaviour
 {
     public List<Key> Keys { get; } = [];
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (SceneObject.GetComponent<UiButton>() is not { } button)
         {
