@@ -1,68 +1,78 @@
-// Temporary entry point until the shared Program lands: draws a sample scene for a look.
+// Temporary entry point until the shared Program lands: a sample scene in the window for a look.
 using System.Numerics;
-using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Desktop;
+using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
-using Raylib_cs;
+using FamilyErrands.Engine.Store;
+using FamilyErrands.Engine.Ui;
 
-Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-Raylib.InitWindow(1280, 720, "FamilyErrands");
-var shader = new LitShader();
-var cache = new GpuMeshCache();
-var eye = new Vector3(0f, 5f, -9f);
-var f = Vector3.Normalize(-eye);
-var rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), MathF.Asin(-f.Y), 0f);
-var items = new (FamilyErrands.Engine.Rendering.Mesh Mesh, Vector3 At, Raylib_cs.Color Color)[]
+var world = new World(new MemorySettingsStore());
+world.Trace.AddSink(new FamilyErrands.Engine.Logging.ConsoleLogSink());
+world.Scenes.Table.Add("Sample", scene =>
 {
-    (MeshPrimitives.Plane(40f, 40f), Vector3.Zero, new Raylib_cs.Color(120, 190, 100, 255)),
-    (MeshPrimitives.Box(new Vector3(1.5f, 1.5f, 1.5f)), new Vector3(3f, 0.75f, 0f), new Raylib_cs.Color(230, 90, 80, 255)),
-    (MeshPrimitives.Capsule(0.35f, 1.8f), new Vector3(0f, 0.9f, 0f), new Raylib_cs.Color(80, 140, 230, 255)),
-    (MeshPrimitives.Sphere(0.7f), new Vector3(-3f, 0.7f, 0f), new Raylib_cs.Color(250, 200, 60, 255)),
-    (MeshPrimitives.Cone(0.6f, 1.4f), new Vector3(-1.5f, 0.7f, 3f), new Raylib_cs.Color(240, 140, 200, 255)),
-    (MeshPrimitives.Cylinder(0.6f, 1.2f), new Vector3(1.5f, 0.6f, 3f), new Raylib_cs.Color(200, 200, 210, 255)),
-    (MeshPrimitives.Box(new Vector3(0.5f, 3f, 0.5f)), new Vector3(6f, 1.5f, 8f), new Raylib_cs.Color(160, 110, 70, 255)),
-};
-for (var frame = 0; frame < 3; frame++)
-{
-    Raylib.BeginDrawing();
-    var sky = new Raylib_cs.Color(150, 205, 245, 255);
-    Raylib.ClearBackground(sky);
-    Rlgl.DrawRenderBatchActive();
-    Rlgl.MatrixMode(MatrixMode.Projection);
-    Rlgl.PushMatrix();
-    Rlgl.LoadIdentity();
-    Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(ViewMatrices.Perspective(55f, 1280f / 720f, 0.1f, 200f)));
-    Rlgl.MatrixMode(MatrixMode.ModelView);
-    Rlgl.LoadIdentity();
-    Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(eye, rotation)));
-    Rlgl.EnableDepthTest();
-    Rlgl.SetCullFace(0);
-    shader.SetLighting(new LightingUniforms(Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)), new Vector3(0.75f, 0.72f, 0.65f), new Vector3(0.55f, 0.6f, 0.7f), new Vector3(0.35f, 0.32f, 0.28f), eye, new Vector3(0.59f, 0.8f, 0.96f), 25f, 60f));
-    foreach (var (mesh, at, color) in items)
+    var cam = scene.CreateObject("Camera");
+    cam.Transform.Position = new Vector3(0f, 6f, -10f);
+    cam.Transform.LookAt(new Vector3(0f, 0.5f, 2f));
+    cam.AddComponent<Camera>().FieldOfView = 50f;
+    var sun = scene.CreateObject("Sun");
+    sun.Transform.LookAt(new Vector3(0.35f, -1f, 0.55f));
+    sun.AddComponent<SunLight>();
+    var street = scene.CreateObject("Street");
+    street.AddComponent<StaticBatch>();
+    void Add(string name, Mesh mesh, Vector3 at, Color color, bool isStatic, SceneObject? parent = null)
     {
-        shader.Draw(cache.Get(mesh), color, Vector3.Zero, ViewMatrices.ToRaylib(Matrix4x4.CreateTranslation(at)));
+        var o = scene.CreateObject(name, parent ?? street);
+        o.Transform.Position = at;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = new Material(color);
+        r.IsStatic = isStatic;
     }
 
-    Rlgl.SetCullFace(1);
-    Rlgl.MatrixMode(MatrixMode.Projection);
-    Rlgl.PopMatrix();
-    Rlgl.MatrixMode(MatrixMode.ModelView);
-    Rlgl.LoadIdentity();
-    Rlgl.DisableDepthTest();
-    Raylib.DrawRectangleRounded(new Rectangle(40, 40, 300, 90), 0.4f, 12, new Raylib_cs.Color(255, 170, 60, 255));
-    Raylib.DrawText("+X is right (red box)", 60, 70, 30, Raylib_cs.Color.White);
-    if (frame == 2)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, "/tmp/proto/scene.png");
-        Raylib.UnloadImage(image);
-    }
+    Add("Ground", MeshPrimitives.Plane(80f, 80f), Vector3.Zero, Color.FromHex("#8CCB6E"), true);
+    Add("House", MeshPrimitives.Box(new Vector3(4f, 3f, 4f)), new Vector3(5f, 1.5f, 6f), Color.FromHex("#F2D7A6"), true);
+    Add("Roof", MeshPrimitives.Cone(3.2f, 2f, 4), new Vector3(5f, 4f, 6f), Color.FromHex("#C8553D"), true);
+    Add("Tree", MeshPrimitives.Cylinder(0.2f, 2f), new Vector3(-4f, 1f, 5f), Color.FromHex("#8B5A2B"), true);
+    Add("Crown", MeshPrimitives.Sphere(1.2f), new Vector3(-4f, 2.6f, 5f), Color.FromHex("#4E9F3D"), true);
+    var body = scene.CreateObject("Player");
+    body.Transform.Position = new Vector3(0f, 0f, 0f);
+    Add("Body", MeshPrimitives.Capsule(0.35f, 1.7f), new Vector3(0f, 0.85f, 0f), Color.FromHex("#3F7FD9"), false, body);
+    Add("Head", MeshPrimitives.Sphere(0.25f), new Vector3(0f, 1.95f, 0f), Color.FromHex("#F1C27D"), false, body);
+    body.AddComponent<BlobShadow>();
+    var glow = scene.CreateObject("Glow");
+    glow.Transform.Position = new Vector3(2f, 0.05f, 2f);
+    var gr = glow.AddComponent<MeshRenderer>();
+    gr.Mesh = MeshPrimitives.Cylinder(0.8f, 0.05f);
+    gr.Material = new Material(new Color(1f, 0.85f, 0.2f), new Color(0.6f, 0.45f, 0.05f));
 
-    Raylib.EndDrawing();
-}
-
-cache.Dispose();
-shader.Dispose();
-Raylib.CloseWindow();
-return 0;
+    var canvasObject = scene.CreateObject("Canvas");
+    canvasObject.AddComponent<Canvas>();
+    canvasObject.AddComponent<RectTransform>().Stretch();
+    var panel = scene.CreateObject("Panel", canvasObject);
+    panel.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(900f, 160f), new Vector2(0f, 40f));
+    var panelImage = panel.AddComponent<UiImage>();
+    panelImage.Color = new Color(1f, 1f, 1f, 0.85f);
+    panelImage.CornerRadius = 30f;
+    var title = scene.CreateObject("Title", panel);
+    title.AddComponent<RectTransform>().Stretch(20f);
+    var text = title.AddComponent<UiText>();
+    text.Text = "Wake the children before the time runs out — they’re sleeping upstairs!";
+    text.FontSize = 46f;
+    text.Color = Color.FromHex("#2B3A55");
+    var play = scene.CreateObject("PlayButton", canvasObject);
+    play.AddComponent<RectTransform>().Place(new Vector2(1f, 1f), new Vector2(320f, 120f), new Vector2(-60f, -60f));
+    var playImage = play.AddComponent<UiImage>();
+    playImage.Color = Color.FromHex("#FF9F1C");
+    playImage.CornerRadius = 40f;
+    play.AddComponent<UiButton>();
+    var label = scene.CreateObject("Label", play);
+    label.AddComponent<RectTransform>().Stretch();
+    var labelText = label.AddComponent<UiText>();
+    labelText.Text = "PLAY";
+    labelText.FontSize = 56f;
+    var stick = scene.CreateObject("Joystick", canvasObject);
+    stick.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(260f, 260f), new Vector2(80f, -80f));
+    stick.AddComponent<Joystick>();
+});
+world.Start();
+return DesktopHost.Run(world, new WindowOptions { Frames = 3, Screenshots = [(3, "/tmp/proto/host.png")] }, [], () => { });

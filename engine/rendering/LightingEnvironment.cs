@@ -15,8 +15,8 @@ public readonly record struct LightingEnvironment(
     public static LightingEnvironment Default { get; } = new(
         SkyTop: new Color(0.42f, 0.66f, 0.93f),
         SkyHorizon: new Color(0.78f, 0.89f, 0.98f),
-        AmbientSky: new Color(0.56f, 0.62f, 0.72f),
-        AmbientGround: new Color(0.38f, 0.34f, 0.30f),
+        AmbientSky: new Color(0.43f, 0.47f, 0.55f),
+        AmbientGround: new Color(0.30f, 0.27f, 0.24f),
         FogStart: 35f,
         FogEnd: 110f);
 }

@@ -32,7 +32,7 @@ public sealed class RenderList
 
     private static Vector3 DefaultSunDirection => Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
 
-    private static Color DefaultSunColor => new(0.8f, 0.77f, 0.7f);
+    private static Color DefaultSunColor => new(0.7f, 0.67f, 0.62f);
 
     public void Collect(World world)
     {

@@ -7,5 +7,5 @@ public sealed class SunLight : Behaviour
 {
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
 
-    public float Intensity { get; set; } = 0.8f;
+    public float Intensity { get; set; } = 0.7f;
 }
