@@ -1,8 +1,7 @@
 // A key bound to a button clicks it, unless the button cannot be pressed.
-using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
-using FamilyErrands.Engine.Store;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Ui;
 
@@ -16,15 +15,15 @@ public sealed class UiKeyBindingTests
     public void Bound_keys_click_an_interactable_button(Key key, bool interactable, int expectedClicks)
     {
         UiButton? button = null;
-        var world = new World(new MemorySettingsStore());
-        world.Scenes.Table.Add("Test", scene =>
+        var test = new TestWorld(("Test", scene =>
         {
             var hand = scene.CreateObject("HandButton");
             button = hand.AddComponent<UiButton>();
             hand.AddComponent<UiKeyBinding>().Keys.AddRange([Key.E, Key.Space]);
-        });
+        }));
+        var world = test.World;
         world.Start();
-        world.Tick(1f / 60f);
+        test.Frames(1);
         var clicks = 0;
         button!.Clicked += () => clicks++;
         button.Interactable = interactable;

@@ -2,6 +2,8 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Rendering;
 
@@ -10,7 +12,7 @@ public sealed class DebugLinesTests
     [Fact]
     public void A_ray_lasts_its_seconds_of_game_time()
     {
-        var world = TestWorlds.Started(_ => { });
+        var world = Started(_ => { });
         var lines = DebugLines.For(world);
         lines.IsShown = true;
 
@@ -27,12 +29,20 @@ public sealed class DebugLinesTests
     [Fact]
     public void Lines_are_dropped_while_not_shown()
     {
-        var world = TestWorlds.Started(_ => { });
+        var world = Started(_ => { });
         var lines = DebugLines.For(world);
 
         lines.DrawLine(Vector3.Zero, Vector3.One, Color.White, 10f);
 
         Assert.Empty(lines.Lines);
         Assert.Same(lines, DebugLines.For(world));
+    }
+
+    private static World Started(Action<Scene> build)
+    {
+        var test = new TestWorld(("Test", build));
+        test.World.Start();
+        test.Frames(1);
+        return test.World;
     }
 }

@@ -3,8 +3,8 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
-using FamilyErrands.Engine.Store;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Ui;
 
@@ -100,9 +100,7 @@ public sealed class JoystickTests
     private static (World World, Joystick Stick) WorldWithJoystick()
     {
         Joystick? stick = null;
-        var world = new World(new MemorySettingsStore());
-        world.Input.SetScreenSize(1920f, 1080f);
-        world.Scenes.Table.Add("Test", scene =>
+        var test = new TestWorld(("Test", scene =>
         {
             var canvas = scene.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();
@@ -111,9 +109,10 @@ public sealed class JoystickTests
             area.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(220f, 220f), StickCenter);
             area.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
             stick = area.AddComponent<Joystick>();
-        });
-        world.Start();
-        world.Tick(1f / 60f);
-        return (world, stick!);
+        }));
+        test.World.Input.SetScreenSize(1920f, 1080f);
+        test.World.Start();
+        test.Frames(1);
+        return (test.World, stick!);
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Rendering;
 
@@ -15,7 +16,7 @@ public sealed class RenderListTests
     public void Hidden_objects_and_switched_off_renderers_are_not_drawn()
     {
         MeshRenderer? switchedOff = null;
-        var world = TestWorlds.Started(scene =>
+        var world = Started(scene =>
         {
             AddBox(scene, "Shown", new Material(Color.White), Vector3.Zero);
             AddBox(scene, "Hidden", new Material(Color.White), Vector3.Zero).SceneObject.SetActive(false);
@@ -34,7 +35,7 @@ public sealed class RenderListTests
     {
         var red = new Material(new Color(1f, 0f, 0f));
         var blue = new Material(new Color(0f, 0f, 1f));
-        var world = TestWorlds.Started(scene =>
+        var world = Started(scene =>
         {
             var street = scene.CreateObject("Street");
             street.AddComponent<StaticBatch>();
@@ -59,7 +60,7 @@ public sealed class RenderListTests
     {
         var material = new Material(Color.White);
         var renderers = new List<MeshRenderer>();
-        var world = TestWorlds.Started(scene =>
+        var world = Started(scene =>
         {
             var street = scene.CreateObject("Street");
             street.AddComponent<StaticBatch>();
@@ -82,7 +83,7 @@ public sealed class RenderListTests
     [Fact]
     public void The_live_camera_with_the_highest_depth_is_active()
     {
-        var world = TestWorlds.Started(scene =>
+        var world = Started(scene =>
         {
             scene.CreateObject("Main").AddComponent<Camera>().Depth = 1;
             scene.CreateObject("Overview").AddComponent<Camera>().Depth = 5;
@@ -100,7 +101,7 @@ public sealed class RenderListTests
     [Fact]
     public void See_through_materials_are_kept_apart()
     {
-        var world = TestWorlds.Started(scene =>
+        var world = Started(scene =>
         {
             AddBox(scene, "Glass", new Material(new Color(1f, 1f, 1f, 0.4f)), Vector3.Zero);
             AddBox(scene, "Wall", new Material(Color.White), Vector3.Zero);
@@ -121,5 +122,13 @@ public sealed class RenderListTests
         renderer.Mesh = Cube;
         renderer.Material = material;
         return renderer;
+    }
+
+    private static World Started(Action<Scene> build)
+    {
+        var test = new TestWorld(("Test", build));
+        test.World.Start();
+        test.Frames(1);
+        return test.World;
     }
 }
