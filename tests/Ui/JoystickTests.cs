@@ -109,7 +109,8 @@ public sealed class JoystickTests
             area.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(220f, 220f), StickCenter);
             area.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
             stick = area.AddComponent<Joystick>();
-        }));
+        }
+        ));
         test.World.Input.SetScreenSize(1920f, 1080f);
         test.World.Start();
         test.Frames(1);

@@ -20,7 +20,8 @@ public sealed class UiKeyBindingTests
             var hand = scene.CreateObject("HandButton");
             button = hand.AddComponent<UiButton>();
             hand.AddComponent<UiKeyBinding>().Keys.AddRange([Key.E, Key.Space]);
-        }));
+        }
+        ));
         var world = test.World;
         world.Start();
         test.Frames(1);
