@@ -1,0 +1,95 @@
+// One run of the game as the command line asked for it: the store, the logs, the settings, the
+// world with the game installed, the script and the --level jump. Both hosts start from here.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Hosting;
+using FamilyErrands.Engine.Logging;
+using FamilyErrands.Engine.Store;
+using FamilyErrands.Game;
+
+namespace FamilyErrands.Desktop;
+
+public sealed class GameSession : IDisposable
+{
+    private readonly List<IDisposable> disposables = [];
+
+    private GameSession(LaunchOptions options)
+    {
+        Options = options;
+        var startupLog = new DebugLog();
+        startupLog.AddSink(new ConsoleLogSink());
+        var dataDirectory = options.DataDirectory ?? JsonFileSettingsStore.DefaultDirectory();
+        Store = JsonFileSettingsStore.Open(dataDirectory, startupLog);
+        Config = options.ConfigFile is { } configFile ? GameConfig.Load(configFile) : new GameConfig();
+        Script = options.ScriptFile is { } scriptFile ? InputScript.Parse(ReadScript(scriptFile)) : [];
+        World = new World(Store, options.Seed);
+        World.Log.AddSink(new ConsoleLogSink());
+        if (options.LogFile is { } logFile)
+        {
+            World.Log.AddSink(Keep(new FileLogSink(logFile)));
+        }
+
+        if (options.TraceFile is { } traceFile)
+        {
+            World.Trace.AddSink(Keep(new FileLogSink(traceFile)));
+        }
+
+        FamilyErrandsGame.Install(World, Config);
+    }
+
+    public LaunchOptions Options { get; }
+
+    public JsonFileSettingsStore Store { get; }
+
+    public GameConfig Config { get; }
+
+    public IReadOnlyList<ScriptCommand> Script { get; }
+
+    public World World { get; }
+
+    /// <summary>Opens a session; throws <see cref="FormatException"/> for unreadable config or script files.</summary>
+    public static GameSession Open(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new GameSession(options);
+    }
+
+    /// <summary>Builds the entry scene. Call before the first frame.</summary>
+    public void Start() => FamilyErrandsGame.Start(World);
+
+    /// <summary>Runs after each frame: after the first one, jumps to the --level asked for.</summary>
+    public void AfterFrame()
+    {
+        if (World.Time.FrameCount == 1 && Options.Level is { } level)
+        {
+            FamilyErrandsGame.JumpToLevel(World, level);
+        }
+    }
+
+    public void Dispose()
+    {
+        Store.Save();
+        foreach (var disposable in disposables)
+        {
+            disposable.Dispose();
+        }
+    }
+
+    private static string ReadScript(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"Script file {path} cannot be read: {e.Message}", e);
+        }
+    }
+
+    private T Keep<T>(T disposable)
+        where T : IDisposable
+    {
+        disposables.Add(disposable);
+        return disposable;
+    }
+}

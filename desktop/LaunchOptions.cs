@@ -1,0 +1,37 @@
+// Everything the command line can ask of a run.
+namespace FamilyErrands.Desktop;
+
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public bool Headless { get; init; }
+
+    public float? FixedDeltaTime { get; init; }
+
+    public int? Frames { get; init; }
+
+    public double? Seconds { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    public string? LogFile { get; init; }
+
+    public string? TraceFile { get; init; }
+
+    public string? ConfigFile { get; init; }
+
+    public int? Level { get; init; }
+
+    public int Seed { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool NoVsync { get; init; }
+
+    public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];
+}

@@ -1,0 +1,109 @@
+// Turns the command line into LaunchOptions, or into clear messages about what is wrong.
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace FamilyErrands.Desktop;
+
+public static class LaunchOptionsParser
+{
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>.</summary>
+    public static LaunchOptions? Parse(string[] args, out IReadOnlyList<string> errors, out bool helpShown)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the saved progress (default: the per-user application data folder)." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, fixed frame steps as fast as possible." };
+        var fixedDt = new Option<float?>("--fixed-dt") { Description = "Deterministic frame time in seconds." };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames." };
+        var seconds = new Option<double?>("--seconds") { Description = "Quit after this many seconds of game time." };
+        var script = new Option<string?>("--script") { Description = "Timed input script file." };
+        var log = new Option<string?>("--log") { Description = "Write the game's debug log to this file." };
+        var trace = new Option<string?>("--trace") { Description = "Write engine events (scene loads, time scale) to this file." };
+        var config = new Option<string?>("--config") { Description = "Build settings as a JSON object." };
+        var level = new Option<int?>("--level") { Description = "Start level N (1-10) once the entry scene has set up the game." };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", DefaultValueFactory = _ => 0 };
+        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
+        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
+        var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+        var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
+
+        fixedDt.Validators.Add(r => Require(r, r.GetValue(fixedDt) is null or > 0f and <= 1f, "--fixed-dt must be between 0 and 1 second."));
+        frames.Validators.Add(r => Require(r, r.GetValue(frames) is null or > 0, "--frames must be a positive whole number."));
+        seconds.Validators.Add(r => Require(r, r.GetValue(seconds) is null or > 0d, "--seconds must be positive."));
+        level.Validators.Add(r => Require(r, r.GetValue(level) is null or >= 1 and <= 10, "--level must be between 1 and 10."));
+        width.Validators.Add(r => Require(r, r.GetValue(width) is >= 320 and <= 7680, "--width must be between 320 and 7680."));
+        height.Validators.Add(r => Require(r, r.GetValue(height) is >= 240 and <= 4320, "--height must be between 240 and 4320."));
+        screenshotAt.Validators.Add(r =>
+        {
+            foreach (var value in r.GetValue(screenshotAt) ?? [])
+            {
+                if (ParseScreenshot(value) is null)
+                {
+                    r.AddError($"--screenshot-at expects FRAME:FILE with a positive frame, got '{value}'.");
+                }
+            }
+        });
+
+        var root = new RootCommand("FamilyErrands: little jobs for a big family.")
+        {
+            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, seed, width, height, fullscreen, noVsync, screenshotAt,
+        };
+        var result = root.Parse(args);
+        helpShown = false;
+        if (result.Errors.Count > 0)
+        {
+            errors = [.. result.Errors.Select(e => e.Message)];
+            return null;
+        }
+
+        if (result.Action is not null && result.CommandResult.Command == root && args.Any(a => a is "--help" or "-h" or "-?" or "--version"))
+        {
+            result.Invoke();
+            helpShown = true;
+            errors = [];
+            return null;
+        }
+
+        errors = [];
+        return new LaunchOptions
+        {
+            DataDirectory = result.GetValue(dataDir),
+            Headless = result.GetValue(headless),
+            FixedDeltaTime = result.GetValue(fixedDt),
+            Frames = result.GetValue(frames),
+            Seconds = result.GetValue(seconds),
+            ScriptFile = result.GetValue(script),
+            LogFile = result.GetValue(log),
+            TraceFile = result.GetValue(trace),
+            ConfigFile = result.GetValue(config),
+            Level = result.GetValue(level),
+            Seed = result.GetValue(seed),
+            Width = result.GetValue(width),
+            Height = result.GetValue(height),
+            Fullscreen = result.GetValue(fullscreen),
+            NoVsync = result.GetValue(noVsync),
+            Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],
+        };
+    }
+
+    private static (int Frame, string File)? ParseScreenshot(string value)
+    {
+        var colon = value.IndexOf(':', StringComparison.Ordinal);
+        if (colon <= 0 || colon == value.Length - 1)
+        {
+            return null;
+        }
+
+        return int.TryParse(value.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame > 0
+            ? (frame, value[(colon + 1)..])
+            : null;
+    }
+
+    private static void Require(OptionResult result, bool valid, string message)
+    {
+        if (!valid)
+        {
+            result.AddError(message);
+        }
+    }
+}

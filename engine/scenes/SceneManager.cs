@@ -1,0 +1,102 @@
+// Loads scenes from the table. A load asked for during a frame happens at the end of that frame
+// (after rendering), the one defined point where the old scene is torn down; a background load
+// happens at the end of the following frame, so its loading screen is drawn at least once.
+// Only one load is pending at a time: the first request of a frame wins.
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Engine.Scenes;
+
+public sealed class SceneManager
+{
+    private readonly World world;
+    private int? pendingIndex;
+    private SceneLoadOperation? pendingOperation;
+    private int pendingNotBeforeFrame;
+
+    internal SceneManager(World world)
+    {
+        this.world = world;
+    }
+
+    public SceneTable Table { get; } = new();
+
+    /// <summary>The scene shown now; empty until the first load.</summary>
+    public Scene ActiveScene { get; private set; } = null!;
+
+    public bool HasPendingLoad => pendingIndex is not null;
+
+    /// <summary>Raised after a scene has been built and its objects created, before their start steps.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public bool Load(string name) => Load(IndexOfOrThrow(name));
+
+    /// <summary>Asks for a load at the end of this frame. False when another load is already pending.</summary>
+    public bool Load(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        if (pendingIndex is not null)
+        {
+            return false;
+        }
+
+        pendingIndex = buildIndex;
+        pendingNotBeforeFrame = world.Time.FrameCount;
+        return true;
+    }
+
+    public SceneLoadOperation LoadInBackground(string name)
+    {
+        var index = IndexOfOrThrow(name);
+        var operation = new SceneLoadOperation(index);
+        if (pendingIndex is null)
+        {
+            pendingIndex = index;
+            pendingOperation = operation;
+            pendingNotBeforeFrame = world.Time.FrameCount + 1;
+        }
+
+        return operation;
+    }
+
+    /// <summary>Builds a scene at once; used for the very first scene, before any frame runs.</summary>
+    internal void LoadNow(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        world.ReplaceScene(new Scene(world, Table.NameAt(buildIndex), buildIndex), Table.BuilderAt(buildIndex));
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    internal void RunPendingLoad()
+    {
+        if (pendingIndex is not { } index || world.Time.FrameCount < pendingNotBeforeFrame)
+        {
+            return;
+        }
+
+        var operation = pendingOperation;
+        pendingIndex = null;
+        pendingOperation = null;
+        LoadNow(index);
+        if (operation is not null)
+        {
+            operation.IsDone = true;
+        }
+    }
+
+    internal void SetActive(Scene scene) => ActiveScene = scene;
+
+    private int IndexOfOrThrow(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var index = Table.IndexOf(name);
+        return index >= 0 ? index : throw new ArgumentException($"Scene '{name}' is not in the scene table; add it with SceneTable.Add.", nameof(name));
+    }
+
+    private void CheckIndex(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Table.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"The scene table has build indices 0 to {Table.Count - 1}.");
+        }
+    }
+}

@@ -1,0 +1,137 @@
+// The store's file format: {"version":1,"int":{..},"float":{..},"string":{..}}.
+// Floats that JSON cannot hold as numbers (infinity, NaN) are written as the strings
+// "Infinity", "-Infinity" and "NaN"; an infinite star percentage is a real value of the game.
+using System.Globalization;
+using System.Text.Json;
+
+namespace FamilyErrands.Engine.Store;
+
+public static class SettingsFileFormat
+{
+    public const int Version = 1;
+
+    public static byte[] Write(SettingsValues values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", Version);
+            json.WriteStartObject("int");
+            foreach (var (key, value) in values.Ints.OrderBy(e => e.Key, StringComparer.Ordinal))
+            {
+                json.WriteNumber(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteStartObject("float");
+            foreach (var (key, value) in values.Floats.OrderBy(e => e.Key, StringComparer.Ordinal))
+            {
+                if (float.IsFinite(value))
+                {
+                    json.WriteNumber(key, value);
+                }
+                else
+                {
+                    json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+                }
+            }
+
+            json.WriteEndObject();
+            json.WriteStartObject("string");
+            foreach (var (key, value) in values.Strings.OrderBy(e => e.Key, StringComparer.Ordinal))
+            {
+                json.WriteString(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads a store file; throws <see cref="FormatException"/> naming what is wrong.</summary>
+    public static SettingsValues Read(ReadOnlySpan<byte> utf8)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(utf8.ToArray());
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"not valid JSON ({e.Message})", e);
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new FormatException("the top level is not an object");
+            }
+
+            var values = new SettingsValues();
+            foreach (var entry in Section(root, "int"))
+            {
+                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var number))
+                {
+                    throw new FormatException($"int entry '{entry.Name}' is not a 32-bit integer");
+                }
+
+                values.SetInt(entry.Name, number);
+            }
+
+            foreach (var entry in Section(root, "float"))
+            {
+                values.SetFloat(entry.Name, ReadFloat(entry));
+            }
+
+            foreach (var entry in Section(root, "string"))
+            {
+                if (entry.Value.ValueKind != JsonValueKind.String)
+                {
+                    throw new FormatException($"string entry '{entry.Name}' is not a string");
+                }
+
+                values.SetString(entry.Name, entry.Value.GetString()!);
+            }
+
+            return values;
+        }
+    }
+
+    private static IEnumerable<JsonProperty> Section(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var section))
+        {
+            return [];
+        }
+
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException($"section '{name}' is not an object");
+        }
+
+        return section.EnumerateObject();
+    }
+
+    private static float ReadFloat(JsonProperty entry)
+    {
+        if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetSingle(out var number) && float.IsFinite(number))
+        {
+            return number;
+        }
+
+        if (entry.Value.ValueKind == JsonValueKind.String
+            && float.TryParse(entry.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named)
+            && !float.IsFinite(named))
+        {
+            return named;
+        }
+
+        throw new FormatException($"float entry '{entry.Name}' is not a number");
+    }
+}

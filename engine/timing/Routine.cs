@@ -1,0 +1,61 @@
+// A delayed routine: an iterator of waits owned by a scene object. It advances only while its owner
+// exists and stays active; once the owner is switched off or destroyed it is over for good.
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Engine.Timing;
+
+public sealed class Routine
+{
+    // Frame times are floats, so a sum of them may fall a hair short of the exact wait.
+    private const double FrameTimeTolerance = 1e-5;
+
+    private readonly IEnumerator<Wait> steps;
+    private readonly int ownerEpoch;
+
+    internal Routine(SceneObject owner, IEnumerator<Wait> steps)
+    {
+        Owner = owner;
+        this.steps = steps;
+        ownerEpoch = owner.ActivationEpoch;
+    }
+
+    public SceneObject Owner { get; }
+
+    public bool IsFinished { get; private set; }
+
+    internal Wait Current { get; private set; }
+
+    internal int YieldFrame { get; private set; }
+
+    internal double ResumeAt { get; private set; }
+
+    internal bool OwnerLost => Owner.IsDestroyed || !Owner.ActiveInHierarchy || Owner.ActivationEpoch != ownerEpoch;
+
+    public void Stop() => IsFinished = true;
+
+    internal void Advance(GameTime time)
+    {
+        if (IsFinished)
+        {
+            return;
+        }
+
+        if (!steps.MoveNext())
+        {
+            IsFinished = true;
+            return;
+        }
+
+        Current = steps.Current;
+        YieldFrame = time.FrameCount;
+        ResumeAt = time.Time + Current.SecondsToWait;
+    }
+
+    internal bool IsDue(GameTime time) => Current.Kind switch
+    {
+        WaitKind.NextFrame => time.FrameCount > YieldFrame,
+        WaitKind.Seconds => time.FrameCount > YieldFrame && time.Time >= ResumeAt - FrameTimeTolerance,
+        WaitKind.Until => Current.Operation!.IsDone,
+        _ => false,
+    };
+}

@@ -1,0 +1,39 @@
+// What a routine waits for before its next step. A value type, so yielding allocates nothing.
+namespace FamilyErrands.Engine.Timing;
+
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Until,
+}
+
+public readonly struct Wait
+{
+    private Wait(WaitKind kind, float seconds, IOperation? operation)
+    {
+        Kind = kind;
+        SecondsToWait = seconds;
+        Operation = operation;
+    }
+
+    public WaitKind Kind { get; }
+
+    public float SecondsToWait { get; }
+
+    public IOperation? Operation { get; }
+
+    public static Wait NextFrame => default;
+
+    public static Wait EndOfFrame => new(WaitKind.EndOfFrame, 0f, null);
+
+    /// <summary>Seconds of scaled game time: a paused game never ends the wait.</summary>
+    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds, null);
+
+    public static Wait Until(IOperation operation)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        return new Wait(WaitKind.Until, 0f, operation);
+    }
+}

@@ -1,0 +1,134 @@
+// Routes the pointer to UI elements: hit testing takes the topmost element under the pointer
+// (later canvases by sort order, later siblings, children over parents); an image with
+// RaycastTarget blocks what lies below even when it has no handler. Hidden elements take nothing.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
+
+namespace FamilyErrands.Engine.Ui;
+
+public sealed class UiInput
+{
+    private static readonly Comparison<Canvas> BySortOrder = (a, b) => a.SortOrder.CompareTo(b.SortOrder);
+
+    private readonly World world;
+    private readonly List<Canvas> canvases = [];
+    private IPointerTarget? captured;
+
+    internal UiInput(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>The canvas size in reference units for the current window.</summary>
+    public Vector2 CanvasSize { get; private set; } = new(1920f, Canvas.ReferenceHeight);
+
+    /// <summary>Live canvases in drawing order (lowest sort order first), refreshed by <see cref="CollectCanvases()"/>.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Presses the named button as a click on it would. False when no live, interactable button has that name.</summary>
+    public bool ClickByName(string name)
+    {
+        var button = world.Find(name)?.GetComponent<UiButton>();
+        if (button is null || !button.IsLive || !button.Interactable)
+        {
+            return false;
+        }
+
+        button.Click();
+        return true;
+    }
+
+    public IPointerTarget? HitTest(Vector2 canvasPoint)
+    {
+        CollectCanvases();
+        IPointerTarget? hit = null;
+        foreach (var canvas in canvases)
+        {
+            HitTestTree(canvas.SceneObject, canvasPoint, ref hit);
+        }
+
+        return hit;
+    }
+
+    public void CollectCanvases()
+    {
+        canvases.Clear();
+        foreach (var root in world.Roots)
+        {
+            CollectCanvases(root);
+        }
+
+        canvases.Sort(BySortOrder);
+    }
+
+    internal void Process(InputState input)
+    {
+        CanvasSize = Canvas.SizeFor(input.ScreenSize);
+        var point = input.PointerPosition / Canvas.ScaleFor(input.ScreenSize);
+        if (captured is Behaviour { IsLive: false })
+        {
+            captured = null;
+        }
+
+        if (input.PointerWentDown)
+        {
+            captured = HitTest(point);
+            captured?.OnPointerDown(point);
+        }
+        else if (captured is not null && input.PointerHeld)
+        {
+            captured.OnPointerDrag(point);
+        }
+
+        if (input.PointerWentUp && captured is { } target)
+        {
+            captured = null;
+            target.OnPointerUp(point, HitTest(point) == target);
+        }
+    }
+
+    private void CollectCanvases(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { IsLive: true } canvas)
+        {
+            canvases.Add(canvas);
+            return;
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectCanvases(child);
+        }
+    }
+
+    private static void HitTestTree(SceneObject node, Vector2 point, ref IPointerTarget? hit)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (node.GetComponent<RectTransform>() is { } rect && rect.GetCanvasRect().Contains(point))
+        {
+            if (node.GetComponent<IPointerTarget>() is Behaviour { IsLive: true } target)
+            {
+                hit = (IPointerTarget)target;
+            }
+            else if (node.GetComponent<UiImage>() is { IsLive: true, RaycastTarget: true })
+            {
+                hit = null;
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            HitTestTree(child, point, ref hit);
+        }
+    }
+}

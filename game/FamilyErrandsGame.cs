@@ -1,0 +1,38 @@
+// Puts the game into a world: the scene table, the settings the services read, and the first
+// scene. Hosts (window, headless, tests) call this and then run frames.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Content;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game;
+
+public static class FamilyErrandsGame
+{
+    public static void Install(World world, GameConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(config);
+        world.Services.Register(config);
+        GameScenes.Register(world.Scenes.Table);
+    }
+
+    /// <summary>Builds the entry scene, which creates the persistent objects.</summary>
+    public static void Start(World world) => world.Start(0);
+
+    /// <summary>
+    /// Jumps straight to a level once the entry scene has made the persistent objects and the
+    /// first-run progress: used by --level. Run one frame after <see cref="Start"/> first.
+    /// </summary>
+    public static void JumpToLevel(World world, int level)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (level is < 1 or > ProgressKeys.LevelCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(level), level, $"Levels are numbered 1 to {ProgressKeys.LevelCount}.");
+        }
+
+        world.Store.SetInt(ProgressKeys.CurrentLevel, level);
+        world.Store.Save();
+        world.Scenes.Load(SceneNames.Loading);
+    }
+}

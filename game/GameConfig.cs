@@ -1,0 +1,58 @@
+// The build settings, read from an optional --config JSON object; every key is optional and falls
+// back to the defaults below. The ad key is a setting so that no key is built into the game.
+using System.Text.Json;
+
+namespace FamilyErrands.Game;
+
+public sealed record GameConfig
+{
+    public string AdAppKey { get; init; } = string.Empty;
+
+    public bool AdsEnabled { get; init; } = true;
+
+    public string PromotionBaseAddress { get; init; } = "http://127.0.0.1:8765/";
+
+    public string PingTarget { get; init; } = "8.8.8.8";
+
+    public bool PromotionTestingMode { get; init; } = true;
+
+    public string StoreWebAddress { get; init; } = "https://familyerrands.example/store/details?id=";
+
+    public string DeveloperPage { get; init; } = "https://familyerrands.example/developer";
+
+    public string PrivacyPolicy { get; init; } = "https://familyerrands.example/privacy";
+
+    public string PackageIdentifier { get; init; } = "com.familyerrands.game";
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    /// <summary>Reads a config file; throws <see cref="FormatException"/> with a message for the player.</summary>
+    public static GameConfig Load(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"Config file {path} cannot be read: {e.Message}", e);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<GameConfig>(text, JsonOptions)
+                ?? throw new FormatException($"Config file {path} holds null; write a JSON object such as {{\"adsEnabled\": false}}.");
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"Config file {path} is not a valid settings object: {e.Message}", e);
+        }
+    }
+}

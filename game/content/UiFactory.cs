@@ -1,0 +1,66 @@
+// Builds the UI pieces every screen uses (canvas, panels, text, rounded buttons) in one style.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Ui;
+
+namespace FamilyErrands.Game.Content;
+
+public static class UiFactory
+{
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
+    {
+        var root = scene.CreateObject(name);
+        root.AddComponent<Canvas>().SortOrder = sortOrder;
+        root.AddComponent<RectTransform>().Stretch();
+        return root;
+    }
+
+    public static RectTransform Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var element = parent.World.CreateObject(name, parent);
+        return element.AddComponent<RectTransform>().Place(anchor, size, offset);
+    }
+
+    public static UiImage Panel(SceneObject parent, string name, Vector2 anchor, Vector2 size, Color color, float cornerRadius = 28f, Vector2 offset = default)
+    {
+        var image = Rect(parent, name, anchor, size, offset).SceneObject.AddComponent<UiImage>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    /// <summary>A full-screen backdrop in one colour.</summary>
+    public static UiImage Backdrop(SceneObject parent, Color color)
+    {
+        var backdrop = parent.World.CreateObject("Backdrop", parent);
+        backdrop.AddComponent<RectTransform>().Stretch();
+        var image = backdrop.AddComponent<UiImage>();
+        image.Color = color;
+        return image;
+    }
+
+    public static UiText Label(SceneObject parent, string name, string text, Vector2 anchor, Vector2 size, float fontSize, Color color, Vector2 offset = default, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Rect(parent, name, anchor, size, offset).SceneObject.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A rounded button with a centred caption; the caption is the child "Text".</summary>
+    public static UiButton Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
+    {
+        var image = Panel(parent, name, anchor, size, color, size.Y * 0.3f, offset);
+        var button = image.SceneObject.AddComponent<UiButton>();
+        var text = parent.World.CreateObject("Text", image.SceneObject);
+        text.AddComponent<RectTransform>().Stretch();
+        var label = text.AddComponent<UiText>();
+        label.Text = caption;
+        label.FontSize = size.Y * 0.42f;
+        label.Color = Palette.Cream;
+        return button;
+    }
+}

@@ -1,0 +1,16 @@
+// The entry scene: the title card, the entry-screen timer and the persistent objects every later
+// scene finds by name.
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Scenes;
+
+public static class MenuLoadingScene
+{
+    public static void Build(Scene scene)
+    {
+        TitleCard.Build(scene, "Little jobs for a big family", barCycleSeconds: 8f);
+        scene.CreateObject("MenuLoading").AddComponent<MenuLoading>();
+        PersistentObjects.Build(scene);
+    }
+}

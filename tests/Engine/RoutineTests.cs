@@ -1,0 +1,149 @@
+// Delayed routines: waits in scaled time, ownership, end of frame and operations.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Timing;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Engine;
+
+public sealed class RoutineTests
+{
+    [Fact]
+    public void ASecondsWaitCountsScaledTimeAndStandsStillWhilePaused()
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var steps = new List<double>();
+        host.StartRoutine(Steps(steps, test.World, 0.5f));
+        Assert.Single(steps);
+
+        test.Frames(24, 0.02f);
+        Assert.Single(steps);
+        test.World.Time.TimeScale = 0f;
+        test.Frames(100);
+        Assert.Single(steps);
+        test.World.Time.TimeScale = 1f;
+        test.Frames(1, 0.02f);
+        Assert.Equal(2, steps.Count);
+        Assert.Equal(0.5, steps[1], 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RoutinesEndForGoodWhenTheirOwnerIsSwitchedOffOrDestroyed(bool destroy)
+    {
+        var test = TestWorld.Empty();
+        var owner = test.World.CreateObject("owner");
+        var host = owner.AddComponent<Host>();
+        var steps = new List<double>();
+        host.StartRoutine(Steps(steps, test.World, 0.1f));
+        if (destroy)
+        {
+            test.World.DestroyImmediate(owner);
+        }
+        else
+        {
+            owner.SetActive(false);
+            test.Frames(1);
+            owner.SetActive(true);
+        }
+
+        test.Run(1);
+        Assert.Single(steps);
+        Assert.Equal(0, test.World.Routines.LiveCount);
+    }
+
+    [Fact]
+    public void EndOfFrameResumesAfterTheRenderStepOfTheSameFrame()
+    {
+        var test = TestWorld.Empty();
+        var order = new List<string>();
+        test.World.RenderStep = () => order.Add("render");
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        host.StartRoutine(EndOfFrame(order));
+        test.Frames(1);
+        Assert.Equal(["render", "after render"], order);
+    }
+
+    [Fact]
+    public void UntilWaitsForTheOperation()
+    {
+        var test = TestWorld.Empty();
+        var operation = new ManualOperation();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var done = false;
+        host.StartRoutine(UntilDone(operation, () => done = true));
+        test.Frames(5);
+        Assert.False(done);
+        operation.IsDone = true;
+        test.Frames(1);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void RepeatingCallsKeepTheirFirstDelayAndInterval()
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var calls = new List<double>();
+        host.InvokeRepeating(() => calls.Add(test.World.Time.Time), 1f, 0.5f);
+        test.Run(2.01, 0.01f);
+        Assert.Equal(3, calls.Count);
+        Assert.Equal([1.0, 1.5, 2.0], calls.Select(c => Math.Round(c, 2)));
+        host.CancelInvokes();
+        test.Run(1);
+        Assert.Equal(3, calls.Count);
+    }
+
+    [Fact]
+    public void AThousandWaitingRoutinesStayLive()
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        for (var i = 0; i < 1000; i++)
+        {
+            host.StartRoutine(Forever());
+        }
+
+        test.Frames(10);
+        Assert.Equal(1000, test.World.Routines.LiveCount);
+    }
+
+    private static IEnumerator<Wait> Steps(List<double> steps, World world, float wait)
+    {
+        while (true)
+        {
+            steps.Add(world.Time.Time);
+            yield return Wait.Seconds(wait);
+        }
+    }
+
+    private static IEnumerator<Wait> EndOfFrame(List<string> order)
+    {
+        yield return Wait.EndOfFrame;
+        order.Add("after render");
+    }
+
+    private static IEnumerator<Wait> UntilDone(IOperation operation, Action then)
+    {
+        yield return Wait.Until(operation);
+        then();
+    }
+
+    private static IEnumerator<Wait> Forever()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.25f);
+        }
+    }
+
+    private sealed class Host : Behaviour
+    {
+    }
+
+    private sealed class ManualOperation : IOperation
+    {
+        public bool IsDone { get; set; }
+    }
+}

@@ -1,0 +1,56 @@
+// Small worlds for tests: an in-memory store, a memory log, and scenes built by the test.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Logging;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Store;
+
+namespace FamilyErrands.Tests.Support;
+
+public sealed class TestWorld
+{
+    public TestWorld(params (string Name, Action<Scene> Build)[] scenes)
+    {
+        World = new World(Store);
+        World.Log.AddSink(Log);
+        World.Trace.AddSink(Trace);
+        foreach (var (name, build) in scenes)
+        {
+            World.Scenes.Table.Add(name, build);
+        }
+    }
+
+    public MemorySettingsStore Store { get; } = new();
+
+    public MemoryLogSink Log { get; } = new();
+
+    public MemoryLogSink Trace { get; } = new();
+
+    public World World { get; }
+
+    /// <summary>A world with one empty scene "Test", already started.</summary>
+    public static TestWorld Empty()
+    {
+        var test = new TestWorld(("Test", _ => { }), ("Other", _ => { }));
+        test.World.Start();
+        return test;
+    }
+
+    public void Frames(int count, float dt = 0.02f)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            World.Input.BeginFrame();
+            World.Tick(dt);
+        }
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void Run(double seconds, float dt = 0.02f)
+    {
+        var end = World.Time.UnscaledTime + seconds - 1e-9;
+        while (World.Time.UnscaledTime < end)
+        {
+            Frames(1, dt);
+        }
+    }
+}
