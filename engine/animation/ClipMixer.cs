@@ -36,8 +36,6 @@ public sealed class ClipMixer
 
     public bool IsFading => fading;
 
-    public IEnumerable<string> ClipNames => clips.Keys;
-
     public void Add(IAnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -51,8 +49,6 @@ public sealed class ClipMixer
             throw new ArgumentException($"A clip named \"{clip.Name}\" is already added; give each clip its own name.", nameof(clip));
         }
     }
-
-    public bool HasClip(string name) => clips.ContainsKey(name);
 
     /// <summary>True while <paramref name="name"/> is the current clip and has not run out (loops and holds never do).</summary>
     public bool IsPlaying(string name) => current is not null && !stopped && string.Equals(current.Name, name, StringComparison.Ordinal);

@@ -42,15 +42,6 @@ public sealed class Pose
     /// <summary>Moves a joint by a local offset on top of its current position.</summary>
     public void Shift(int joint, Vector3 offset) => Positions[joint] += offset;
 
-    public void CopyFrom(Pose source)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        RequireSameShape(source);
-        source.Positions.CopyTo(Positions, 0);
-        source.Rotations.CopyTo(Rotations, 0);
-        source.Values.CopyTo(Values, 0);
-    }
-
     /// <summary>Writes into this pose the blend of <paramref name="from"/> toward <paramref name="to"/>; weight 0 is all from, 1 all to.</summary>
     public void Blend(Pose from, Pose to, float weight)
     {

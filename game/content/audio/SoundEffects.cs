@@ -74,8 +74,9 @@ internal static class SoundEffects
     public static float[] StopwatchTick(int sampleRate)
     {
         var buffer = new SampleBuffer(1f, sampleRate, loops: true);
-        Tick(buffer, 0, 1f, 1f);
-        Tick(buffer, 0.5, 0.82f, 0.8f);
+        // Ticks sit away from the loop point, so the join falls in the quiet between them.
+        Tick(buffer, 0.25, 1f, 1f);
+        Tick(buffer, 0.75, 0.82f, 0.8f);
         buffer.Normalize(0.6f);
         return buffer.Samples;
     }
