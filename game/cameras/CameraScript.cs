@@ -19,25 +19,25 @@ public sealed class CameraScript : Behaviour
 
     private static readonly Color SightRayColor = new(0f, 0f, 1f);
 
-    public Transform? Target { get; set; }
+    public Transform? Target;
 
     /// <summary>Target-to-rig distance measured this frame before the rig moved.</summary>
-    public float Distance { get; set; }
+    public float Distance;
 
-    public float CameraMinimumHeight { get; set; }
+    public float CameraMinimumHeight;
 
-    public float CameraMaximumHeight { get; set; }
+    public float CameraMaximumHeight;
 
-    public float MaxDistance { get; set; }
+    public float MaxDistance;
 
     /// <summary>Closer than this the rig may rise; also the height below which it rises.</summary>
-    public float MinDistance { get; set; }
+    public float MinDistance;
 
     /// <summary>The eye whose position and view direction the line-of-sight ray starts from.</summary>
-    public Camera? PlayerCam { get; set; }
+    public Camera? PlayerCam;
 
     /// <summary>What the line-of-sight ray hit last.</summary>
-    public SceneObject? NameObj { get; set; }
+    public SceneObject? NameObj;
 
     /// <summary>Casts the view ray and, when something other than the target blocks it, pulls the rig toward the target.</summary>
     public void LinkToPlayer()
