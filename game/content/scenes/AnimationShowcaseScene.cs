@@ -33,8 +33,8 @@ public static class AnimationShowcaseScene
         wakeUps.Clips = [.. HumanoidClips.All.Where(clip => clip.Name is HumanoidClips.Sleep or HumanoidClips.WakeUp2)];
 
         var dog = DogRigBuilder.Build(scene.CreateObject("Dog"), DogLook.FamilyDog);
-        dog.Root.Transform.LocalPosition = new Vector3(2f, 0f, 0.3f);
-        dog.Root.Transform.LocalEulerAngles = new Vector3(0f, -60f, 0f);
+        dog.Root.Transform.LocalPosition = new Vector3(-0.6f, 0f, -2.2f);
+        dog.Root.Transform.LocalEulerAngles = new Vector3(0f, 60f, 0f);
         var meals = dog.Root.AddComponent<ClipCycler>();
         meals.Player = dog.Player;
         meals.Clips = DogClips.All;
