@@ -9,13 +9,13 @@ namespace FamilyErrands.Game.Cameras;
 
 public abstract class TargetTurner : Behaviour
 {
-    public Transform? Target { get; set; }
+    public Transform? Target;
 
     /// <summary>Eased mode when true, instant mode when false.</summary>
-    public bool smooth { get; set; } = true;
+    public bool smooth = true;
 
     /// <summary>Share of the remaining turn closed per second in eased mode.</summary>
-    public float damping { get; set; } = 6f;
+    public float damping = 6f;
 
     protected override void OnUpdate()
     {
