@@ -8,6 +8,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Flow;
 
@@ -15,7 +16,6 @@ public sealed class LevelManager : Behaviour
 {
     public const string ObjectName = "ScriptManager";
     public const string MusicObjectName = "MusicManager";
-    public const string AdsObjectName = "AdsInAppManager";
     public const float PlayingMusicVolume = 0.1f;
 
     public int CurrentLevel;
@@ -197,10 +197,5 @@ public sealed class LevelManager : Behaviour
         }
     }
 
-    private void AskForInterstitial()
-    {
-        // The ad placement manager lives on the persistent "AdsInAppManager" object; without it
-        // (a test world or a build with no ads) there is simply no ad.
-        _ = Find(AdsObjectName);
-    }
+    private void AskForInterstitial() => Find(ServiceObjects.AdsManagerName)?.GetComponent<AdsInappManager>()?.showInterstitialAd();
 }

@@ -1,6 +1,7 @@
 // Types a level's story onto the dialog box, page after page, letter by letter with a typing
 // sound. The finish button hands over to the level controller's AfterStory routine, which places
 // the player and starts the countdown. All waits are scaled time, so a paused game stops typing.
+using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Timing;
@@ -93,5 +94,6 @@ public sealed class TypewriterText : Behaviour
         }
     }
 
-    private void PlayFadeOut() => TypewriterDisplayText.SceneObject.GetComponent<TextFadeOut>()?.Play();
+    // The fade-out is the default clip of the animation player on the text's object.
+    private void PlayFadeOut() => TypewriterDisplayText.SceneObject.GetComponent<AnimationPlayer>()?.Play();
 }

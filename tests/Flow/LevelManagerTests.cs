@@ -66,6 +66,7 @@ public sealed class LevelManagerTests
         {
             run.Test.Frames(1, QuarterSecond);
             Assert.Equal(frame == fadeFrame ? 1 : 0, run.Faders);
+            Assert.Equal(run.Faders, run.Ads.Count("IsInterstitialReady"));
             if (frame == framesToMinusOne)
             {
                 Assert.Equal("0:-1", run.Manager.TimerText.Text);
@@ -100,6 +101,7 @@ public sealed class LevelManagerTests
         Assert.Equal(0, run.Faders);
         run.Test.Run(0.2);
         Assert.Equal(2, run.Faders);
+        Assert.Equal(2, run.Ads.Count("IsInterstitialReady"));
         run.Test.Run(2.0);
         Assert.Equal(SceneNames.LevelComplete, run.ActiveScene);
     }
@@ -133,6 +135,7 @@ public sealed class LevelManagerTests
         run.FinishStory();
         run.Test.Run(1.0);
         Assert.True(run.Test.World.Ui.ClickByName("PauseButton"));
+        Assert.Equal(1, run.Ads.Count("IsInterstitialReady"));
         var left = run.Manager.MissionTime;
         run.Test.Run(3.0);
         Assert.Equal(left, run.Manager.MissionTime);

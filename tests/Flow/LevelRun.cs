@@ -1,26 +1,32 @@
 // A game taken to "MainGame" at a chosen level, the way the --level jump does it, with handles on
 // the level controller and a few helpers to play the story out and count fades.
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Tests.Services;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Flow;
 
 internal sealed class LevelRun
 {
-    private LevelRun(TestWorld test, LevelManager manager)
+    private LevelRun(TestWorld test, LevelManager manager, RecordingAdMediation ads)
     {
         Test = test;
         Manager = manager;
+        Ads = ads;
     }
 
     public TestWorld Test { get; }
 
     public LevelManager Manager { get; }
+
+    /// <summary>The real local ad layer, with every call the game makes on it written down.</summary>
+    public RecordingAdMediation Ads { get; }
 
     public string ActiveScene => Test.World.Scenes.ActiveScene.Name;
 
@@ -42,6 +48,8 @@ internal sealed class LevelRun
     public static LevelRun Start(int level, Action<ISettingsStore>? prepare = null, Action<Scene>? built = null)
     {
         var test = GameWorlds.Started();
+        var ads = new RecordingAdMediation(test.World.Services.Get<IAdMediation>());
+        test.World.Services.Register<IAdMediation>(ads);
         FamilyErrandsGame.JumpToLevel(test.World, level);
         prepare?.Invoke(test.Store);
         if (built is not null)
@@ -63,7 +71,7 @@ internal sealed class LevelRun
         test.Frames(1);
         var manager = test.World.Find(LevelManager.ObjectName)!.GetComponent<LevelManager>()!;
         Assert.True(manager.IsStarted);
-        return new LevelRun(test, manager);
+        return new LevelRun(test, manager, ads);
     }
 
     /// <summary>Presses the story's finish button and runs small frames until the countdown runs.</summary>

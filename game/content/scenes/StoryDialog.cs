@@ -7,6 +7,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Content.Audio;
 using FamilyErrands.Game.Content.Stories;
 using FamilyErrands.Game.Flow;
 
@@ -35,7 +36,7 @@ public static class StoryDialog
 
         UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(1100f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
         var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.5f), new Vector2(1380f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
-        text.SceneObject.AddComponent<TextFadeOut>();
+        StoryTextFade.AddTo(text);
 
         var next = UiFactory.Button(holder, "NextButton", "Next", new Vector2(0.7f, 0.86f), new Vector2(280f, 96f), Palette.Accent);
         var finish = UiFactory.Button(holder, "FinishButton", "Let's go!", new Vector2(0.96f, 0.86f), new Vector2(340f, 96f), Palette.Leaf);
@@ -47,6 +48,6 @@ public static class StoryDialog
         next.Clicked += typewriter.NextTextButtonPressed;
         finish.Clicked += typewriter.FinishButtonPressed;
 
-        holder.AddComponent<AudioPlayer>().Clip = StorySounds.Typing;
+        holder.AddComponent<AudioPlayer>().Clip = GameSounds.Typing;
     }
 }
