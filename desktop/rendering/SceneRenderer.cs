@@ -1,6 +1,7 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, then
-// debug lines when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// the physics' debug rays when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using Raylib_cs;
 
@@ -26,7 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(RenderList list, IReadOnlyList<DebugLine>? debugLines, int screenWidth, int screenHeight)
+    public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
         var environment = list.Environment;
@@ -53,9 +54,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawItems(list.Transparent);
         Rlgl.EnableDepthMask();
-        if (debugLines is not null)
+        if (debugRays is not null)
         {
-            DrawLines(debugLines);
+            DrawRays(debugRays);
         }
 
         End3D();
@@ -143,16 +144,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void DrawLines(IReadOnlyList<DebugLine> lines)
+    private void DrawRays(IReadOnlyList<DebugRay> rays)
     {
-        if (lines.Count == 0)
+        if (rays.Count == 0)
         {
             return;
         }
 
-        foreach (var line in lines)
+        foreach (var ray in rays)
         {
-            Raylib.DrawLine3D(line.From, line.To, line.Color.ToRaylib());
+            Raylib.DrawLine3D(ray.Origin, ray.Origin + (ray.Direction * ray.Length), ray.Color.ToRaylib());
         }
 
         Rlgl.DrawRenderBatchActive();
