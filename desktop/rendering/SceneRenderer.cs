@@ -31,6 +31,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var environment = list.Environment;
+
+        // The sky gradient only paints colour; without this clear the last frame's depth hides
+        // anything that moved, leaving sky-coloured ghosts of animated characters.
+        Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
         DrawCalls++;
         if (list.Camera is not { } camera)
