@@ -16,6 +16,7 @@ public static class GameScenes
             .Add(SceneNames.Loading, LoadingScene.Build)
             .Add(SceneNames.MainGame, MainGameScene.Build)
             .Add(SceneNames.LevelComplete, PlaceholderScene.Titled("Level complete"))
-            .Add(SceneNames.LevelFailed, PlaceholderScene.Titled("Level failed"));
+            .Add(SceneNames.LevelFailed, PlaceholderScene.Titled("Level failed"))
+            .Add(AnimationShowcaseScene.Name, AnimationShowcaseScene.Build);
     }
 }
