@@ -15,20 +15,22 @@ public static class GameHud
         BuildCountdown(canvas, manager);
         BuildPauseButton(canvas, manager);
 
-        var stick = UiFactory.Panel(canvas, "joystick", new Vector2(0.06f, 0.92f), new Vector2(260f, 260f), Palette.Cream.WithAlpha(0.35f), 130f);
-        UiFactory.Panel(stick.SceneObject, "Thumb", new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), Palette.Cream.WithAlpha(0.85f), 55f);
+        // The joystick draws its own base and thumb; the pad is a faint area to drag the view in.
+        var stick = UiFactory.Rect(canvas, "joystick", new Vector2(0.06f, 0.85f), new Vector2(260f, 260f));
+        stick.SceneObject.AddComponent<Joystick>().Radius = 120f;
         manager.joystick = stick.SceneObject;
 
-        var pad = UiFactory.Panel(canvas, "tcontainer", new Vector2(0.94f, 0.92f), new Vector2(420f, 300f), Palette.Cream.WithAlpha(0.18f), 60f);
+        var pad = UiFactory.Panel(canvas, "tcontainer", new Vector2(0.94f, 0.85f), new Vector2(420f, 300f), Palette.Cream.WithAlpha(0.18f), 60f);
+        pad.SceneObject.AddComponent<TouchPad>();
         manager.tcontainer = pad.SceneObject;
     }
 
     private static void BuildCountdown(SceneObject canvas, LevelManager manager)
     {
         var container = UiFactory.Panel(canvas, "TimeContainer", new Vector2(0.5f, 0.03f), new Vector2(320f, 110f), Palette.Panel, 55f);
-        var clock = UiFactory.Panel(container.SceneObject, "Clock", new Vector2(0.12f, 0.5f), new Vector2(76f, 76f), Palette.Accent, 38f, new Vector2(12f, 0f));
+        var clock = UiFactory.Panel(container.SceneObject, "Clock", new Vector2(0f, 0.5f), new Vector2(76f, 76f), Palette.Accent, 38f, new Vector2(20f, 0f));
         UiFactory.Panel(clock.SceneObject, "Hand", new Vector2(0.5f, 0.3f), new Vector2(8f, 30f), Palette.Cream, 4f);
-        manager.TimerText = UiFactory.Label(container.SceneObject, "TimerText", string.Empty, new Vector2(0.62f, 0.5f), new Vector2(200f, 90f), 68f, Palette.Ink);
+        manager.TimerText = UiFactory.Label(container.SceneObject, "TimerText", string.Empty, new Vector2(1f, 0.5f), new Vector2(200f, 90f), 68f, Palette.Ink, new Vector2(-14f, 0f));
         manager.TimeContainer = container.SceneObject;
     }
 
