@@ -31,6 +31,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var environment = list.Environment;
+
+        // The sky gradient only paints colour; without this clear the last frame's depth hides
+        // anything that moved, leaving sky-coloured ghosts of animated characters.
+        Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
         DrawCalls++;
         if (list.Camera is not { } camera)
@@ -121,8 +125,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(shadowTexture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var shadow in shadows)
+        for (var i = 0; i < shadows.Count; i++)
         {
+            var shadow = shadows[i];
             var c = shadow.Center;
             var r = shadow.Radius;
             Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * 255f, 0f, 255f));
@@ -151,8 +156,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        foreach (var ray in rays)
+        for (var i = 0; i < rays.Count; i++)
         {
+            var ray = rays[i];
             Raylib.DrawLine3D(ray.Origin, ray.Origin + (ray.Direction * ray.Length), ray.Color.ToRaylib());
         }
 
