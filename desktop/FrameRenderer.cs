@@ -4,6 +4,7 @@ using System.Diagnostics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using Raylib_cs;
 
@@ -32,14 +33,13 @@ internal sealed class FrameRenderer : IDisposable
     public bool OverlayShown
     {
         get => overlay.IsShown;
-        set
-        {
-            overlay.IsShown = value;
-            DebugLines.For(world).IsShown = value;
-        }
+        set => overlay.IsShown = value;
     }
 
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
+
+    /// <summary>Draw calls of the last frame, scene and UI together.</summary>
+    public int DrawCalls => scene.DrawCalls + canvas.DrawCalls;
 
     /// <summary>Saves the next drawn frame to <paramref name="file"/>.</summary>
     public void CaptureNextFrame(string file) => screenshotsDue.Add(file);
@@ -50,11 +50,11 @@ internal sealed class FrameRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         renderList.Collect(world);
-        var debugLines = OverlayShown ? DebugLines.For(world) : null;
-        scene.Draw(renderList, debugLines?.Lines, width, height);
-        debugLines?.RemoveExpired();
-        canvas.Draw(world, width, height);
-        overlay.Draw(scene.DrawCalls + canvas.DrawCalls, renderList.ItemCount);
+        // Reading the rays also lets the physics drop the expired ones, overlay or not.
+        var debugRays = world.Services.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
+        scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
+        canvas.Draw(renderList, width, height);
+        overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
         Raylib.EndDrawing();
         overlay.RecordFrameTime(frameClock.Elapsed.TotalMilliseconds);

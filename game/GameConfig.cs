@@ -16,11 +16,11 @@ public sealed record GameConfig
 
     public bool PromotionTestingMode { get; init; } = true;
 
-    public string StoreWebAddress { get; init; } = "https://familyerrands.example/store/details?id=";
+    public string StoreWebAddress { get; init; } = "https://familyerrands.example/store/apps/details?id=";
 
-    public string DeveloperPage { get; init; } = "https://familyerrands.example/developer";
+    public string DeveloperPage { get; init; } = "https://familyerrands.example/store/apps/developer?id=FamilyErrandsStudio";
 
-    public string PrivacyPolicy { get; init; } = "https://familyerrands.example/privacy";
+    public string PrivacyPolicy { get; init; } = "https://familyerrands.example/2018/11/privacy-policy.html";
 
     public string PackageIdentifier { get; init; } = "com.familyerrands.game";
 
@@ -47,8 +47,10 @@ public sealed record GameConfig
 
         try
         {
-            return JsonSerializer.Deserialize<GameConfig>(text, JsonOptions)
+            var config = JsonSerializer.Deserialize<GameConfig>(text, JsonOptions)
                 ?? throw new FormatException($"Config file {path} holds null; write a JSON object such as {{\"adsEnabled\": false}}.");
+            GameConfigRules.Check(config, path);
+            return config;
         }
         catch (JsonException e)
         {

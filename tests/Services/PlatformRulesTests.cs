@@ -48,7 +48,7 @@ public sealed class PlatformRulesTests
 
     [Theory]
     [InlineData("localhost")]
-    [InlineData("8.8.8.8; rm -rf /")]
+    [InlineData("127.0.0.1; rm -rf /")]
     public void Ping_to_something_other_than_an_ip_address_is_never_done(string address)
     {
         var queue = new MainThreadQueue();
