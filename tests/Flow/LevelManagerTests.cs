@@ -21,7 +21,7 @@ public sealed class LevelManagerTests
         Assert.True(run.IsActive($"Level{level}"));
         Assert.True(run.IsActive($"Typewriter ({level})"));
         Assert.False(run.IsActive(level == 1 ? "Level2" : "Level1"));
-        Assert.All(["PauseButton", "joystick", "tcontainer", "TimeContainer", "PausePanel"], name => Assert.False(run.IsActive(name)));
+        Assert.All(["PauseButton", "joystick", "tcontainer", "TimeContainer", "PausePanel", "HandButton"], name => Assert.False(run.IsActive(name)));
         Assert.Equal(run.Test.Store.GetFloat($"Level{level}Time"), run.Manager.MissionTime);
     }
 
@@ -35,6 +35,7 @@ public sealed class LevelManagerTests
         Assert.Equal(spawn.Rotation, run.Manager.Player.Rotation);
         Assert.False(run.IsActive("DialogBox"));
         Assert.All(["PauseButton", "joystick", "tcontainer"], name => Assert.True(run.IsActive(name)));
+        Assert.False(run.IsActive("HandButton"));
     }
 
     [Theory]
