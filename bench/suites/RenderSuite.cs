@@ -174,6 +174,7 @@ public sealed class RenderSuite : IBenchSuite
             time += FrameTime;
             var environment = LightingEnvironment.Default;
             Raylib.BeginDrawing();
+            Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
             Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
             Rlgl.DrawRenderBatchActive();
             Rlgl.MatrixMode(MatrixMode.Projection);
