@@ -8,6 +8,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Objectives;
 using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Flow;
@@ -15,7 +16,6 @@ namespace FamilyErrands.Game.Flow;
 public sealed class LevelManager : Behaviour
 {
     public const string ObjectName = "ScriptManager";
-    public const string MusicObjectName = "MusicManager";
     public const float PlayingMusicVolume = 0.1f;
 
     public int CurrentLevel;
@@ -76,11 +76,8 @@ public sealed class LevelManager : Behaviour
         AskForInterstitial();
     }
 
-    /// <summary>The hand button at the delivery point: the level's interaction point does the rest.</summary>
-    public void EndLevel()
-    {
-        // The interaction points ("EndPoint" with its GlowPoint) come with the level objectives.
-    }
+    /// <summary>The hand button at the delivery point: the current level's GlowPoint on "EndPoint" delivers.</summary>
+    public void EndLevel() => CurrentRoot.FindChild("EndPoint")?.GetComponent<GlowPoint>()?.HandBtnPressed();
 
     public void PauseButtonPressed()
     {
@@ -191,7 +188,7 @@ public sealed class LevelManager : Behaviour
 
     private void SetMusicVolume(float volume)
     {
-        if (Find(MusicObjectName)?.GetComponent<AudioPlayer>() is { } music)
+        if (Find(MusicManager.ObjectName)?.GetComponent<AudioPlayer>() is { } music)
         {
             music.Volume = volume;
         }
