@@ -15,7 +15,6 @@ namespace FamilyErrands.Game.Flow;
 public sealed class LevelManager : Behaviour
 {
     public const string ObjectName = "ScriptManager";
-    public const string MusicObjectName = "MusicManager";
     public const float PlayingMusicVolume = 0.1f;
 
     public int CurrentLevel;
@@ -191,7 +190,7 @@ public sealed class LevelManager : Behaviour
 
     private void SetMusicVolume(float volume)
     {
-        if (Find(MusicObjectName)?.GetComponent<AudioPlayer>() is { } music)
+        if (Find(MusicManager.ObjectName)?.GetComponent<AudioPlayer>() is { } music)
         {
             music.Volume = volume;
         }
