@@ -112,6 +112,19 @@ public class NavAgentTests
         Assert.Equal(before, agent.Transform.Position);
     }
 
+    [Fact]
+    public void TheMeshLeavesWithItsSurface()
+    {
+        BuildFloor();
+        test.Frames(1);
+        var navigation = NavWorld.Of(test.World);
+        Assert.NotNull(navigation.Mesh);
+
+        test.World.DestroyImmediate(test.World.Find("NavMesh")!);
+
+        Assert.Null(navigation.Mesh);
+    }
+
     private static Vector3 BoxMathClosest(BoxCollider box, Vector3 point) => BoxMath.ClosestPoint(box.Shape, point);
 
     private void BuildFloor()
