@@ -10,6 +10,7 @@ namespace FamilyErrands.Engine.Navigation;
 public sealed class NavMeshSurface : Behaviour
 {
     private readonly List<WorldShape> floors = [];
+    private NavMesh? baked;
     private readonly List<WorldShape> obstacles = [];
 
     /// <summary>Tag of the objects whose colliders are walked on.</summary>
@@ -47,10 +48,20 @@ public sealed class NavMeshSurface : Behaviour
             throw new InvalidOperationException($"No solid collider on an object tagged '{FloorTag}' is active; give the walkable floors that tag or set FloorTag.");
         }
 
-        var mesh = NavMesh.Bake(floors, obstacles, Settings);
-        NavWorld.Of(World).Mesh = mesh;
-        return mesh;
+        baked = NavMesh.Bake(floors, obstacles, Settings);
+        NavWorld.Of(World).Mesh = baked;
+        return baked;
     }
 
     protected override void OnStart() => Bake();
+
+    /// <summary>A scene's mesh leaves with the scene, so the next scene's agents never walk on it.</summary>
+    protected override void OnDestroyed()
+    {
+        var navigation = NavWorld.Of(World);
+        if (baked is not null && navigation.Mesh == baked)
+        {
+            navigation.Mesh = null;
+        }
+    }
 }

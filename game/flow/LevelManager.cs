@@ -8,6 +8,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Objectives;
 using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Flow;
@@ -75,11 +76,8 @@ public sealed class LevelManager : Behaviour
         AskForInterstitial();
     }
 
-    /// <summary>The hand button at the delivery point: the level's interaction point does the rest.</summary>
-    public void EndLevel()
-    {
-        // The interaction points ("EndPoint" with its GlowPoint) come with the level objectives.
-    }
+    /// <summary>The hand button at the delivery point: the current level's GlowPoint on "EndPoint" delivers.</summary>
+    public void EndLevel() => CurrentRoot.FindChild("EndPoint")?.GetComponent<GlowPoint>()?.HandBtnPressed();
 
     public void PauseButtonPressed()
     {

@@ -16,7 +16,8 @@ public class NavAgentTests
     {
         BuildFloor();
         var wall = AddBox("Wall", new Vector3(0f, 1f, -3f), new Vector3(0.3f, 2f, 14f));
-        var agent = AddAgent(new Vector3(-5f, 0f, -5f));
+        var agent = AddAgent(new Vector3(-5f, 0.9f, -5f));
+        agent.BaseOffset = 0.9f;
         agent.Destination = new Vector3(5f, 0f, -5f);
 
         var closest = float.MaxValue;
@@ -28,7 +29,7 @@ public class NavAgentTests
         }
 
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
-        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(5f, 0f, -5f)) < 0.01f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(5f, 0.9f, -5f)) < 0.01f);
         Assert.InRange(closest, 0.25f, 0.6f);
     }
 
@@ -110,6 +111,19 @@ public class NavAgentTests
         test.Run(1.0);
 
         Assert.Equal(before, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void TheMeshLeavesWithItsSurface()
+    {
+        BuildFloor();
+        test.Frames(1);
+        var navigation = NavWorld.Of(test.World);
+        Assert.NotNull(navigation.Mesh);
+
+        test.World.DestroyImmediate(test.World.Find("NavMesh")!);
+
+        Assert.Null(navigation.Mesh);
     }
 
     private static Vector3 BoxMathClosest(BoxCollider box, Vector3 point) => BoxMath.ClosestPoint(box.Shape, point);
