@@ -189,6 +189,7 @@ public sealed class SceneObject
             Transform.Rotation = worldRotation;
         }
 
+        Transform.MarkChanged();
         RefreshActiveInHierarchy();
     }
 

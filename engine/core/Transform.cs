@@ -6,6 +6,7 @@ namespace FamilyErrands.Engine.Core;
 
 public sealed class Transform
 {
+    private static long changeCounter;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -22,25 +23,37 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            MarkChanged();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            MarkChanged();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => MathUtil.ToEuler(localRotation);
-        set => localRotation = MathUtil.FromEuler(value);
+        set => LocalRotation = MathUtil.FromEuler(value);
     }
 
     public Matrix4x4 LocalMatrix =>
@@ -52,7 +65,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is { } parent ? Vector3.Transform(localPosition, parent.LocalToWorld) : localPosition;
-        set => localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
     }
 
     public Quaternion Rotation
@@ -97,10 +110,35 @@ public sealed class Transform
     /// <summary>Rotates about the object's own axes by Euler degrees.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEuler(eulerDegrees);
 
+    /// <summary>Counts every transform change in the process; physics skips its shape pass while it stands still.</summary>
+    internal static long ChangeCounter => Interlocked.Read(ref changeCounter);
+
+    /// <summary>Value of <see cref="ChangeCounter"/> at this transform's last change.</summary>
+    internal long ChangeStamp { get; private set; }
+
+    /// <summary>The latest change stamp of this transform and its parents: it differs whenever the world pose may have.</summary>
+    internal long HierarchyStamp
+    {
+        get
+        {
+            var stamp = ChangeStamp;
+            for (var parent = Parent; parent is not null; parent = parent.Parent)
+            {
+                stamp = Math.Max(stamp, parent.ChangeStamp);
+            }
+
+            return stamp;
+        }
+    }
+
+    /// <summary>Records a change of pose, also called when the object moves to another parent.</summary>
+    internal void MarkChanged() => ChangeStamp = Interlocked.Increment(ref changeCounter);
+
     internal void CopyLocalFrom(Transform other)
     {
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        MarkChanged();
     }
 }

@@ -1,0 +1,146 @@
+// The rasterised walkable area: per grid cell the floor height an agent's centre can stand on,
+// or NaN where it cannot (no floor, or an obstacle within the agent's radius).
+using System.Numerics;
+using FamilyErrands.Engine.Physics;
+
+namespace FamilyErrands.Engine.Navigation;
+
+internal sealed class NavGrid
+{
+    private const float FloorProbe = 0.01f;
+
+    private NavGrid(float originX, float originZ, float cellSize, int width, int depth)
+    {
+        OriginX = originX;
+        OriginZ = originZ;
+        CellSize = cellSize;
+        Width = width;
+        Depth = depth;
+        Heights = new float[width * depth];
+        Array.Fill(Heights, float.NaN);
+    }
+
+    public float OriginX { get; }
+
+    public float OriginZ { get; }
+
+    public float CellSize { get; }
+
+    public int Width { get; }
+
+    public int Depth { get; }
+
+    public float[] Heights { get; }
+
+    public bool IsWalkable(int x, int z) => !float.IsNaN(Heights[x + (z * Width)]);
+
+    public float HeightAt(int x, int z) => Heights[x + (z * Width)];
+
+    public Vector2 CellCenter(int x, int z) => new(OriginX + ((x + 0.5f) * CellSize), OriginZ + ((z + 0.5f) * CellSize));
+
+    public bool TryCellOf(float worldX, float worldZ, out int x, out int z)
+    {
+        x = (int)MathF.Floor((worldX - OriginX) / CellSize);
+        z = (int)MathF.Floor((worldZ - OriginZ) / CellSize);
+        return x >= 0 && z >= 0 && x < Width && z < Depth;
+    }
+
+    public static NavGrid Rasterize(IReadOnlyList<WorldShape> floors, IReadOnlyList<WorldShape> obstacles, NavBakeSettings settings)
+    {
+        var bounds = floors[0].Bounds;
+        foreach (var floor in floors)
+        {
+            bounds = bounds.Union(floor.Bounds);
+        }
+
+        var cell = settings.CellSize;
+        var width = Math.Max(1, (int)MathF.Ceiling(bounds.Size.X / cell));
+        var depth = Math.Max(1, (int)MathF.Ceiling(bounds.Size.Z / cell));
+        if ((long)width * depth > 16_000_000)
+        {
+            throw new ArgumentException($"The floors span {bounds.Size.X} x {bounds.Size.Z} units, too large for cell size {cell}; use a coarser cell size.", nameof(floors));
+        }
+
+        var grid = new NavGrid(bounds.Min.X, bounds.Min.Z, cell, width, depth);
+        foreach (var floor in floors)
+        {
+            grid.MarkFloor(floor);
+        }
+
+        foreach (var obstacle in obstacles)
+        {
+            grid.CarveObstacle(obstacle, settings);
+        }
+
+        return grid;
+    }
+
+    private void MarkFloor(WorldShape floor)
+    {
+        var top = floor.Bounds.Max.Y;
+        ForCellsUnder(floor.Bounds, 0f, (x, z) =>
+        {
+            var center = CellCenter(x, z);
+            var probe = new Vector3(center.X, top - FloorProbe, center.Y);
+            if (!Contains(floor, probe))
+            {
+                return;
+            }
+
+            ref var height = ref Heights[x + (z * Width)];
+            if (float.IsNaN(height) || top > height)
+            {
+                height = top;
+            }
+        });
+    }
+
+    private void CarveObstacle(WorldShape obstacle, NavBakeSettings settings)
+    {
+        var radius = settings.AgentRadius + (CellSize * 0.5f);
+        ForCellsUnder(obstacle.Bounds, radius, (x, z) =>
+        {
+            ref var height = ref Heights[x + (z * Width)];
+            if (float.IsNaN(height))
+            {
+                return;
+            }
+
+            var center = CellCenter(x, z);
+            var bottom = height + settings.MaxStepHeight + radius;
+            var top = MathF.Max(bottom, height + settings.AgentHeight - radius);
+            var body = WorldShape.Capsule(new Vector3(center.X, bottom, center.Y), new Vector3(center.X, top, center.Y), radius);
+            if (Narrowphase.TryPenetrate(body, obstacle, 0f, out _, out var overlap) && overlap > 0f)
+            {
+                height = float.NaN;
+            }
+        });
+    }
+
+    private void ForCellsUnder(in Aabb bounds, float grow, Action<int, int> visit)
+    {
+        var minX = Math.Max(0, (int)MathF.Floor((bounds.Min.X - grow - OriginX) / CellSize));
+        var minZ = Math.Max(0, (int)MathF.Floor((bounds.Min.Z - grow - OriginZ) / CellSize));
+        var maxX = Math.Min(Width - 1, (int)MathF.Floor((bounds.Max.X + grow - OriginX) / CellSize));
+        var maxZ = Math.Min(Depth - 1, (int)MathF.Floor((bounds.Max.Z + grow - OriginZ) / CellSize));
+        for (var z = minZ; z <= maxZ; z++)
+        {
+            for (var x = minX; x <= maxX; x++)
+            {
+                visit(x, z);
+            }
+        }
+    }
+
+    private static bool Contains(in WorldShape shape, Vector3 point)
+    {
+        if (shape.IsRounded)
+        {
+            return Vector3.DistanceSquared(point, SegmentMath.ClosestPointOnSegment(point, shape.PointA, shape.PointB)) <= shape.Radius * shape.Radius;
+        }
+
+        var local = Vector3.Abs(shape.ToBoxLocal(point));
+        var h = shape.HalfExtents;
+        return local.X <= h.X && local.Y <= h.Y && local.Z <= h.Z;
+    }
+}

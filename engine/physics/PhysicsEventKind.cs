@@ -1,0 +1,12 @@
+// The six physics messages.
+namespace FamilyErrands.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    ContactStart,
+    ContactStay,
+    ContactEnd,
+}

@@ -1,0 +1,214 @@
+// Broad phase: a hashed grid over the ground plane (x, z). Each proxy is listed in every cell
+// its bounds cover; proxies too big for the grid are kept aside and tested directly, so a
+// query costs what is near it, not what is in the level. Buffers are kept between steps.
+using System.Numerics;
+
+namespace FamilyErrands.Engine.Physics;
+
+internal sealed class UniformGrid
+{
+    private readonly float inverseCellSize;
+    private readonly int maxCellsPerProxy;
+    private readonly Dictionary<long, List<int>> cells = [];
+    private readonly List<int> oversized = [];
+    private Entry[] entries = new Entry[64];
+    private int[] seenStamp = new int[64];
+    private int queryStamp;
+
+    public UniformGrid(float cellSize, int maxCellsPerProxy = 64)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
+        inverseCellSize = 1f / cellSize;
+        this.maxCellsPerProxy = maxCellsPerProxy;
+    }
+
+    public void Insert(int proxy, in Aabb bounds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(proxy);
+        EnsureCapacity(proxy);
+        if (entries[proxy].InGrid)
+        {
+            throw new InvalidOperationException($"Proxy {proxy} is already in the grid; call Update to move it.");
+        }
+
+        var range = CellRange.Of(bounds, inverseCellSize);
+        entries[proxy] = new Entry { Bounds = bounds, Range = range, InGrid = true, Oversized = range.Count > maxCellsPerProxy };
+        if (entries[proxy].Oversized)
+        {
+            oversized.Add(proxy);
+            return;
+        }
+
+        AddToCells(proxy, range);
+    }
+
+    public void Update(int proxy, in Aabb bounds)
+    {
+        ref var entry = ref entries[proxy];
+        var range = CellRange.Of(bounds, inverseCellSize);
+        if (range.Equals(entry.Range) && !entry.Oversized)
+        {
+            entry.Bounds = bounds;
+            return;
+        }
+
+        Remove(proxy);
+        Insert(proxy, bounds);
+    }
+
+    public void Remove(int proxy)
+    {
+        if (proxy >= entries.Length || !entries[proxy].InGrid)
+        {
+            return;
+        }
+
+        ref var entry = ref entries[proxy];
+        if (entry.Oversized)
+        {
+            oversized.Remove(proxy);
+        }
+        else
+        {
+            for (var x = entry.Range.MinX; x <= entry.Range.MaxX; x++)
+            {
+                for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
+                {
+                    cells[Key(x, z)].Remove(proxy);
+                }
+            }
+        }
+
+        entry.InGrid = false;
+    }
+
+    public bool Contains(int proxy) => proxy < entries.Length && entries[proxy].InGrid;
+
+    /// <summary>Appends the proxies whose bounds overlap <paramref name="bounds"/>, each once, in ascending order.</summary>
+    public void Query(in Aabb bounds, List<int> results)
+    {
+        var first = results.Count;
+        var stamp = NextStamp();
+        var range = CellRange.Of(bounds, inverseCellSize);
+        if (range.Count <= maxCellsPerProxy * 4)
+        {
+            for (var x = range.MinX; x <= range.MaxX; x++)
+            {
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    if (cells.TryGetValue(Key(x, z), out var list))
+                    {
+                        Collect(list, bounds, stamp, results);
+                    }
+                }
+            }
+        }
+        else
+        {
+            CollectAll(bounds, stamp, results);
+        }
+
+        Collect(oversized, bounds, stamp, results);
+        results.Sort(first, results.Count - first, null);
+    }
+
+    /// <summary>Appends the proxies whose bounds the ray crosses within <paramref name="maxDistance"/>, each once.</summary>
+    public void QueryRay(Vector3 origin, Vector3 direction, float maxDistance, List<int> results)
+    {
+        var end = origin + (direction * maxDistance);
+        var sweep = new Aabb(Vector3.Min(origin, end), Vector3.Max(origin, end));
+        var first = results.Count;
+        Query(sweep, results);
+        var kept = first;
+        for (var i = first; i < results.Count; i++)
+        {
+            if (entries[results[i]].Bounds.IntersectsRay(origin, direction, maxDistance))
+            {
+                results[kept++] = results[i];
+            }
+        }
+
+        results.RemoveRange(kept, results.Count - kept);
+    }
+
+    private void CollectAll(in Aabb bounds, int stamp, List<int> results)
+    {
+        for (var proxy = 0; proxy < entries.Length; proxy++)
+        {
+            if (entries[proxy].InGrid && !entries[proxy].Oversized && seenStamp[proxy] != stamp && entries[proxy].Bounds.Overlaps(bounds))
+            {
+                seenStamp[proxy] = stamp;
+                results.Add(proxy);
+            }
+        }
+    }
+
+    private void Collect(List<int> list, in Aabb bounds, int stamp, List<int> results)
+    {
+        foreach (var proxy in list)
+        {
+            if (seenStamp[proxy] == stamp)
+            {
+                continue;
+            }
+
+            seenStamp[proxy] = stamp;
+            if (entries[proxy].Bounds.Overlaps(bounds))
+            {
+                results.Add(proxy);
+            }
+        }
+    }
+
+    private void AddToCells(int proxy, in CellRange range)
+    {
+        for (var x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (var z = range.MinZ; z <= range.MaxZ; z++)
+            {
+                var key = Key(x, z);
+                if (!cells.TryGetValue(key, out var list))
+                {
+                    list = [];
+                    cells.Add(key, list);
+                }
+
+                list.Add(proxy);
+            }
+        }
+    }
+
+    private int NextStamp()
+    {
+        queryStamp++;
+        if (queryStamp == int.MaxValue)
+        {
+            Array.Clear(seenStamp);
+            queryStamp = 1;
+        }
+
+        return queryStamp;
+    }
+
+    private void EnsureCapacity(int proxy)
+    {
+        if (proxy < entries.Length)
+        {
+            return;
+        }
+
+        var size = Math.Max(proxy + 1, entries.Length * 2);
+        Array.Resize(ref entries, size);
+        Array.Resize(ref seenStamp, size);
+    }
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    private struct Entry
+    {
+        public Aabb Bounds;
+        public CellRange Range;
+        public bool InGrid;
+        public bool Oversized;
+    }
+}

@@ -1,0 +1,75 @@
+// Trigger volumes: one enter, a stay per physics step while inside, one exit; nothing while paused;
+// the exit owed when a collider or its object is switched off inside.
+using System.Numerics;
+
+namespace FamilyErrands.Tests.Physics;
+
+public class TriggerTests
+{
+    [Fact]
+    public void WalkThroughRaisesEnterOnceStayEachStepAndExitOnce()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Gate", Vector3.Zero, new Vector3(1f, 2f, 1f), trigger: true);
+        PhysicsScene.Body(scene.Ball("Walker", new Vector3(-2f, 0f, 0f), 0.25f), velocity: new Vector3(2f, 0f, 0f));
+
+        scene.Test.Run(2.5);
+
+        var gate = scene.LinesOf("Gate");
+        Assert.Equal("enter:Walker", gate[0]);
+        Assert.Equal("exit:Walker", gate[^1]);
+        Assert.All(gate[1..^1], line => Assert.Equal("stay:Walker", line));
+
+        // Inside while the ball's centre is within 0.5 + 0.25 + contact offset of the gate's centre:
+        // 1.52 units at 2 u/s, 38 steps of 0.02 s, the first of them the enter.
+        Assert.InRange(gate.Count - 2, 36, 38);
+        Assert.Equal(gate.Select(line => line.Replace("Walker", "Gate", StringComparison.Ordinal)), scene.LinesOf("Walker"));
+    }
+
+    [Fact]
+    public void NothingHappensWhileTheTimeScaleIsZero()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Gate", Vector3.Zero, new Vector3(1f, 2f, 1f), trigger: true);
+        var walker = PhysicsScene.Body(scene.Ball("Walker", new Vector3(-0.2f, 0f, 0f), 0.25f), velocity: new Vector3(1f, 0f, 0f));
+        scene.Test.Frames(1);
+        scene.Journal.Clear();
+        var before = walker.Transform.Position;
+
+        scene.World.Time.TimeScale = 0f;
+        scene.Test.Frames(50);
+
+        Assert.Empty(scene.Journal);
+        Assert.Equal(before, walker.Transform.Position);
+
+        scene.World.Time.TimeScale = 1f;
+        scene.Test.Frames(1);
+        Assert.Contains("Gate:stay:Walker", scene.Journal);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SwitchingOffInsideRaisesTheOwedExitOnce(bool wholeObject)
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Gate", Vector3.Zero, new Vector3(1f, 2f, 1f), trigger: true);
+        var walker = scene.Ball("Walker", Vector3.Zero, 0.25f);
+        PhysicsScene.Body(walker);
+        scene.Test.Frames(3);
+        scene.Journal.Clear();
+
+        if (wholeObject)
+        {
+            walker.SceneObject.SetActive(false);
+        }
+        else
+        {
+            walker.Enabled = false;
+        }
+
+        scene.Test.Frames(5);
+
+        Assert.Equal(["Gate:exit:Walker", "Walker:exit:Gate"], scene.Journal);
+    }
+}
