@@ -61,7 +61,22 @@ public static class Program
 
     private static int RunWindowed(GameSession session)
     {
-        Console.Error.WriteLine("This build has no window yet; run with --headless.");
-        return BadOptionsExitCode;
+        var options = session.Options;
+        return DesktopHost.Run(
+            session.World,
+            new WindowOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                Fullscreen = options.Fullscreen,
+                Vsync = !options.NoVsync,
+                FixedDeltaTime = options.FixedDeltaTime,
+                Frames = options.Frames,
+                Seconds = options.Seconds,
+                Screenshots = options.Screenshots,
+            },
+            session.Script,
+            session.Start,
+            session.AfterFrame);
     }
 }

@@ -1,0 +1,138 @@
+// Runs a world in a native window: opens it, feeds raylib's input into the world each frame,
+// draws at the world's render point, mixes its audio, and stops at the frame or time limit, a
+// script's quit, the game's quit or the window being closed. Returns the process exit code.
+using FamilyErrands.Desktop.Audio;
+using FamilyErrands.Desktop.Input;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Hosting;
+using FamilyErrands.Engine.Input;
+using Raylib_cs;
+
+namespace FamilyErrands.Desktop;
+
+internal static class DesktopHost
+{
+    public const string Title = "FamilyErrands";
+    private const float LongestFrame = 0.1f;
+
+    public static int Run(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Action start, Action? afterFrame = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        if (!OpenWindow(options))
+        {
+            Console.Error.WriteLine("The window could not be opened: no display, or no OpenGL 3.3 driver.");
+            return 1;
+        }
+
+        try
+        {
+            using var frame = new FrameRenderer(world, world.Trace.Write);
+            using var audio = AudioOutput.Open(world.Trace.Write);
+            start();
+            world.RenderStep = frame.Draw;
+            var player = new ScriptPlayer(world, script, frame.CaptureNextFrame);
+            var frames = RunFrames(world, options, player, frame, audio, afterFrame);
+            world.RenderStep = null;
+            return ReportScreenshots(options, frame, frames);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static bool OpenWindow(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Vsync ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        Raylib.SetWindowMinSize(320, 240);
+        RaylibInputFeeder.KeepEscapeForTheGame();
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        return true;
+    }
+
+    private static int RunFrames(World world, WindowOptions options, ScriptPlayer player, FrameRenderer frame, AudioOutput audio, Action? afterFrame)
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose()
+            && !world.QuitRequested
+            && (options.Frames is not { } maxFrames || frames < maxFrames)
+            && (options.Seconds is not { } maxSeconds || world.Time.UnscaledTime < maxSeconds - 1e-9))
+        {
+            frames++;
+            foreach (var (at, file) in options.Screenshots)
+            {
+                if (at == frames)
+                {
+                    frame.CaptureNextFrame(file);
+                }
+            }
+
+            world.Input.BeginFrame();
+            RaylibInputFeeder.Feed(world.Input);
+            player.Apply(world.Time.UnscaledTime);
+            HandleWindowKeys(world.Input, frame);
+            world.Tick(options.FixedDeltaTime ?? Math.Min(Raylib.GetFrameTime(), LongestFrame));
+            audio.Update(world.Audio);
+            afterFrame?.Invoke();
+        }
+
+        return frames;
+    }
+
+    private static void HandleWindowKeys(InputState input, FrameRenderer frame)
+    {
+        if (input.WasPressed(Key.F3))
+        {
+            frame.OverlayShown = !frame.OverlayShown;
+        }
+
+        if (input.WasPressed(Key.F11))
+        {
+            ToggleFullscreen();
+        }
+    }
+
+    private static void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+
+        Raylib.ToggleFullscreen();
+    }
+
+    private static int ReportScreenshots(WindowOptions options, FrameRenderer frame, int framesRun)
+    {
+        var failed = false;
+        foreach (var file in frame.FailedScreenshots)
+        {
+            Console.Error.WriteLine($"Screenshot {file} could not be written; check that its folder exists and is writable.");
+            failed = true;
+        }
+
+        foreach (var (at, file) in options.Screenshots)
+        {
+            if (at > framesRun)
+            {
+                Console.Error.WriteLine($"Screenshot {file} was asked for at frame {at}, but the run ended after frame {framesRun}.");
+                failed = true;
+            }
+        }
+
+        return failed ? 1 : 0;
+    }
+}

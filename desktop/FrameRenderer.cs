@@ -1,0 +1,91 @@
+// Draws one frame of a world into the window: the 3D scene, the UI canvases, the debug overlay,
+// and any screenshots due, captured before the buffers swap so they hold exactly this frame.
+using System.Diagnostics;
+using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Desktop.Ui;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using Raylib_cs;
+
+namespace FamilyErrands.Desktop;
+
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly World world;
+    private readonly RenderList renderList = new();
+    private readonly SceneRenderer scene = new();
+    private readonly FontLibrary fonts;
+    private readonly CanvasRenderer canvas;
+    private readonly DebugOverlay overlay;
+    private readonly List<string> screenshotsDue = [];
+    private readonly List<string> failedScreenshots = [];
+    private readonly Stopwatch frameClock = Stopwatch.StartNew();
+
+    public FrameRenderer(World world, Action<string> log)
+    {
+        this.world = world;
+        fonts = new FontLibrary(log);
+        canvas = new CanvasRenderer(fonts);
+        overlay = new DebugOverlay(fonts);
+    }
+
+    public bool OverlayShown
+    {
+        get => overlay.IsShown;
+        set
+        {
+            overlay.IsShown = value;
+            DebugLines.For(world).IsShown = value;
+        }
+    }
+
+    public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
+
+    /// <summary>Saves the next drawn frame to <paramref name="file"/>.</summary>
+    public void CaptureNextFrame(string file) => screenshotsDue.Add(file);
+
+    public void Draw()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        renderList.Collect(world);
+        var debugLines = OverlayShown ? DebugLines.For(world) : null;
+        scene.Draw(renderList, debugLines?.Lines, width, height);
+        debugLines?.RemoveExpired();
+        canvas.Draw(world, width, height);
+        overlay.Draw(scene.DrawCalls + canvas.DrawCalls, renderList.ItemCount);
+        SaveDueScreenshots();
+        Raylib.EndDrawing();
+        overlay.RecordFrameTime(frameClock.Elapsed.TotalMilliseconds);
+        frameClock.Restart();
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        scene.Dispose();
+        fonts.Dispose();
+    }
+
+    private void SaveDueScreenshots()
+    {
+        if (screenshotsDue.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        foreach (var file in screenshotsDue)
+        {
+            if (!Raylib.ExportImage(image, file))
+            {
+                failedScreenshots.Add(file);
+            }
+        }
+
+        Raylib.UnloadImage(image);
+        screenshotsDue.Clear();
+    }
+}

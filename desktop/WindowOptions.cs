@@ -1,0 +1,23 @@
+// What the window host needs from the command line.
+namespace FamilyErrands.Desktop;
+
+internal sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Vsync { get; init; } = true;
+
+    /// <summary>A fixed frame time for repeatable runs; the real frame time otherwise.</summary>
+    public float? FixedDeltaTime { get; init; }
+
+    public int? Frames { get; init; }
+
+    public double? Seconds { get; init; }
+
+    /// <summary>Frame numbers (the first frame is 1) and the files their pictures go to.</summary>
+    public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];
+}

@@ -1,0 +1,69 @@
+// The sound device: raylib's when the machine has one, else silence. Either way the engine's
+// players advance on their own, so the game sees the same state with or without a device.
+using FamilyErrands.Engine.Audio;
+using Raylib_cs;
+
+namespace FamilyErrands.Desktop.Audio;
+
+internal sealed unsafe class AudioOutput : IDisposable
+{
+    private const int SampleRate = 44100;
+    private const int FramesPerUpdate = 2048;
+
+    private readonly AudioMixer? mixer;
+    private readonly float[] buffer = new float[FramesPerUpdate];
+    private readonly AudioStream stream;
+
+    private AudioOutput(AudioMixer? mixer, AudioStream stream)
+    {
+        this.mixer = mixer;
+        this.stream = stream;
+    }
+
+    public bool HasDevice => mixer is not null;
+
+    /// <summary>Opens the default device, or a silent one (logged once) when there is none.</summary>
+    public static AudioOutput Open(Action<string> log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log("audio: no output device; sounds play silently");
+            return new AudioOutput(null, default);
+        }
+
+        Raylib.SetAudioStreamBufferSizeDefault(FramesPerUpdate);
+        var stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        Raylib.PlayAudioStream(stream);
+        return new AudioOutput(new AudioMixer(SampleRate), stream);
+    }
+
+    /// <summary>Feeds the device every buffer it has finished playing; call once per frame.</summary>
+    public void Update(AudioSystem audio)
+    {
+        if (mixer is null)
+        {
+            return;
+        }
+
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            mixer.Mix(audio.Players, buffer);
+            fixed (float* samples = buffer)
+            {
+                Raylib.UpdateAudioStream(stream, samples, buffer.Length);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (mixer is null)
+        {
+            return;
+        }
+
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,89 @@
+// Uploads each engine mesh to the GPU the first time it is drawn and keeps it by reference.
+// Meshes not drawn for a while (replaced batches, unloaded scenes) are released.
+using FamilyErrands.Engine.Rendering;
+using RaylibMesh = Raylib_cs.Mesh;
+
+namespace FamilyErrands.Desktop.Rendering;
+
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+
+    private readonly Dictionary<Mesh, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> released = [];
+    private long frame;
+
+    public int Count => uploaded.Count;
+
+    public RaylibMesh Get(Mesh mesh)
+    {
+        if (!uploaded.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry(Upload(mesh));
+            uploaded.Add(mesh, entry);
+        }
+
+        entry.LastUsedFrame = frame;
+        return entry.Gpu;
+    }
+
+    /// <summary>Call once per frame after drawing.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % UnusedFramesBeforeRelease != 0)
+        {
+            return;
+        }
+
+        foreach (var (mesh, entry) in uploaded)
+        {
+            if (frame - entry.LastUsedFrame > UnusedFramesBeforeRelease)
+            {
+                released.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in released)
+        {
+            Raylib_cs.Raylib.UnloadMesh(uploaded[mesh].Gpu);
+            uploaded.Remove(mesh);
+        }
+
+        released.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in uploaded.Values)
+        {
+            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+        }
+
+        uploaded.Clear();
+    }
+
+    private static RaylibMesh Upload(Mesh mesh)
+    {
+        var gpu = new RaylibMesh(mesh.VertexCount, mesh.TriangleCount);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocIndices();
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        var vertices = gpu.VerticesAs<System.Numerics.Vector3>();
+        var gpuNormals = gpu.NormalsAs<System.Numerics.Vector3>();
+        positions.CopyTo(vertices);
+        normals.CopyTo(gpuNormals);
+        mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
+        Raylib_cs.Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    private sealed class Entry(RaylibMesh gpu)
+    {
+        public RaylibMesh Gpu { get; } = gpu;
+
+        public long LastUsedFrame { get; set; }
+    }
+}

@@ -1,0 +1,161 @@
+// Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, then
+// debug lines when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+using System.Numerics;
+using FamilyErrands.Engine.Rendering;
+using Raylib_cs;
+
+namespace FamilyErrands.Desktop.Rendering;
+
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullGlFrontFaces = 0;
+    private const int CullGlBackFaces = 1;
+
+    private readonly LitShader shader = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly Texture2D shadowTexture;
+
+    public SceneRenderer()
+    {
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
+        shadowTexture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(shadowTexture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Draw calls issued by the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(RenderList list, IReadOnlyList<DebugLine>? debugLines, int screenWidth, int screenHeight)
+    {
+        DrawCalls = 0;
+        var environment = list.Environment;
+        Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
+        DrawCalls++;
+        if (list.Camera is not { } camera)
+        {
+            return;
+        }
+
+        var cameraPosition = camera.Transform.Position;
+        Begin3D(camera, cameraPosition, screenWidth, screenHeight);
+        shader.SetLighting(new LightingUniforms(
+            list.SunDirection,
+            list.SunColor.ToVector3(),
+            environment.AmbientSky.ToVector3(),
+            environment.AmbientGround.ToVector3(),
+            cameraPosition,
+            environment.SkyHorizon.ToVector3(),
+            environment.FogStart,
+            environment.FogEnd));
+        DrawItems(list.Opaque);
+        DrawShadows(list.Shadows);
+        Rlgl.DisableDepthMask();
+        DrawItems(list.Transparent);
+        Rlgl.EnableDepthMask();
+        if (debugLines is not null)
+        {
+            DrawLines(debugLines);
+        }
+
+        End3D();
+        meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(shadowTexture);
+        meshes.Dispose();
+        shader.Dispose();
+    }
+
+    private static void Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var aspect = screenWidth / (float)Math.Max(1, screenHeight);
+        var near = Math.Max(0.01f, camera.Near);
+        var far = Math.Max(near + 0.1f, camera.Far);
+        Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(ViewMatrices.Perspective(camera.FieldOfView, aspect, near, far)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(cameraPosition, camera.Transform.Rotation)));
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullGlFrontFaces);
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullGlBackFaces);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawItems(IReadOnlyList<RenderItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World));
+            DrawCalls++;
+        }
+    }
+
+    // Soft discs laid on the floor; depth-tested so walls hide them, writing no depth themselves.
+    private void DrawShadows(IReadOnlyList<ShadowItem> shadows)
+    {
+        if (shadows.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(shadowTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var shadow in shadows)
+        {
+            var c = shadow.Center;
+            var r = shadow.Radius;
+            Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * 255f, 0f, 255f));
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex3f(c.X - r, c.Y, c.Z - r);
+            Rlgl.TexCoord2f(0f, 1f);
+            Rlgl.Vertex3f(c.X - r, c.Y, c.Z + r);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex3f(c.X + r, c.Y, c.Z + r);
+            Rlgl.TexCoord2f(1f, 0f);
+            Rlgl.Vertex3f(c.X + r, c.Y, c.Z - r);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        DrawCalls++;
+    }
+
+    private void DrawLines(IReadOnlyList<DebugLine> lines)
+    {
+        if (lines.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var line in lines)
+        {
+            Raylib.DrawLine3D(line.From, line.To, line.Color.ToRaylib());
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        DrawCalls++;
+    }
+}

@@ -1,0 +1,210 @@
+// Draws the UI canvases over the 3D view, in sort order, each tree parents first and siblings in
+// order: images (rounded or pictures), buttons with pressed and disabled looks, text, the
+// joystick's base and thumb, then any scene fader over everything.
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Ui;
+using Raylib_cs;
+using EngineColor = FamilyErrands.Engine.Core.Color;
+
+namespace FamilyErrands.Desktop.Ui;
+
+internal sealed unsafe class CanvasRenderer : IDisposable
+{
+    private const int CornerSegments = 8;
+    private const float ButtonLipUnits = 6f;
+
+    private readonly FontLibrary fonts;
+    private readonly TextureCache textures = new();
+    private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
+    private readonly List<FadeOverlay> faders = [];
+    private float pixelsPerUnit = 1f;
+
+    public CanvasRenderer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void Draw(World world, int screenWidth, int screenHeight)
+    {
+        DrawCalls = 0;
+        pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
+        world.Ui.CollectCanvases();
+        foreach (var canvas in world.Ui.Canvases)
+        {
+            DrawNode(canvas.SceneObject);
+        }
+
+        faders.Clear();
+        world.FindAll(faders);
+        foreach (var fader in faders)
+        {
+            Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, fader.Color.ToRaylib(Math.Clamp(fader.Opacity, 0f, 1f)));
+            DrawCalls++;
+        }
+
+        textures.EndFrame();
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    private void DrawNode(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (node.GetComponent<RectTransform>() is { } rectTransform)
+        {
+            var rect = ToPixels(rectTransform.GetCanvasRect());
+            if (node.GetComponent<UiImage>() is { Enabled: true } image)
+            {
+                DrawImage(image, rect, node.GetComponent<UiButton>());
+            }
+
+            if (node.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
+            {
+                DrawText(text, rect, ScaleOf(rectTransform));
+            }
+
+            if (node.GetComponent<Joystick>() is { Enabled: true } joystick)
+            {
+                DrawJoystick(joystick, rect);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            DrawNode(child);
+        }
+    }
+
+    private void DrawImage(UiImage image, Rectangle rect, UiButton? button)
+    {
+        var color = image.Color;
+        var pressed = button is { Enabled: true, IsPressed: true };
+        if (button is { Interactable: false })
+        {
+            color = EngineColor.Lerp(color, new EngineColor(0.6f, 0.6f, 0.6f, color.A * 0.7f), 0.55f);
+        }
+        else if (pressed)
+        {
+            color = new EngineColor(color.R * 0.82f, color.G * 0.82f, color.B * 0.82f, color.A);
+        }
+
+        var radius = image.CornerRadius * pixelsPerUnit;
+        if (image.Texture is { } picture)
+        {
+            var texture = textures.Get(picture);
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color.ToRaylib());
+            DrawCalls++;
+            return;
+        }
+
+        // Buttons stand on a darker lip and sink onto it while pressed, so they read as pressable.
+        if (button is { Enabled: true } && color.A > 0.99f)
+        {
+            var lip = ButtonLipUnits * pixelsPerUnit;
+            var shade = new EngineColor(color.R * 0.62f, color.G * 0.62f, color.B * 0.62f, color.A);
+            DrawRounded(new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height), radius, shade);
+            if (pressed)
+            {
+                rect.Y += lip * 0.7f;
+            }
+        }
+
+        DrawRounded(rect, radius, color);
+    }
+
+    private void DrawRounded(Rectangle rect, float radius, EngineColor color)
+    {
+        var shortSide = Math.Min(rect.Width, rect.Height);
+        if (radius <= 0.5f || shortSide <= 0f)
+        {
+            Raylib.DrawRectangleRec(rect, color.ToRaylib());
+        }
+        else
+        {
+            Raylib.DrawRectangleRounded(rect, Math.Min(1f, 2f * radius / shortSide), CornerSegments, color.ToRaylib());
+        }
+
+        DrawCalls++;
+    }
+
+    private void DrawText(UiText text, Rectangle rect, float elementScale)
+    {
+        var font = fonts.Font;
+        var size = Math.Max(1f, text.FontSize * pixelsPerUnit * elementScale);
+        var block = textBlocks.GetOrCreateValue(text);
+        block.Update(font, text.Text, size, rect.Width, text.Wrap);
+        var lineHeight = size * 1.18f;
+        var totalHeight = lineHeight * block.Lines.Count;
+        var top = Vertical(text.Alignment) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + ((rect.Height - totalHeight) / 2f),
+            _ => rect.Y + rect.Height - totalHeight,
+        };
+        var color = text.Color.ToRaylib();
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            var x = Horizontal(text.Alignment) switch
+            {
+                0 => rect.X,
+                1 => rect.X + ((rect.Width - block.Widths[i]) / 2f),
+                _ => rect.X + rect.Width - block.Widths[i],
+            };
+            fixed (byte* utf8 = block.Lines[i])
+            {
+                Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(top + (i * lineHeight))), size, TextBlock.Spacing(size), color);
+            }
+        }
+
+        DrawCalls++;
+    }
+
+    private void DrawJoystick(Joystick joystick, Rectangle rect)
+    {
+        var center = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        var radius = joystick.Radius * pixelsPerUnit;
+        Raylib.DrawCircleV(center, radius, new Raylib_cs.Color(255, 255, 255, 60));
+        Raylib.DrawRing(center, radius - (4f * pixelsPerUnit), radius, 0f, 360f, 48, new Raylib_cs.Color(255, 255, 255, 150));
+        var thumb = center + (joystick.ThumbOffset * pixelsPerUnit);
+        Raylib.DrawCircleV(thumb + new Vector2(0f, 4f * pixelsPerUnit), radius * 0.42f, new Raylib_cs.Color(0, 0, 0, 50));
+        Raylib.DrawCircleV(thumb, radius * 0.42f, new Raylib_cs.Color(255, 255, 255, 220));
+        DrawCalls += 4;
+    }
+
+    private Rectangle ToPixels(UiRect rect) =>
+        new(rect.X * pixelsPerUnit, rect.Y * pixelsPerUnit, rect.Width * pixelsPerUnit, rect.Height * pixelsPerUnit);
+
+    // Text grows with its element and every element above it (a pulsing button pulses its label).
+    private static float ScaleOf(RectTransform rectTransform)
+    {
+        var scale = 1f;
+        for (var node = rectTransform.SceneObject; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<RectTransform>() is { } rect)
+            {
+                scale *= rect.Scale.Y;
+            }
+
+            if (node.GetComponent<Canvas>() is not null)
+            {
+                break;
+            }
+        }
+
+        return scale;
+    }
+
+    private static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
+
+    private static int Vertical(TextAnchor anchor) => (int)anchor / 3;
+}

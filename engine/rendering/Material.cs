@@ -1,0 +1,22 @@
+// How a surface looks: a flat colour lit by the scene, plus an optional glow that ignores the light.
+// Renderers share materials by reference; static batches group their meshes by material.
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Engine.Rendering;
+
+public sealed class Material
+{
+    public Material(Color color, Color? emission = null)
+    {
+        Color = color;
+        Emission = emission ?? Color.Black;
+    }
+
+    public Color Color { get; set; }
+
+    /// <summary>Light the surface gives off itself (glowing points); black for none.</summary>
+    public Color Emission { get; set; }
+
+    /// <summary>See-through surfaces are drawn after solid ones and write no depth.</summary>
+    public bool IsTransparent => Color.A < 1f;
+}

@@ -1,0 +1,134 @@
+// Collecting a frame: what is hidden stays out, static scenery goes through its batch, and the
+// deepest camera wins.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Rendering;
+
+public sealed class RenderListTests
+{
+    private static readonly Mesh Cube = MeshPrimitives.Box(Vector3.One);
+
+    [Fact]
+    public void Hidden_objects_and_switched_off_renderers_are_not_drawn()
+    {
+        MeshRenderer? switchedOff = null;
+        var world = Started(scene =>
+        {
+            AddBox(scene, "Shown", new Material(Color.White), Vector3.Zero);
+            AddBox(scene, "Hidden", new Material(Color.White), Vector3.Zero).SceneObject.SetActive(false);
+            switchedOff = AddBox(scene, "Off", new Material(Color.White), Vector3.Zero);
+        });
+        switchedOff!.Enabled = false;
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Single(list.Opaque);
+    }
+
+    [Fact]
+    public void Static_scenery_is_drawn_as_one_part_per_material()
+    {
+        var red = new Material(new Color(1f, 0f, 0f));
+        var blue = new Material(new Color(0f, 0f, 1f));
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            for (var i = 0; i < 10; i++)
+            {
+                AddBox(scene, $"Box{i}", i % 2 == 0 ? red : blue, new Vector3(i * 2f, 0f, 0f), street).IsStatic = true;
+            }
+
+            AddBox(scene, "Moving", red, Vector3.Zero, street);
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal(3, list.Opaque.Count);
+        Assert.Equal(2, list.Opaque.Count(item => item.Mesh.VertexCount == Cube.VertexCount * 5));
+        Assert.Equal(18.5f, list.Opaque.Max(item => item.Mesh.Bounds.Max.X));
+    }
+
+    [Fact]
+    public void Switching_a_batched_renderer_off_merges_the_batch_again()
+    {
+        var material = new Material(Color.White);
+        var renderers = new List<MeshRenderer>();
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            for (var i = 0; i < 3; i++)
+            {
+                var renderer = AddBox(scene, $"Box{i}", material, new Vector3(i, 0f, 0f), street);
+                renderer.IsStatic = true;
+                renderers.Add(renderer);
+            }
+        });
+        var list = new RenderList();
+        list.Collect(world);
+
+        renderers[1].Enabled = false;
+        list.Collect(world);
+
+        Assert.Equal(Cube.VertexCount * 2, Assert.Single(list.Opaque).Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void The_live_camera_with_the_highest_depth_is_active()
+    {
+        var world = Started(scene =>
+        {
+            scene.CreateObject("Main").AddComponent<Camera>().Depth = 1;
+            scene.CreateObject("Overview").AddComponent<Camera>().Depth = 5;
+            var off = scene.CreateObject("Cutscene");
+            off.AddComponent<Camera>().Depth = 9;
+            off.SetActive(false);
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal("Overview", list.Camera!.SceneObject.Name);
+    }
+
+    [Fact]
+    public void See_through_materials_are_kept_apart()
+    {
+        var world = Started(scene =>
+        {
+            AddBox(scene, "Glass", new Material(new Color(1f, 1f, 1f, 0.4f)), Vector3.Zero);
+            AddBox(scene, "Wall", new Material(Color.White), Vector3.Zero);
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Single(list.Opaque);
+        Assert.Single(list.Transparent);
+    }
+
+    private static MeshRenderer AddBox(Scene scene, string name, Material material, Vector3 position, SceneObject? parent = null)
+    {
+        var box = scene.CreateObject(name, parent);
+        box.Transform.Position = position;
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    private static World Started(Action<Scene> build)
+    {
+        var test = new TestWorld(("Test", build));
+        test.World.Start();
+        test.Frames(1);
+        return test.World;
+    }
+}
