@@ -3,7 +3,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public sealed class WorldPlan
 {

@@ -1,8 +1,8 @@
 // The corner shop across the street, x -10..2, z -26..-15, its door facing the street.
 using FamilyErrands.Engine.Core;
-using static FamilyErrands.Game.Content.World.WorldPlan;
+using static FamilyErrands.Game.Content.Neighbourhood.WorldPlan;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class ShopPlan
 {

@@ -1,6 +1,6 @@
 // What a block of the world is for: it decides its collider, whether the navigation mesh walks on
 // it or around it, and whether the camera may hide it.
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public enum BlockKind
 {

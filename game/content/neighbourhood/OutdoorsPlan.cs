@@ -2,7 +2,7 @@
 // in front with pavements, a bus stop and parked cars.
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class OutdoorsPlan
 {

@@ -1,9 +1,9 @@
 // The small school across the street, x 12..32, z -32..-16: a corridor along the front and a
 // classroom behind it with rows of desks.
 using FamilyErrands.Engine.Core;
-using static FamilyErrands.Game.Content.World.WorldPlan;
+using static FamilyErrands.Game.Content.Neighbourhood.WorldPlan;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class SchoolPlan
 {

@@ -2,7 +2,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public sealed record Block(string Name, Vector3 Center, Vector3 Size, Color Color, BlockKind Kind, BlockShape Shape = BlockShape.Box)
 {

@@ -1,7 +1,7 @@
 // Colours of the neighbourhood: each room has its own floor so a player can tell them apart.
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class WorldColors
 {

@@ -2,9 +2,9 @@
 // the middle (back door at its west end); north row: parents' bedroom, children's room, study.
 // Walls are waist-high cut-aways so the follow camera always sees into the rooms.
 using FamilyErrands.Engine.Core;
-using static FamilyErrands.Game.Content.World.WorldPlan;
+using static FamilyErrands.Game.Content.Neighbourhood.WorldPlan;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class HousePlan
 {

@@ -1,5 +1,5 @@
 // The primitive a block is drawn with; its collider is always the block's box.
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public enum BlockShape
 {

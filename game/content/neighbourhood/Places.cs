@@ -1,7 +1,7 @@
 // Named spots of the neighbourhood that levels use for spawn points, goals and characters.
 using System.Numerics;
 
-namespace FamilyErrands.Game.Content.World;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class Places
 {
