@@ -41,6 +41,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
 
+    /// <summary>Draw calls of the last frame, scene and UI together.</summary>
+    public int DrawCalls => scene.DrawCalls + canvas.DrawCalls;
+
     /// <summary>Saves the next drawn frame to <paramref name="file"/>.</summary>
     public void CaptureNextFrame(string file) => screenshotsDue.Add(file);
 
@@ -54,7 +57,7 @@ internal sealed class FrameRenderer : IDisposable
         scene.Draw(renderList, debugLines?.Lines, width, height);
         debugLines?.RemoveExpired();
         canvas.Draw(world, width, height);
-        overlay.Draw(scene.DrawCalls + canvas.DrawCalls, renderList.ItemCount);
+        overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
         Raylib.EndDrawing();
         overlay.RecordFrameTime(frameClock.Elapsed.TotalMilliseconds);

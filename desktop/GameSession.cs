@@ -1,5 +1,6 @@
 // One run of the game as the command line asked for it: the store, the logs, the settings, the
 // world with the game installed, the script and the --level jump. Both hosts start from here.
+using FamilyErrands.Desktop.Platform;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
@@ -33,7 +34,7 @@ public sealed class GameSession : IDisposable
             World.Trace.AddSink(Keep(new FileLogSink(traceFile)));
         }
 
-        FamilyErrandsGame.Install(World, Config);
+        FamilyErrandsGame.Install(World, Config, options.Headless ? null : new DesktopUrlOpener(Config.StoreWebAddress, World.Log.Write));
     }
 
     public LaunchOptions Options { get; }

@@ -1,18 +1,22 @@
 // Puts the game into a world: the scene table, the settings the services read, and the first
 // scene. Hosts (window, headless, tests) call this and then run frames.
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Platform;
 using FamilyErrands.Game.Content;
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game;
 
 public static class FamilyErrandsGame
 {
-    public static void Install(World world, GameConfig config)
+    /// <summary>Installs the game; <paramref name="urlOpener"/> is the platform's link opener, none in a headless run.</summary>
+    public static void Install(World world, GameConfig config, IUrlOpener? urlOpener = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(config);
         world.Services.Register(config);
+        PlatformServices.Install(world, config, urlOpener ?? new HeadlessUrlOpener(world.Trace));
         GameScenes.Register(world.Scenes.Table);
     }
 

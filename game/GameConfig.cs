@@ -47,8 +47,10 @@ public sealed record GameConfig
 
         try
         {
-            return JsonSerializer.Deserialize<GameConfig>(text, JsonOptions)
+            var config = JsonSerializer.Deserialize<GameConfig>(text, JsonOptions)
                 ?? throw new FormatException($"Config file {path} holds null; write a JSON object such as {{\"adsEnabled\": false}}.");
+            GameConfigRules.Check(config, path);
+            return config;
         }
         catch (JsonException e)
         {

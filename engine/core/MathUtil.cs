@@ -77,4 +77,12 @@ public static class MathUtil
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
+
+    /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDistance"/>, never past it.</summary>
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
+    {
+        var toTarget = target - current;
+        var distance = toTarget.Length();
+        return distance <= maxDistance || distance == 0f ? target : current + (toTarget * (maxDistance / distance));
+    }
 }

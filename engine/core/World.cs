@@ -295,9 +295,11 @@ public sealed class World
 
         Time.OnSceneLoaded();
         Trace.Write($"scene loaded: {next.Name} ({next.BuildIndex})");
-        for (var i = 0; i < next.Roots.Count; i++)
+        // A root that keeps itself across loads or destroys itself while created leaves the
+        // scene's list, so walk a snapshot: every root built by the scene gets created.
+        foreach (var root in next.Roots.ToArray())
         {
-            Lifecycle.Awaken(next.Roots[i]);
+            Lifecycle.Awaken(root);
         }
     }
 

@@ -1,6 +1,7 @@
 // The game keeps class-wide instances (one per persistent object), so tests that build the game
 // run one at a time in this collection and clear them first.
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Tests.Support;
 
@@ -12,5 +13,7 @@ public sealed class GameStatics
     public static void Reset()
     {
         GlobalGameObject.instance = null;
+        AdsInappManager.instance = null;
+        CrossPromotion.instance = null;
     }
 }

@@ -3,6 +3,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Tests.Support;
 
@@ -100,7 +101,7 @@ public sealed class JoystickTests
     private static (World World, Joystick Stick) WorldWithJoystick()
     {
         Joystick? stick = null;
-        var test = new TestWorld(("Test", scene =>
+        void Build(Scene scene)
         {
             var canvas = scene.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();
@@ -110,7 +111,8 @@ public sealed class JoystickTests
             area.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
             stick = area.AddComponent<Joystick>();
         }
-        ));
+
+        var test = new TestWorld(("Test", Build));
         test.World.Input.SetScreenSize(1920f, 1080f);
         test.World.Start();
         test.Frames(1);

@@ -1,5 +1,6 @@
 // A key bound to a button clicks it, unless the button cannot be pressed.
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Tests.Support;
 
@@ -15,13 +16,14 @@ public sealed class UiKeyBindingTests
     public void Bound_keys_click_an_interactable_button(Key key, bool interactable, int expectedClicks)
     {
         UiButton? button = null;
-        var test = new TestWorld(("Test", scene =>
+        void Build(Scene scene)
         {
             var hand = scene.CreateObject("HandButton");
             button = hand.AddComponent<UiButton>();
             hand.AddComponent<UiKeyBinding>().Keys.AddRange([Key.E, Key.Space]);
         }
-        ));
+
+        var test = new TestWorld(("Test", Build));
         var world = test.World;
         world.Start();
         test.Frames(1);

@@ -2,6 +2,7 @@
 // scene is entered again, so building them every time is safe.
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Content.Scenes;
 
@@ -10,5 +11,6 @@ public static class PersistentObjects
     public static void Build(Scene scene)
     {
         scene.CreateObject("GlobalGameObject").AddComponent<GlobalGameObject>();
+        ServiceObjects.Build(scene);
     }
 }

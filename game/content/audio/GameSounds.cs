@@ -1,0 +1,43 @@
+// The game's sounds as engine clips, each made the first time it is asked for and kept: effects
+// at 44100 Hz, the two tunes at 22050 Hz (warm, filtered instruments need no more, and it halves
+// the start-up cost). Everything here is synthesized by our own code from a fixed recipe.
+using FamilyErrands.Engine.Audio;
+
+namespace FamilyErrands.Game.Content.Audio;
+
+public static class GameSounds
+{
+    public const int EffectSampleRate = 44100;
+    public const int MusicSampleRate = 22050;
+
+    private static readonly Lazy<AudioClip> ClickClip = Effect("Click", SoundEffects.Click);
+    private static readonly Lazy<AudioClip> BiteClip = Effect("Bite", SoundEffects.Bite);
+    private static readonly Lazy<AudioClip> TypingClip = Effect("Typing", SoundEffects.Typing);
+    private static readonly Lazy<AudioClip> StopwatchClip = Effect("StopwatchTick", SoundEffects.StopwatchTick);
+    private static readonly Lazy<AudioClip> BackgroundClip = Music("BackgroundTune", CheerfulTune.Render);
+    private static readonly Lazy<AudioClip> MenuClip = Music("MenuTune", CalmTune.Render);
+
+    /// <summary>The button click.</summary>
+    public static AudioClip Click => ClickClip.Value;
+
+    /// <summary>A crunchy bite, for the dog's food and snacks.</summary>
+    public static AudioClip Bite => BiteClip.Value;
+
+    /// <summary>A run of key clicks for the story typewriter, which restarts it while it types.</summary>
+    public static AudioClip Typing => TypingClip.Value;
+
+    /// <summary>One second of stop-watch ticking, made to loop.</summary>
+    public static AudioClip StopwatchTick => StopwatchClip.Value;
+
+    /// <summary>The cheerful play tune, made to loop (about 16.5 s).</summary>
+    public static AudioClip BackgroundTune => BackgroundClip.Value;
+
+    /// <summary>The calm menu theme, made to loop (about 23 s).</summary>
+    public static AudioClip MenuTune => MenuClip.Value;
+
+    private static Lazy<AudioClip> Effect(string name, Func<int, float[]> render) =>
+        new(() => new AudioClip(name, render(EffectSampleRate), EffectSampleRate));
+
+    private static Lazy<AudioClip> Music(string name, Func<int, float[]> render) =>
+        new(() => new AudioClip(name, render(MusicSampleRate), MusicSampleRate));
+}

@@ -1,0 +1,95 @@
+// The real HTTP client against a real local server: bodies, failures and every limit.
+using FamilyErrands.Engine.Platform;
+
+namespace FamilyErrands.Tests.Services;
+
+public sealed class HttpFetcherTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly LocalHttpServer server = new();
+    private readonly MainThreadQueue queue = new();
+    private readonly HttpFetcher fetcher;
+
+    public HttpFetcherTests()
+    {
+        fetcher = new HttpFetcher(queue, TimeSpan.FromMilliseconds(500));
+    }
+
+    public void Dispose()
+    {
+        fetcher.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Text_body_arrives_unchanged_and_only_through_the_main_thread_queue()
+    {
+        server.Serve("id.txt", ServedResource.Text("com.example.other\n"));
+
+        var request = fetcher.GetText(server.BaseAddress + "id.txt");
+        Thread.Sleep(200);
+
+        Assert.False(request.IsDone);
+        Assert.True(Finish(request));
+        Assert.Null(request.Error);
+        Assert.Equal("com.example.other\n", request.Text);
+    }
+
+    [Fact]
+    public void Picture_is_decoded_to_rgba()
+    {
+        server.Serve("icon.png", ServedResource.Picture(TestPng.Solid(4, 3, 200, 10, 20)));
+
+        var request = fetcher.GetPicture(server.BaseAddress + "icon.png");
+
+        Assert.True(Finish(request));
+        Assert.Null(request.Error);
+        Assert.Equal((4, 3), (request.Picture!.Width, request.Picture.Height));
+        Assert.Equal([200, 10, 20, 255], request.Picture.Rgba[..4]);
+    }
+
+    public static TheoryData<string, ServedResource, bool, string> Refused => new()
+    {
+        { "missing.txt", ServedResource.Text("never served"), false, "HTTP 404" },
+        { "big.txt", new ServedResource(new byte[HttpFetcher.MaxTextBytes + 1]), false, "larger than" },
+        { "big-chunked.txt", new ServedResource(new byte[HttpFetcher.MaxTextBytes + 1], Chunked: true), false, "larger than" },
+        { "slow.txt", new ServedResource([1, 2, 3], Delay: TimeSpan.FromSeconds(3)), false, "timed out" },
+        { "big.png", new ServedResource(new byte[HttpFetcher.MaxPictureBytes + 1], Chunked: true), true, "larger than" },
+        { "garbage.png", ServedResource.Text("<html>not a picture</html>"), true, "not a PNG" },
+        { "truncated.png", ServedResource.Picture(TestPng.HeaderOnly(256, 256)), true, "could not be decoded" },
+        { "huge.png", ServedResource.Picture(TestPng.HeaderOnly(50_000, 50_000)), true, "no usable size" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void Bad_responses_fail_with_a_reason_and_no_body(string resource, ServedResource served, bool picture, string reason)
+    {
+        if (resource != "missing.txt")
+        {
+            server.Serve(resource, served);
+        }
+        var address = server.BaseAddress + resource;
+
+        var request = picture ? fetcher.GetPicture(address) : fetcher.GetText(address);
+
+        Assert.True(Finish(request));
+        Assert.Contains(reason, request.Error, StringComparison.Ordinal);
+        Assert.Equal("", request.Text);
+        Assert.Null(request.Picture);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("not an address")]
+    [InlineData("ftp://127.0.0.1/id.txt")]
+    public void Addresses_other_than_http_fail_at_once_without_a_request(string address)
+    {
+        var request = fetcher.GetText(address);
+
+        Assert.True(request.IsDone);
+        Assert.Contains("not an http or https address", request.Error, StringComparison.Ordinal);
+        Assert.Empty(server.RequestedPaths);
+    }
+
+    private bool Finish(HttpRequest request) => MainThreadPump.RunUntil(queue, () => request.IsDone, Patience);
+}

@@ -1,0 +1,59 @@
+// Small platform rules: package identifiers, the main-thread queue and the ping.
+using FamilyErrands.Engine.Platform;
+
+namespace FamilyErrands.Tests.Services;
+
+public sealed class PlatformRulesTests
+{
+    [Theory]
+    [InlineData("com.example.game", true)]
+    [InlineData("Game_2", true)]
+    [InlineData("com.example.game\n", false)]
+    [InlineData(" com.example.game", false)]
+    [InlineData("com..example", false)]
+    [InlineData(".com.example", false)]
+    [InlineData("com.example.", false)]
+    [InlineData("com.example&id=evil", false)]
+    [InlineData("com/example", false)]
+    [InlineData("cöm.example", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Package_identifier_is_plain_dotted_segments(string? candidate, bool wellFormed) =>
+        Assert.Equal(wellFormed, PackageIdentifier.IsWellFormed(candidate));
+
+    [Fact]
+    public void Package_identifier_has_a_length_cap() =>
+        Assert.False(PackageIdentifier.IsWellFormed(new string('a', PackageIdentifier.MaxLength + 1)));
+
+    [Fact]
+    public async Task Queued_work_runs_only_when_the_main_thread_drains_it()
+    {
+        var queue = new MainThreadQueue();
+        var ranOn = -1;
+        await Task.Run(() => queue.Post(() => ranOn = Environment.CurrentManagedThreadId));
+
+        Assert.Equal(-1, ranOn);
+        Assert.Equal(1, queue.RunPending());
+        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+    }
+
+    [Fact]
+    public void Ping_to_the_loopback_address_becomes_done_on_the_main_thread()
+    {
+        var queue = new MainThreadQueue();
+        var ping = new NetworkPing(queue, TimeSpan.FromSeconds(2)).Start("127.0.0.1");
+
+        Assert.True(MainThreadPump.RunUntil(queue, () => ping.IsDone, TimeSpan.FromSeconds(5)));
+    }
+
+    [Theory]
+    [InlineData("localhost")]
+    [InlineData("127.0.0.1; rm -rf /")]
+    public void Ping_to_something_other_than_an_ip_address_is_never_done(string address)
+    {
+        var queue = new MainThreadQueue();
+        var ping = new NetworkPing(queue, TimeSpan.FromMilliseconds(200)).Start(address);
+
+        Assert.False(MainThreadPump.RunUntil(queue, () => ping.IsDone, TimeSpan.FromMilliseconds(500)));
+    }
+}
