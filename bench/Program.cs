@@ -2,7 +2,7 @@
 using FamilyErrands.Bench;
 using FamilyErrands.Bench.Suites;
 
-IBenchSuite[] suites = [new EngineSuite(), new RenderSuite()];
+IBenchSuite[] suites = [new EngineSuite(), new RenderSuite(), new PhysicsSuite()];
 
 if (args.Length == 0 || suites.All(s => s.Name != args[0]))
 {

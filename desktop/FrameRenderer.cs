@@ -4,6 +4,7 @@ using System.Diagnostics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using Raylib_cs;
 
@@ -32,11 +33,7 @@ internal sealed class FrameRenderer : IDisposable
     public bool OverlayShown
     {
         get => overlay.IsShown;
-        set
-        {
-            overlay.IsShown = value;
-            DebugLines.For(world).IsShown = value;
-        }
+        set => overlay.IsShown = value;
     }
 
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
@@ -53,9 +50,9 @@ internal sealed class FrameRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         renderList.Collect(world);
-        var debugLines = OverlayShown ? DebugLines.For(world) : null;
-        scene.Draw(renderList, debugLines?.Lines, width, height);
-        debugLines?.RemoveExpired();
+        // Reading the rays also lets the physics drop the expired ones, overlay or not.
+        var debugRays = world.Services.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
+        scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
         canvas.Draw(world, width, height);
         overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();

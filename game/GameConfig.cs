@@ -16,11 +16,11 @@ public sealed record GameConfig
 
     public bool PromotionTestingMode { get; init; } = true;
 
-    public string StoreWebAddress { get; init; } = "https://familyerrands.example/store/details?id=";
+    public string StoreWebAddress { get; init; } = "https://familyerrands.example/store/apps/details?id=";
 
-    public string DeveloperPage { get; init; } = "https://familyerrands.example/developer";
+    public string DeveloperPage { get; init; } = "https://familyerrands.example/store/apps/developer?id=FamilyErrandsStudio";
 
-    public string PrivacyPolicy { get; init; } = "https://familyerrands.example/privacy";
+    public string PrivacyPolicy { get; init; } = "https://familyerrands.example/2018/11/privacy-policy.html";
 
     public string PackageIdentifier { get; init; } = "com.familyerrands.game";
 

@@ -1,6 +1,7 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, then
-// debug lines when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// the physics' debug rays when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using Raylib_cs;
 
@@ -26,10 +27,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(RenderList list, IReadOnlyList<DebugLine>? debugLines, int screenWidth, int screenHeight)
+    public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
         var environment = list.Environment;
+
+        // The sky gradient only paints colour; without this clear the last frame's depth hides
+        // anything that moved, leaving sky-coloured ghosts of animated characters.
+        Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
         DrawCalls++;
         if (list.Camera is not { } camera)
@@ -53,9 +58,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawItems(list.Transparent);
         Rlgl.EnableDepthMask();
-        if (debugLines is not null)
+        if (debugRays is not null)
         {
-            DrawLines(debugLines);
+            DrawRays(debugRays);
         }
 
         End3D();
@@ -143,16 +148,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    private void DrawLines(IReadOnlyList<DebugLine> lines)
+    private void DrawRays(IReadOnlyList<DebugRay> rays)
     {
-        if (lines.Count == 0)
+        if (rays.Count == 0)
         {
             return;
         }
 
-        foreach (var line in lines)
+        foreach (var ray in rays)
         {
-            Raylib.DrawLine3D(line.From, line.To, line.Color.ToRaylib());
+            Raylib.DrawLine3D(ray.Origin, ray.Origin + (ray.Direction * ray.Length), ray.Color.ToRaylib());
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -1,6 +1,7 @@
-// Moves dynamic bodies by velocity and gravity and pushes them out of solid colliders. A fast
-// body moves in sub-steps no longer than its thinnest collider, so it cannot pass through
-// anything between two tests; trigger overlaps met along the way are recorded too.
+// Moves dynamic bodies by velocity and gravity, pushes them out of solid colliders and reports
+// what they touch. A fast body moves in sub-steps no longer than its thinnest collider, so it
+// cannot pass through anything between two tests; what it meets along the way is reported too.
+// Candidates are gathered once per sub-step with some slack and reused by every push pass.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
@@ -9,23 +10,29 @@ namespace FamilyErrands.Engine.Physics;
 internal sealed class BodySolver
 {
     private const int MaxSubSteps = 32;
-    private const int PushIterations = 4;
+    private const int PushPasses = 4;
     private const float MinThickness = 0.01f;
+    private const float QuerySlack = 0.1f;
+
+    /// <summary>Overlaps shallower than this are left alone, so a body resting on a surface settles in one pass.</summary>
+    private const float PushTolerance = 1e-4f;
 
     private readonly ColliderSet colliders;
-    private readonly PairFinder finder;
-    private readonly List<int> candidates = [];
+    private readonly ContactTracker tracker;
+    private readonly List<List<int>> candidatesByCollider = [];
 
-    public BodySolver(ColliderSet colliders, PairFinder finder)
+    public BodySolver(ColliderSet colliders, ContactTracker tracker)
     {
         this.colliders = colliders;
-        this.finder = finder;
+        this.tracker = tracker;
     }
 
     public void Advance(RigidBody body, Vector3 gravity, float deltaTime)
     {
         if (body.IsKinematic)
         {
+            GatherCandidates(body);
+            Observe(body);
             return;
         }
 
@@ -36,13 +43,7 @@ internal sealed class BodySolver
 
         if (!body.FreezeRotation && body.AngularVelocity != Vector3.Zero)
         {
-            var turn = body.AngularVelocity * (deltaTime * MathUtil.Deg2Rad);
-            var angle = turn.Length();
-            body.Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(turn / angle, angle) * body.Transform.Rotation);
-            foreach (var collider in body.Colliders)
-            {
-                colliders.Refresh(collider);
-            }
+            Turn(body, deltaTime);
         }
 
         var motion = body.Velocity * deltaTime;
@@ -55,11 +56,19 @@ internal sealed class BodySolver
                 Move(body, stepMotion);
             }
 
-            Depenetrate(body);
-            if (subSteps > 1)
-            {
-                finder.FindFor(body);
-            }
+            GatherCandidates(body);
+            Resolve(body);
+        }
+    }
+
+    private void Turn(RigidBody body, float deltaTime)
+    {
+        var turn = body.AngularVelocity * (deltaTime * MathUtil.Deg2Rad);
+        var angle = turn.Length();
+        body.Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(turn / angle, angle) * body.Transform.Rotation);
+        foreach (var collider in body.Colliders)
+        {
+            colliders.Refresh(collider);
         }
     }
 
@@ -89,59 +98,101 @@ internal sealed class BodySolver
         }
     }
 
-    private void Depenetrate(RigidBody body)
+    private void GatherCandidates(RigidBody body)
     {
-        for (var iteration = 0; iteration < PushIterations; iteration++)
+        while (candidatesByCollider.Count < body.Colliders.Count)
         {
-            var pushed = false;
-            foreach (var collider in body.Colliders)
+            candidatesByCollider.Add([]);
+        }
+
+        for (var i = 0; i < body.Colliders.Count; i++)
+        {
+            var list = candidatesByCollider[i];
+            list.Clear();
+            colliders.Query(body.Colliders[i].Shape.Bounds.Expanded(ContactOffset.Distance + QuerySlack), list);
+        }
+    }
+
+    /// <summary>
+    /// Push passes until nothing overlaps; each pass also reports what touches. A pass with a
+    /// single push and nothing else touching needs no check afterwards.
+    /// </summary>
+    private void Resolve(RigidBody body)
+    {
+        var travelled = 0f;
+        for (var pass = 0; pass < PushPasses; pass++)
+        {
+            var pushes = 0;
+            var touches = 0;
+            for (var i = 0; i < body.Colliders.Count; i++)
             {
-                if (!collider.IsTrigger)
+                var collider = body.Colliders[i];
+                foreach (var slot in candidatesByCollider[i])
                 {
-                    pushed |= PushOut(body, collider);
+                    var other = colliders[slot]!;
+                    if (other == collider || other.AttachedBody == body)
+                    {
+                        continue;
+                    }
+
+                    if (!Narrowphase.TryPenetrate(collider.Shape, other.Shape, ContactOffset.Distance, out var normal, out var depth))
+                    {
+                        continue;
+                    }
+
+                    touches++;
+                    tracker.Observe(collider, other, collider.IsTrigger || other.IsTrigger);
+                    if (depth > PushTolerance && !collider.IsTrigger && !other.IsTrigger)
+                    {
+                        travelled += Push(body, other, normal, depth);
+                        pushes++;
+                    }
                 }
             }
 
-            if (!pushed)
+            if (pushes == 0 || (pushes == 1 && touches == 1))
             {
                 return;
+            }
+
+            if (travelled > QuerySlack)
+            {
+                GatherCandidates(body);
+                travelled = 0f;
             }
         }
     }
 
-    /// <summary>Pushes the body out of the deepest solid overlap of one of its colliders.</summary>
-    private bool PushOut(RigidBody body, Collider collider)
+    /// <summary>Separates the body from a solid collider; another dynamic body takes its share by mass.</summary>
+    private float Push(RigidBody body, Collider other, Vector3 normal, float depth)
     {
-        candidates.Clear();
-        colliders.Query(collider.Shape.Bounds, candidates);
-        var pushed = false;
-        foreach (var slot in candidates)
+        var share = 1f;
+        if (other.AttachedBody is { IsDynamic: true } otherBody)
         {
-            var other = colliders[slot]!;
-            if (other.IsTrigger || other == collider || other.AttachedBody == body)
-            {
-                continue;
-            }
-
-            if (!Narrowphase.TryPenetrate(collider.Shape, other.Shape, 0f, out var normal, out var depth) || depth <= 0f)
-            {
-                continue;
-            }
-
-            var share = 1f;
-            if (other.AttachedBody is { IsDynamic: true } otherBody)
-            {
-                share = otherBody.Mass / (body.Mass + otherBody.Mass);
-                Move(otherBody, normal * (-depth * (1f - share)));
-                otherBody.Velocity = WithoutApproach(otherBody.Velocity, -normal);
-            }
-
-            Move(body, normal * (depth * share));
-            body.Velocity = WithoutApproach(body.Velocity, normal);
-            pushed = true;
+            share = otherBody.Mass / (body.Mass + otherBody.Mass);
+            Move(otherBody, normal * (-depth * (1f - share)));
+            otherBody.Velocity = WithoutApproach(otherBody.Velocity, -normal);
         }
 
-        return pushed;
+        Move(body, normal * (depth * share));
+        body.Velocity = WithoutApproach(body.Velocity, normal);
+        return depth * share;
+    }
+
+    private void Observe(RigidBody body)
+    {
+        for (var i = 0; i < body.Colliders.Count; i++)
+        {
+            var collider = body.Colliders[i];
+            foreach (var slot in candidatesByCollider[i])
+            {
+                var other = colliders[slot]!;
+                if (other != collider && other.AttachedBody != body && Narrowphase.TryPenetrate(collider.Shape, other.Shape, ContactOffset.Distance, out _, out _))
+                {
+                    tracker.Observe(collider, other, collider.IsTrigger || other.IsTrigger);
+                }
+            }
+        }
     }
 
     /// <summary>Drops the part of a velocity that drives into a surface with outward <paramref name="normal"/>.</summary>

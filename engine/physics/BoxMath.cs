@@ -27,52 +27,52 @@ internal static class BoxMath
     }
 
     /// <summary>
-    /// Point of segment a-b nearest to a box the segment does not cross. Distance to a convex set
-    /// is convex along a segment, so a golden-section search finds the minimum.
+    /// Point of segment a-b nearest to a box. In the box's frame the squared distance is a sum of
+    /// per-axis quadratics that switch where the segment crosses a face plane, so the exact
+    /// minimum is found piece by piece between those crossings.
     /// </summary>
     public static Vector3 SegmentPointNearest(in WorldShape box, Vector3 a, Vector3 b)
     {
-        if ((b - a).LengthSquared() < 1e-12f)
+        var start = box.ToBoxLocal(a);
+        var delta = box.ToBoxLocal(b) - start;
+        if (delta.LengthSquared() < 1e-12f)
         {
             return a;
         }
 
-        const float InverseGolden = 0.618034f;
-        var low = 0f;
-        var high = 1f;
-        var x1 = high - (InverseGolden * (high - low));
-        var x2 = low + (InverseGolden * (high - low));
-        var f1 = DistanceSquared(box, Vector3.Lerp(a, b, x1));
-        var f2 = DistanceSquared(box, Vector3.Lerp(a, b, x2));
-        for (var i = 0; i < 28; i++)
+        Span<float> breaks = stackalloc float[8];
+        var count = 0;
+        breaks[count++] = 0f;
+        for (var axis = 0; axis < 3; axis++)
         {
-            if (f1 < f2)
+            var d = Component(delta, axis);
+            if (MathF.Abs(d) < 1e-12f)
             {
-                high = x2;
-                x2 = x1;
-                f2 = f1;
-                x1 = high - (InverseGolden * (high - low));
-                f1 = DistanceSquared(box, Vector3.Lerp(a, b, x1));
+                continue;
             }
-            else
+
+            var h = box.HalfExtent(axis);
+            var p = Component(start, axis);
+            AddBreak(breaks, ref count, (h - p) / d);
+            AddBreak(breaks, ref count, (-h - p) / d);
+        }
+
+        breaks[count++] = 1f;
+        breaks[..count].Sort();
+        var bestT = 0f;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var t = MinimizePiece(box, start, delta, breaks[i], breaks[i + 1]);
+            var distance = OutsideDistanceSquared(box, start + (delta * t));
+            if (distance < bestDistance)
             {
-                low = x1;
-                x1 = x2;
-                f1 = f2;
-                x2 = low + (InverseGolden * (high - low));
-                f2 = DistanceSquared(box, Vector3.Lerp(a, b, x2));
+                bestDistance = distance;
+                bestT = t;
             }
         }
 
-        var t = (low + high) * 0.5f;
-        var best = Vector3.Lerp(a, b, t);
-        var bestDistance = DistanceSquared(box, best);
-        if (DistanceSquared(box, a) <= bestDistance)
-        {
-            return a;
-        }
-
-        return DistanceSquared(box, b) < bestDistance ? b : best;
+        return Vector3.Lerp(a, b, bestT);
     }
 
     /// <summary>
@@ -170,5 +170,47 @@ internal static class BoxMath
         _ => Vector3.Cross(a.Axis((index - 6) / 3), b.Axis((index - 6) % 3)),
     };
 
-    private static float DistanceSquared(in WorldShape box, Vector3 point) => Vector3.DistanceSquared(point, ClosestPoint(box, point));
+    private static void AddBreak(Span<float> breaks, ref int count, float t)
+    {
+        if (t > 0f && t < 1f)
+        {
+            breaks[count++] = t;
+        }
+    }
+
+    /// <summary>Minimum over [low, high] of the squared distance, whose form is fixed inside the piece.</summary>
+    private static float MinimizePiece(in WorldShape box, Vector3 start, Vector3 delta, float low, float high)
+    {
+        var middle = start + (delta * ((low + high) * 0.5f));
+        var linear = 0f;
+        var quadratic = 0f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var h = box.HalfExtent(axis);
+            var m = Component(middle, axis);
+            if (m > h || m < -h)
+            {
+                // Outside this face pair: (p + d t - face)^2 contributes.
+                var offset = Component(start, axis) - (m > h ? h : -h);
+                var d = Component(delta, axis);
+                linear += offset * d;
+                quadratic += d * d;
+            }
+        }
+
+        return quadratic > 1e-12f ? Math.Clamp(-linear / quadratic, low, high) : low;
+    }
+
+    private static float OutsideDistanceSquared(in WorldShape box, Vector3 local)
+    {
+        var outside = Vector3.Max(Vector3.Abs(local) - box.HalfExtents, Vector3.Zero);
+        return outside.LengthSquared();
+    }
+
+    private static float Component(Vector3 v, int axis) => axis switch
+    {
+        0 => v.X,
+        1 => v.Y,
+        _ => v.Z,
+    };
 }

@@ -40,6 +40,9 @@ public abstract class Collider : Behaviour
     /// <summary>The transform change stamp the shape was built from; -1 forces a rebuild.</summary>
     internal long ShapeStamp { get; set; } = -1;
 
+    /// <summary>The object's transform, kept so the per-step shape check skips the lookups.</summary>
+    internal Transform? CachedTransform { get; set; }
+
     /// <summary>Slot in the physics world while registered, else -1.</summary>
     internal int Slot { get; set; } = -1;
 

@@ -47,6 +47,7 @@ internal sealed class ColliderSet
         }
 
         collider.Slot = slot;
+        collider.CachedTransform = collider.Transform;
         Attach(collider, BodyOf(collider));
         Refresh(collider);
     }
@@ -113,13 +114,14 @@ internal sealed class ColliderSet
 
     public void Refresh(Collider collider)
     {
-        var stamp = collider.Transform.HierarchyStamp;
+        var transform = collider.CachedTransform!;
+        var stamp = transform.HierarchyStamp;
         if (stamp == collider.ShapeStamp)
         {
             return;
         }
 
-        collider.Shape = collider.BuildShape(collider.Transform.LocalToWorld);
+        collider.Shape = collider.BuildShape(transform.LocalToWorld);
         collider.ShapeStamp = stamp;
         var grid = GridOf(collider);
         if (grid.Contains(collider.Slot))
@@ -136,7 +138,7 @@ internal sealed class ColliderSet
     public void Translate(Collider collider, System.Numerics.Vector3 offset)
     {
         collider.Shape = collider.Shape.Translated(offset);
-        collider.ShapeStamp = collider.Transform.HierarchyStamp;
+        collider.ShapeStamp = collider.CachedTransform!.HierarchyStamp;
         bodyGrid.Update(collider.Slot, collider.Shape.Bounds);
     }
 

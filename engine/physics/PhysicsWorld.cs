@@ -1,5 +1,5 @@
 // The physics of one world: registered colliders and bodies, stepped at the world's fixed rate.
-// Each step moves the dynamic bodies, pushes them out of solid colliders, finds touching pairs
+// Each step moves the dynamic bodies, pushes them out of solid colliders, finds what bodies touch
 // and sends the trigger and contact messages. Ray casts answer from the same shapes.
 // Layer 2 ("Ignore Raycast") is left out of the default ray mask, as is the common convention.
 using System.Numerics;
@@ -20,7 +20,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private readonly World world;
     private readonly ContactTracker tracker = new();
-    private readonly PairFinder finder;
     private readonly BodySolver solver;
     private readonly List<RigidBody> bodies = [];
     private readonly List<int> rayCandidates = [];
@@ -31,8 +30,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         this.world = world;
         Colliders = new ColliderSet(tracker);
-        finder = new PairFinder(Colliders, tracker);
-        solver = new BodySolver(Colliders, finder);
+        solver = new BodySolver(Colliders, tracker);
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -89,11 +87,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
         foreach (var body in bodies)
         {
             solver.Advance(body, Gravity, deltaTime);
-        }
-
-        foreach (var body in bodies)
-        {
-            finder.FindFor(body);
         }
 
         tracker.Dispatch();

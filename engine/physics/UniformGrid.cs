@@ -1,7 +1,9 @@
-// Broad phase: a hashed grid over the ground plane (x, z). Each proxy is listed in every cell
-// its bounds cover; proxies too big for the grid are kept aside and tested directly, so a
-// query costs what is near it, not what is in the level. Buffers are kept between steps.
+// Broad phase: a hashed grid over the ground plane (x, z). Each proxy is listed in the bucket of
+// every cell its bounds cover; cells share buckets by hash, and what a shared bucket adds is
+// dropped by the bounds test. Proxies too big for the grid are kept aside and tested directly, so
+// a query costs what is near it, not what is in the level. Buffers are kept between steps.
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace FamilyErrands.Engine.Physics;
 
@@ -9,7 +11,9 @@ internal sealed class UniformGrid
 {
     private readonly float inverseCellSize;
     private readonly int maxCellsPerProxy;
-    private readonly Dictionary<long, List<int>> cells = [];
+    private const int BucketCount = 8192;
+
+    private readonly List<int>?[] buckets = new List<int>?[BucketCount];
     private readonly List<int> oversized = [];
     private Entry[] entries = new Entry[64];
     private int[] seenStamp = new int[64];
@@ -74,7 +78,7 @@ internal sealed class UniformGrid
             {
                 for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
                 {
-                    cells[Key(x, z)].Remove(proxy);
+                    buckets[Bucket(x, z)]!.Remove(proxy);
                 }
             }
         }
@@ -84,10 +88,9 @@ internal sealed class UniformGrid
 
     public bool Contains(int proxy) => proxy < entries.Length && entries[proxy].InGrid;
 
-    /// <summary>Appends the proxies whose bounds overlap <paramref name="bounds"/>, each once, in ascending order.</summary>
+    /// <summary>Appends the proxies whose bounds overlap <paramref name="bounds"/>, each once, in an order fixed by the grid's history.</summary>
     public void Query(in Aabb bounds, List<int> results)
     {
-        var first = results.Count;
         var stamp = NextStamp();
         var range = CellRange.Of(bounds, inverseCellSize);
         if (range.Count <= maxCellsPerProxy * 4)
@@ -96,7 +99,7 @@ internal sealed class UniformGrid
             {
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    if (cells.TryGetValue(Key(x, z), out var list))
+                    if (buckets[Bucket(x, z)] is { } list)
                     {
                         Collect(list, bounds, stamp, results);
                     }
@@ -109,7 +112,6 @@ internal sealed class UniformGrid
         }
 
         Collect(oversized, bounds, stamp, results);
-        results.Sort(first, results.Count - first, null);
     }
 
     /// <summary>Appends the proxies whose bounds the ray crosses within <paramref name="maxDistance"/>, each once.</summary>
@@ -145,7 +147,7 @@ internal sealed class UniformGrid
 
     private void Collect(List<int> list, in Aabb bounds, int stamp, List<int> results)
     {
-        foreach (var proxy in list)
+        foreach (var proxy in CollectionsMarshal.AsSpan(list))
         {
             if (seenStamp[proxy] == stamp)
             {
@@ -166,13 +168,8 @@ internal sealed class UniformGrid
         {
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                var key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list))
-                {
-                    list = [];
-                    cells.Add(key, list);
-                }
-
+                ref var list = ref buckets[Bucket(x, z)];
+                list ??= [];
                 list.Add(proxy);
             }
         }
@@ -202,7 +199,7 @@ internal sealed class UniformGrid
         Array.Resize(ref seenStamp, size);
     }
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    private static int Bucket(int x, int z) => (int)(((uint)(x * 73856093) ^ (uint)(z * 19349663)) & (BucketCount - 1));
 
     private struct Entry
     {

@@ -8,7 +8,7 @@ namespace FamilyErrands.Engine.Platform;
 public static class PngDecoder
 {
     /// <summary>Largest width or height accepted; keeps a small file from unpacking into gigabytes.</summary>
-    public const int MaxSide = 4096;
+    public const int MaxSide = 2048;
 
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
 

@@ -14,8 +14,9 @@ public static class GameScenes
             .Add(SceneNames.Menu, PlaceholderScene.Titled("Menu"))
             .Add(SceneNames.SelectLevel, PlaceholderScene.Titled("Select a level"))
             .Add(SceneNames.Loading, LoadingScene.Build)
-            .Add(SceneNames.MainGame, PlaceholderScene.Titled("Level"))
+            .Add(SceneNames.MainGame, MainGameScene.Build)
             .Add(SceneNames.LevelComplete, PlaceholderScene.Titled("Level complete"))
-            .Add(SceneNames.LevelFailed, PlaceholderScene.Titled("Level failed"));
+            .Add(SceneNames.LevelFailed, PlaceholderScene.Titled("Level failed"))
+            .Add(AnimationShowcaseScene.Name, AnimationShowcaseScene.Build);
     }
 }

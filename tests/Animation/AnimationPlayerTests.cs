@@ -123,7 +123,7 @@ public sealed class AnimationPlayerTests
         copy.GetComponent<AnimationPlayer>()!.CrossFade(HumanoidClips.Death, 0.2f);
         test.Run(2.5);
 
-        var copiedHips = copy.FindChild("Hips")!.Transform;
+        var copiedHips = copy.FindChild("Rig")!.FindChild("Hips")!.Transform;
         Assert.True(copiedHips.Position.Y < 0.3f, "the copy lies on the floor");
         Assert.True(rig[HumanoidJoint.Hips].Transform.Position.Y > 0.8f, "the original still stands");
     }

@@ -10,7 +10,7 @@ public sealed class DogClipTests
     public void EatingLowersTheHeadToTheFloorInFrontAndTheTailWags()
     {
         Rig<DogJoint>? dog = null;
-        var test = new TestWorld(("Test", scene => dog = DogRigBuilder.Build(scene.CreateObject("Dog"))));
+        var test = new TestWorld(("Test", scene => dog = DogRigBuilder.Build(scene.CreateObject("Dog"), DogLook.FamilyDog)));
         test.World.Start();
         test.Frames(1);
         var idleHead = dog![DogJoint.Head].Transform.Position;

@@ -9,7 +9,7 @@ internal static class RigFixture
     public static (TestWorld Test, Rig<HumanoidJoint> Rig) Humanoid(string defaultClip = HumanoidClips.Idle)
     {
         Rig<HumanoidJoint>? rig = null;
-        var test = new TestWorld(("Test", scene => rig = HumanoidRigBuilder.Build(scene.CreateObject("Person"), defaultClip)));
+        var test = new TestWorld(("Test", scene => rig = HumanoidRigBuilder.Build(scene.CreateObject("Person"), HumanoidLook.Dad, defaultClip)));
         test.World.Start();
         return (test, rig!);
     }

@@ -36,6 +36,7 @@ public class UniformGridTests
             var query = RandomBox(random, 6f);
             found.Clear();
             grid.Query(query, found);
+            found.Sort();
             var expected = Enumerable.Range(0, boxes.Length).Where(i => boxes[i] is { } box && box.Overlaps(query)).ToList();
             Assert.Equal(expected, found);
         }

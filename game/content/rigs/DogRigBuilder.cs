@@ -1,11 +1,21 @@
-// Gives an object a dog rig: joint objects named after DogJoint and an animation player with
-// the dog's clips ("Idle" by default, "Eating").
+// Gives an object a dog rig: joint objects named after DogJoint under a "Rig" object, the
+// visible body, a blob shadow, and an animation player with the dog's clips ("Idle" by default,
+// "Eating").
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
 
 namespace FamilyErrands.Game.Content.Rigs;
 
 public static class DogRigBuilder
 {
-    public static Rig<DogJoint> Build(SceneObject dog, string defaultClip = DogClips.Idle) =>
-        RigBuilder.Build<DogJoint>(dog, DogLayout.ParentOf, DogLayout.RestPosition, DogClips.All, defaultClip);
+    public static Rig<DogJoint> Build(SceneObject dog, DogLook look, string defaultClip = DogClips.Idle)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        var layout = new RigLayout<DogJoint>(DogLayout.ParentOf, DogLayout.RestPosition, DogClips.All, defaultClip);
+        var rig = RigBuilder.Build(dog, layout, look.Size);
+        DogBody.Dress(rig, look);
+        var shadow = dog.GetComponent<BlobShadow>() ?? dog.AddComponent<BlobShadow>();
+        shadow.Radius = 0.4f * look.Size;
+        return rig;
+    }
 }

@@ -1,0 +1,38 @@
+// How one humanoid character looks: its colours, hair length and size (1 is an adult about
+// 1.75 m tall). The presets are the family and the people around them.
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Game.Content.Rigs;
+
+public sealed record HumanoidLook(Color Skin, Color Hair, Color Shirt, Color Trousers, Color Shoes, bool LongHair, float Size)
+{
+    public static HumanoidLook Dad { get; } = new(Color.FromHex("#E8B48F"), Color.FromHex("#4A3222"), Color.FromHex("#3F7CC4"), Color.FromHex("#3B3F4C"), Color.FromHex("#5A3A26"), false, 1f);
+
+    public static HumanoidLook Mom { get; } = new(Color.FromHex("#F1C6A4"), Color.FromHex("#8A4B2A"), Color.FromHex("#E2556B"), Color.FromHex("#4C5B8C"), Color.FromHex("#7A3040"), true, 0.95f);
+
+    public static HumanoidLook Boy { get; } = new(Color.FromHex("#EEC09C"), Color.FromHex("#5A3A20"), Color.FromHex("#5DBB63"), Color.FromHex("#3E5C8A"), Color.FromHex("#E8E4DA"), false, 0.72f);
+
+    public static HumanoidLook Girl { get; } = new(Color.FromHex("#F3CBAA"), Color.FromHex("#C98A3E"), Color.FromHex("#FFB03D"), Color.FromHex("#9B5FC0"), Color.FromHex("#E2556B"), true, 0.68f);
+
+    public static HumanoidLook Teacher { get; } = new(Color.FromHex("#D9A07A"), Color.FromHex("#2E2420"), Color.FromHex("#6B9E8C"), Color.FromHex("#505A66"), Color.FromHex("#2F2F36"), true, 0.96f);
+
+    public static HumanoidLook Pupil { get; } = new(Color.FromHex("#C68B62"), Color.FromHex("#1F1A18"), Color.FromHex("#FFD24A"), Color.FromHex("#37415A"), Color.FromHex("#FFFDF8"), false, 0.7f);
+
+    private static readonly Color[] StrangerShirts = [Color.FromHex("#8E6CC4"), Color.FromHex("#D9661C"), Color.FromHex("#4AA3A0"), Color.FromHex("#B23A48"), Color.FromHex("#7A8B3A"), Color.FromHex("#506C9C")];
+    private static readonly Color[] StrangerSkins = [Color.FromHex("#F0C8A8"), Color.FromHex("#C68B62"), Color.FromHex("#8D5A3B"), Color.FromHex("#E2AE88")];
+    private static readonly Color[] StrangerHair = [Color.FromHex("#1F1A18"), Color.FromHex("#6B4226"), Color.FromHex("#B0B0B0"), Color.FromHex("#C98A3E")];
+
+    /// <summary>A passer-by; each number gives a different but repeatable mix of colours.</summary>
+    public static HumanoidLook Stranger(int variant)
+    {
+        var v = Math.Abs(variant);
+        return new HumanoidLook(
+            StrangerSkins[v % StrangerSkins.Length],
+            StrangerHair[(v / 2) % StrangerHair.Length],
+            StrangerShirts[v % StrangerShirts.Length],
+            Color.FromHex(v % 2 == 0 ? "#3B3F4C" : "#6A5A48"),
+            Color.FromHex("#2F2F36"),
+            v % 3 == 1,
+            0.92f + (v % 4 * 0.03f));
+    }
+}

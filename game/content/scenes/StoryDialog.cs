@@ -1,0 +1,53 @@
+// The story panel "DialogBox" with one typewriter per level, "Typewriter (1)".."Typewriter (10)",
+// all switched off; the level controller switches on the current one. Each typewriter has the
+// level's title, the typed text with its fade-out, a hidden next button, the finish button and
+// the typing sound.
+using System.Globalization;
+using System.Numerics;
+using FamilyErrands.Engine.Audio;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Content.Audio;
+using FamilyErrands.Game.Content.Stories;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Scenes;
+
+public static class StoryDialog
+{
+    public static void Build(SceneObject canvas, LevelManager manager)
+    {
+        var box = UiFactory.Panel(canvas, "DialogBox", new Vector2(0.5f, 0.94f), new Vector2(1500f, 440f), Palette.Panel, 44f).SceneObject;
+        UiFactory.Panel(box, "Shade", new Vector2(0.5f, 1f), new Vector2(1500f, 24f), Palette.PanelShade, 12f);
+        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        {
+            BuildTypewriter(box, level);
+        }
+
+        manager.DialogBox = box;
+    }
+
+    private static void BuildTypewriter(SceneObject box, int level)
+    {
+        var number = level.ToString(CultureInfo.InvariantCulture);
+        var holder = box.World.CreateObject("Typewriter (" + number + ")", box);
+        holder.AddComponent<RectTransform>().Stretch();
+        holder.SetActive(false);
+
+        UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(1100f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
+        var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.5f), new Vector2(1380f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
+        StoryTextFade.AddTo(text);
+
+        var next = UiFactory.Button(holder, "NextButton", "Next", new Vector2(0.7f, 0.86f), new Vector2(280f, 96f), Palette.Accent);
+        var finish = UiFactory.Button(holder, "FinishButton", "Let's go!", new Vector2(0.96f, 0.86f), new Vector2(340f, 96f), Palette.Leaf);
+
+        var typewriter = holder.AddComponent<TypewriterText>();
+        typewriter.TypewriterDisplayText = text;
+        typewriter.TutorialString = StoryPages.For(level);
+        typewriter.NextButton = next;
+        next.Clicked += typewriter.NextTextButtonPressed;
+        finish.Clicked += typewriter.FinishButtonPressed;
+
+        holder.AddComponent<AudioPlayer>().Clip = GameSounds.Typing;
+    }
+}

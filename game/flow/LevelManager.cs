@@ -1,0 +1,201 @@
+// Runs one level of "MainGame": reads the level to play, switches on its content and story,
+// starts the countdown once the story is dismissed, offers the pause menu, and ends the level
+// through the completion and failure routines that whoever sees the outcome starts on its own
+// object. Lives on "ScriptManager"; everything else reaches it through that object's name.
+using System.Globalization;
+using FamilyErrands.Engine.Audio;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Timing;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Services;
+
+namespace FamilyErrands.Game.Flow;
+
+public sealed class LevelManager : Behaviour
+{
+    public const string ObjectName = "ScriptManager";
+    public const string MusicObjectName = "MusicManager";
+    public const float PlayingMusicVolume = 0.1f;
+
+    public int CurrentLevel;
+    public SceneObject[] Level = [];
+    public Transform Player = null!;
+    public SceneObject DialogBox = null!;
+    public SceneObject PauseButton = null!;
+    public SceneObject tcontainer = null!;
+    public SceneObject joystick = null!;
+    public SceneObject? map;
+    public SceneObject? Bowl;
+    public SceneObject? DOgFood;
+    public SceneObject PausePanel = null!;
+    public float MissionTime;
+    public UiText TimerText = null!;
+    public int Minutes;
+    public int Seconds;
+    public bool ActiveTimer;
+    public SceneObject TimeContainer = null!;
+
+    // The countdown starts the failure routine once, not again in every later frame.
+    private bool countdownFailureStarted;
+
+    // The text is rebuilt only when a figure changes, so the countdown allocates nothing per frame.
+    private int shownMinutes = int.MinValue;
+    private int shownSeconds = int.MinValue;
+
+    private SceneObject CurrentRoot => Level[CurrentLevel - 1];
+
+    /// <summary>The story is over: after 0.5 s the player stands at the spawn point and the countdown runs.</summary>
+    public IEnumerator<Wait> AfterStory()
+    {
+        yield return Wait.Seconds(0.5f);
+        var spawn = CurrentRoot.FindChild("SpawnPoint")!.Transform;
+        Player.Position = spawn.Position;
+        Player.Rotation = spawn.Rotation;
+        DialogBox.SetActive(false);
+        ActiveTimer = true;
+        ShowPlayControls(true);
+    }
+
+    /// <summary>Records the time left at the moment it is started, then fades to the level-complete screen.</summary>
+    public IEnumerator<Wait> LevelComplete()
+    {
+        SetMusicVolume(1f);
+        World.Store.SetFloat(ProgressKeys.CompleteTime(CurrentLevel), MissionTime);
+        World.Store.Save();
+        yield return Wait.Seconds(3.0f);
+        World.Fader.FadeTo(SceneNames.LevelComplete, Color.Black, 2f);
+        AskForInterstitial();
+    }
+
+    public IEnumerator<Wait> LevelFailed()
+    {
+        SetMusicVolume(1f);
+        yield return Wait.Seconds(2.0f);
+        World.Fader.FadeTo(SceneNames.LevelFailed, Color.Black, 2f);
+        AskForInterstitial();
+    }
+
+    /// <summary>The hand button at the delivery point: the level's interaction point does the rest.</summary>
+    public void EndLevel()
+    {
+        // The interaction points ("EndPoint" with its GlowPoint) come with the level objectives.
+    }
+
+    public void PauseButtonPressed()
+    {
+        PausePanel.SetActive(true);
+        SetMusicVolume(1f);
+        Time.TimeScale = 0f;
+        AskForInterstitial();
+    }
+
+    public void ResumeButtonPressed()
+    {
+        Time.TimeScale = 1f;
+        PausePanel.SetActive(false);
+        SetMusicVolume(PlayingMusicVolume);
+    }
+
+    // Replay and main menu load at once: a fader would stand still at time scale 0.
+    public void ReplayButtonPressed()
+    {
+        World.Scenes.Load(SceneNames.LoadingBuildIndex);
+        SetMusicVolume(1f);
+    }
+
+    public void MainMenuButtonPressed()
+    {
+        SetMusicVolume(1f);
+        World.Scenes.Load(SceneNames.MenuBuildIndex);
+    }
+
+    protected override void OnStart()
+    {
+        CurrentLevel = ReadCurrentLevel();
+        LevelInitialization();
+        MissionTime = World.Store.GetFloat(ProgressKeys.Time(CurrentLevel));
+        ShowPlayControls(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        Timer();
+        if (World.Input.WasPressed(Key.Escape))
+        {
+            PauseButtonPressed();
+        }
+    }
+
+    private void LevelInitialization()
+    {
+        CurrentRoot.SetActive(true);
+        DialogBox.FindChild("Typewriter (" + CurrentLevel.ToString(CultureInfo.InvariantCulture) + ")")!.SetActive(true);
+    }
+
+    private void Timer()
+    {
+        if (!ActiveTimer)
+        {
+            TimeContainer.SetActive(false);
+            return;
+        }
+
+        MissionTime -= Time.DeltaTime;
+        var t = (int)MissionTime;
+        Minutes = t / 60;
+        Seconds = t - (60 * Minutes);
+        ShowCountdown();
+        TimeContainer.SetActive(true);
+        if (MissionTime < 1.0f && !countdownFailureStarted)
+        {
+            countdownFailureStarted = true;
+            StartRoutine(LevelFailed());
+        }
+    }
+
+    private void ShowCountdown()
+    {
+        if (Minutes == shownMinutes && Seconds == shownSeconds)
+        {
+            return;
+        }
+
+        shownMinutes = Minutes;
+        shownSeconds = Seconds;
+        TimerText.Text = Minutes.ToString(CultureInfo.InvariantCulture) + ":" + Seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // A hand-edited store may name a level that does not exist; play level 1 rather than fail,
+    // and store it so the result screens record the level that was played.
+    private int ReadCurrentLevel()
+    {
+        var stored = World.Store.GetInt(ProgressKeys.CurrentLevel);
+        if (stored is >= 1 and <= ProgressKeys.LevelCount)
+        {
+            return stored;
+        }
+
+        Log.Write($"CurrentLevel {stored.ToString(CultureInfo.InvariantCulture)} is not a level (1 to {ProgressKeys.LevelCount}); playing level 1");
+        World.Store.SetInt(ProgressKeys.CurrentLevel, 1);
+        World.Store.Save();
+        return 1;
+    }
+
+    private void ShowPlayControls(bool shown)
+    {
+        PauseButton.SetActive(shown);
+        joystick.SetActive(shown);
+        tcontainer.SetActive(shown);
+    }
+
+    private void SetMusicVolume(float volume)
+    {
+        if (Find(MusicObjectName)?.GetComponent<AudioPlayer>() is { } music)
+        {
+            music.Volume = volume;
+        }
+    }
+
+    private void AskForInterstitial() => Find(ServiceObjects.AdsManagerName)?.GetComponent<AdsInappManager>()?.showInterstitialAd();
+}

@@ -1,0 +1,77 @@
+// The mixer: voices follow their players' volume, loop and restarts, and the sum stays in range.
+using FamilyErrands.Desktop.Audio;
+using FamilyErrands.Engine.Audio;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Desktop;
+
+public sealed class AudioMixerTests
+{
+    private static readonly AudioClip Ramp = new("ramp", [0.1f, 0.2f, 0.3f, 0.4f], 4);
+
+    [Fact]
+    public void A_playing_player_is_mixed_at_its_volume_and_stops_at_the_clip_end()
+    {
+        var player = StartedPlayer(loop: false, volume: 0.5f);
+        var output = new float[6];
+
+        new AudioMixer(4).Mix([player], output);
+
+        Assert.Equal([0.05f, 0.1f, 0.15f, 0.2f, 0f, 0f], output);
+    }
+
+    [Fact]
+    public void A_looping_player_wraps_around()
+    {
+        var player = StartedPlayer(loop: true, volume: 1f);
+        var output = new float[6];
+
+        new AudioMixer(4).Mix([player], output);
+
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f, 0.1f, 0.2f], output);
+    }
+
+    [Fact]
+    public void Playing_again_restarts_the_voice()
+    {
+        var player = StartedPlayer(loop: false, volume: 1f);
+        var mixer = new AudioMixer(4);
+        var output = new float[2];
+        mixer.Mix([player], output);
+
+        player.Play();
+        mixer.Mix([player], output);
+
+        Assert.Equal([0.1f, 0.2f], output);
+    }
+
+    [Fact]
+    public void Loud_sums_are_kept_within_range_and_stopped_players_are_silent()
+    {
+        var loud = new AudioClip("loud", [0.9f, 0.9f], 4);
+        var first = StartedPlayer(loop: true, volume: 1f, loud);
+        var second = StartedPlayer(loop: true, volume: 1f, loud);
+        var stopped = StartedPlayer(loop: true, volume: 1f);
+        stopped.Stop();
+        var output = new float[2];
+
+        new AudioMixer(4).Mix([first, second, stopped], output);
+
+        Assert.Equal([1f, 1f], output);
+    }
+
+    private static AudioPlayer StartedPlayer(bool loop, float volume, AudioClip? clip = null)
+    {
+        AudioPlayer? player = null;
+        void Build(Scene scene) => player = scene.CreateObject("Voice").AddComponent<AudioPlayer>();
+        var test = new TestWorld(("Test", Build));
+        test.World.Start();
+        test.Frames(1);
+        player!.Clip = clip ?? Ramp;
+        player.Loop = loop;
+        player.Volume = volume;
+        player.Play();
+        return player;
+    }
+}

@@ -1,0 +1,28 @@
+// The mirrored view keeps the engine's +X on the right of the screen and puts what is ahead in front.
+using System.Numerics;
+using FamilyErrands.Desktop.Rendering;
+
+namespace FamilyErrands.Tests.Desktop;
+
+public sealed class ViewMatricesTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void Right_of_the_camera_shows_on_the_right_of_the_screen(float yawDegrees)
+    {
+        var rotation = Quaternion.CreateFromYawPitchRoll(yawDegrees * MathF.PI / 180f, 0.3f, 0f);
+        var eye = new Vector3(3f, 2f, -4f);
+        var viewProjection = ViewMatrices.View(eye, rotation) * ViewMatrices.Perspective(60f, 16f / 9f, 0.1f, 100f);
+        var ahead = eye + (Vector3.Transform(Vector3.UnitZ, rotation) * 10f);
+        var right = ahead + Vector3.Transform(Vector3.UnitX, rotation);
+
+        var aheadClip = Vector4.Transform(new Vector4(ahead, 1f), viewProjection);
+        var rightClip = Vector4.Transform(new Vector4(right, 1f), viewProjection);
+
+        Assert.Equal(0f, aheadClip.X / aheadClip.W, 4);
+        Assert.InRange(aheadClip.Z / aheadClip.W, -1f, 1f);
+        Assert.True(rightClip.X / rightClip.W > 0.05f);
+    }
+}

@@ -1,0 +1,188 @@
+// The level controller: what the level shows, the countdown texts, the failure and completion
+// routines, the pause menu and the time scale.
+using FamilyErrands.Game.Flow;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Flow;
+
+[Collection(GameStatics.Collection)]
+public sealed class LevelManagerTests
+{
+    private const float QuarterSecond = 0.25f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void TheStoryOfTheStoredLevelShowsWithThePlayControlsHidden(int level)
+    {
+        var run = LevelRun.Start(level);
+        Assert.Equal(level, run.Manager.CurrentLevel);
+        Assert.True(run.IsActive($"Level{level}"));
+        Assert.True(run.IsActive($"Typewriter ({level})"));
+        Assert.False(run.IsActive(level == 1 ? "Level2" : "Level1"));
+        Assert.All(["PauseButton", "joystick", "tcontainer", "TimeContainer", "PausePanel"], name => Assert.False(run.IsActive(name)));
+        Assert.Equal(run.Test.Store.GetFloat($"Level{level}Time"), run.Manager.MissionTime);
+    }
+
+    [Fact]
+    public void FinishingTheStoryPlacesThePlayerAndStartsTheCountdown()
+    {
+        var run = LevelRun.Start(2);
+        var spawn = run.Manager.Level[1].FindChild("SpawnPoint")!.Transform;
+        run.FinishStory();
+        Assert.Equal(spawn.Position, run.Manager.Player.Position);
+        Assert.Equal(spawn.Rotation, run.Manager.Player.Rotation);
+        Assert.False(run.IsActive("DialogBox"));
+        Assert.All(["PauseButton", "joystick", "tcontainer"], name => Assert.True(run.IsActive(name)));
+    }
+
+    [Theory]
+    [InlineData(80f, 0.02f, "1:19")]
+    [InlineData(65.75f, QuarterSecond, "1:5")]
+    [InlineData(60.15f, QuarterSecond, "0:59")]
+    [InlineData(120.25f, QuarterSecond, "2:0")]
+    public void TheCountdownTextInTheFirstFrameOfPlay(float allowed, float dt, string expected)
+    {
+        var run = LevelRun.Start(1, store => store.SetFloat("Level1Time", allowed));
+        run.FinishStory();
+        run.Test.Frames(1, dt);
+        Assert.Equal(expected, run.Manager.TimerText.Text);
+        Assert.True(run.IsActive("TimeContainer"));
+    }
+
+    // Frames of a quarter second: 1.5 -> 1.25, 1.0 (no failure), 0.75 (failure); 0.0 fails at once.
+    [Theory]
+    [InlineData(1.5f, 3)]
+    [InlineData(1.25f, 2)]
+    [InlineData(0f, 1)]
+    public void TheCountdownFailsOnceBelowOneSecondAndKeepsCounting(float allowed, int failingFrame)
+    {
+        var run = LevelRun.Start(1, store => store.SetFloat("Level1Time", allowed));
+        run.FinishStory();
+        var framesToMinusOne = (int)((allowed + 1f) / QuarterSecond);
+        var fadeFrame = failingFrame + (int)(2f / QuarterSecond);
+        for (var frame = 1; frame <= fadeFrame; frame++)
+        {
+            run.Test.Frames(1, QuarterSecond);
+            Assert.Equal(frame == fadeFrame ? 1 : 0, run.Faders);
+            Assert.Equal(run.Faders, run.Ads.Count("IsInterstitialReady"));
+            if (frame == framesToMinusOne)
+            {
+                Assert.Equal("0:-1", run.Manager.TimerText.Text);
+            }
+        }
+
+        for (var frame = 0; frame < 20 && run.ActiveScene == SceneNames.MainGame; frame++)
+        {
+            run.Test.Frames(1, QuarterSecond);
+            Assert.True(run.Faders <= 1);
+        }
+
+        Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
+    }
+
+    [Fact]
+    public void TwoCompletionsEachRecordTheirTimeAndTheLaterOneStays()
+    {
+        var run = LevelRun.Start(1);
+        run.FinishStory();
+        run.Test.Frames(1);
+        run.Manager.StartRoutine(run.Manager.LevelComplete());
+        var first = run.Manager.MissionTime;
+        Assert.Equal(first, run.Test.Store.GetFloat("Level1CompleteTime"));
+        run.Test.Frames(1);
+        run.Manager.StartRoutine(run.Manager.LevelComplete());
+        var second = run.Manager.MissionTime;
+        Assert.True(second < first);
+        Assert.Equal(second, run.Test.Store.GetFloat("Level1CompleteTime"));
+
+        run.Test.Run(2.9);
+        Assert.Equal(0, run.Faders);
+        run.Test.Run(0.2);
+        Assert.Equal(2, run.Faders);
+        Assert.Equal(2, run.Ads.Count("IsInterstitialReady"));
+        run.Test.Run(2.0);
+        Assert.Equal(SceneNames.LevelComplete, run.ActiveScene);
+    }
+
+    [Fact]
+    public void EscapeDuringTheStoryPausesEverythingAndResumeGoesOn()
+    {
+        var run = LevelRun.Start(1);
+        run.Test.Run(1.5);
+        run.PressEscape();
+        Assert.True(run.IsActive("PausePanel"));
+        Assert.Equal(0f, run.Test.World.Time.TimeScale);
+
+        var text = run.StoryText;
+        var typed = text.Text;
+        run.Test.Run(2.0);
+        Assert.Equal(typed, text.Text);
+
+        Assert.True(run.Test.World.Ui.ClickByName("ResumeButton"));
+        Assert.False(run.IsActive("PausePanel"));
+        Assert.Equal(1f, run.Test.World.Time.TimeScale);
+        run.Test.Run(0.5);
+        Assert.True(text.Text.Length > typed.Length);
+        Assert.True(run.IsActive("DialogBox"));
+    }
+
+    [Fact]
+    public void PauseDuringPlayHoldsTheCountdown()
+    {
+        var run = LevelRun.Start(1);
+        run.FinishStory();
+        run.Test.Run(1.0);
+        Assert.True(run.Test.World.Ui.ClickByName("PauseButton"));
+        Assert.Equal(1, run.Ads.Count("IsInterstitialReady"));
+        var left = run.Manager.MissionTime;
+        run.Test.Run(3.0);
+        Assert.Equal(left, run.Manager.MissionTime);
+    }
+
+    [Fact]
+    public void ReplayFromThePauseMenuReachesLoadingStillPausedAndTheStoryRestartsTime()
+    {
+        var run = LevelRun.Start(1);
+        run.FinishStory();
+        Assert.True(run.Test.World.Ui.ClickByName("PauseButton"));
+        Assert.True(run.Test.World.Ui.ClickByName("ReplayButton"));
+        run.Test.Frames(1);
+        Assert.Equal(SceneNames.Loading, run.ActiveScene);
+        Assert.Equal(0f, run.Test.World.Time.TimeScale);
+
+        for (var i = 0; i < 5 && run.ActiveScene != SceneNames.MainGame; i++)
+        {
+            run.Test.Frames(1);
+        }
+
+        run.Test.Frames(1);
+        Assert.Equal(SceneNames.MainGame, run.ActiveScene);
+        Assert.Equal(1f, run.Test.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void MainMenuFromThePauseMenuLoadsTheMenuAtOnce()
+    {
+        var run = LevelRun.Start(1);
+        run.PressEscape();
+        Assert.True(run.Test.World.Ui.ClickByName("MainMenuButton"));
+        run.Test.Frames(1);
+        Assert.Equal(SceneNames.Menu, run.ActiveScene);
+        Assert.Equal(SceneNames.MenuBuildIndex, run.Test.World.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(-3)]
+    public void AStoredLevelOutsideOneToTenPlaysLevelOneAndSaysSo(int stored)
+    {
+        var run = LevelRun.Start(1, store => store.SetInt("CurrentLevel", stored));
+        Assert.Equal(1, run.Manager.CurrentLevel);
+        Assert.Equal(1, run.Test.Store.GetInt("CurrentLevel"));
+        Assert.True(run.IsActive("Typewriter (1)"));
+        Assert.Equal($"CurrentLevel {stored} is not a level (1 to 10); playing level 1", Assert.Single(run.Test.Log.Lines));
+    }
+}

@@ -1,0 +1,101 @@
+// A game taken to "MainGame" at a chosen level, the way the --level jump does it, with handles on
+// the level controller and a few helpers to play the story out and count fades.
+using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Platform;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Store;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game;
+using FamilyErrands.Game.Flow;
+using FamilyErrands.Tests.Services;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Flow;
+
+internal sealed class LevelRun
+{
+    private LevelRun(TestWorld test, LevelManager manager, RecordingAdMediation ads)
+    {
+        Test = test;
+        Manager = manager;
+        Ads = ads;
+    }
+
+    public TestWorld Test { get; }
+
+    public LevelManager Manager { get; }
+
+    /// <summary>The real local ad layer, with every call the game makes on it written down.</summary>
+    public RecordingAdMediation Ads { get; }
+
+    public string ActiveScene => Test.World.Scenes.ActiveScene.Name;
+
+    public int Faders
+    {
+        get
+        {
+            var faders = new List<FadeOverlay>();
+            Test.World.FindAll(faders);
+            return faders.Count;
+        }
+    }
+
+    /// <summary>
+    /// Jumps to <paramref name="level"/> and runs until the level controller has started.
+    /// <paramref name="prepare"/> edits the store before the level reads it; <paramref name="built"/>
+    /// sees the level scene after it is built and before anything in it starts.
+    /// </summary>
+    public static LevelRun Start(int level, Action<ISettingsStore>? prepare = null, Action<Scene>? built = null)
+    {
+        var test = GameWorlds.Started();
+        var ads = new RecordingAdMediation(test.World.Services.Get<IAdMediation>());
+        test.World.Services.Register<IAdMediation>(ads);
+        FamilyErrandsGame.JumpToLevel(test.World, level);
+        prepare?.Invoke(test.Store);
+        if (built is not null)
+        {
+            test.World.Scenes.SceneLoaded += scene =>
+            {
+                if (scene.Name == SceneNames.MainGame)
+                {
+                    built(scene);
+                }
+            };
+        }
+
+        for (var i = 0; i < 10 && test.World.Scenes.ActiveScene.Name != SceneNames.MainGame; i++)
+        {
+            test.Frames(1);
+        }
+
+        test.Frames(1);
+        var manager = test.World.Find(LevelManager.ObjectName)!.GetComponent<LevelManager>()!;
+        Assert.True(manager.IsStarted);
+        return new LevelRun(test, manager, ads);
+    }
+
+    /// <summary>Presses the story's finish button and runs small frames until the countdown runs.</summary>
+    public void FinishStory()
+    {
+        Assert.True(Test.World.Ui.ClickByName("FinishButton"));
+        for (var i = 0; i < 100 && !Manager.ActiveTimer; i++)
+        {
+            Test.Frames(1, 0.01f);
+        }
+
+        Assert.True(Manager.ActiveTimer);
+    }
+
+    public UiText StoryText => Test.World.Find("StoryText")!.GetComponent<UiText>()!;
+
+    public void PressEscape()
+    {
+        // Frames() clears the input edges first, so this frame is fed by hand.
+        Test.World.Input.BeginFrame();
+        Test.World.Input.SetKey(Key.Escape, true);
+        Test.World.Tick(0.02f);
+        Test.World.Input.SetKey(Key.Escape, false);
+    }
+
+    public bool IsActive(string name) => Test.World.Find(name) is not null;
+}
