@@ -1,0 +1,101 @@
+// Turns the joystick's two axes into the player character's movement: the horizontal axis turns
+// it on the spot, the vertical axis walks it forward or back, and the walking clip follows the
+// level and whether the level's item has been picked up. Movement is kinematic and scaled by the
+// frame time, so a paused game stands still while the clip requests go on. Lives on
+// "ScriptManager" beside the level controller and moves the character through PlayerBody.
+using System.Numerics;
+using FamilyErrands.Engine.Animation;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Characters;
+
+public sealed class PlayerController : Behaviour
+{
+    public const string WalkForwardClip = "Walk_Forward";
+    public const string WalkingHoldingClip = "WalkingHolding";
+    public const string WalkBackwardClip = "Walk_Backward";
+    public const string IdleClip = "Idle";
+
+    private const float TurnDegreesPerSecond = 60f;
+    private const float ForwardSpeed = 2f;
+    private const float BackwardSpeed = 1f;
+
+    /// <summary>Turning input: positive turns the character to its left (counter-clockwise seen from above).</summary>
+    public float AxisX;
+
+    /// <summary>Walking input: positive walks forward, negative backward.</summary>
+    public float AxisY;
+
+    /// <summary>The character that is turned and moved and whose animation player plays the clips.</summary>
+    public Transform? PlayerBody;
+
+    /// <summary>Set by the level's pick-up trigger; never reset while the scene lives.</summary>
+    public bool Trigger;
+
+    /// <summary>True while the character's body touches the ground.</summary>
+    public bool IsGrounded;
+
+    /// <summary>The movement and animation step, once per frame.</summary>
+    public void PlayerBasicMovement()
+    {
+        if (PlayerBody is null)
+        {
+            return;
+        }
+
+        var dt = Time.DeltaTime;
+        // The same expression for both signs: negative input gives a positive, clockwise turn.
+        if (AxisX > 0f || AxisX < 0f)
+        {
+            PlayerBody.Rotate(new Vector3(0f, -TurnDegreesPerSecond * AxisX * dt, 0f));
+        }
+
+        if (AxisY > 0f)
+        {
+            CrossFade(ForwardClip(), 0.3f);
+            PlayerBody.Translate(new Vector3(0f, 0f, ForwardSpeed * AxisY * dt));
+        }
+
+        if (AxisY < 0f)
+        {
+            PlayerBody.Translate(new Vector3(0f, 0f, BackwardSpeed * AxisY * dt));
+            CrossFade(WalkBackwardClip, 0.2f);
+        }
+
+        if (AxisX == 0f && AxisY == 0f)
+        {
+            CrossFade(IdleClip, 0.2f);
+            if (IsGrounded)
+            {
+                CrossFade(IdleClip, 0.3f);
+            }
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        PlayerBasicMovement();
+        KeepUpright();
+    }
+
+    // The hub object only ever turns about the vertical axis.
+    private void KeepUpright() =>
+        Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, Transform.LocalEulerAngles.Y, 0f));
+
+    // Levels 2 and 4 start with the item in hand, level 5 picks it up on the way.
+    private string ForwardClip()
+    {
+        var level = SceneObject.GetComponent<LevelManager>()?.CurrentLevel ?? 0;
+        var holding = level switch
+        {
+            2 or 4 => !Trigger,
+            5 => Trigger,
+            _ => false,
+        };
+        return holding ? WalkingHoldingClip : WalkForwardClip;
+    }
+
+    private void CrossFade(string clip, float seconds) =>
+        PlayerBody?.Owner.GetComponent<AnimationPlayer>()?.CrossFade(clip, seconds);
+}

@@ -1,0 +1,128 @@
+// The delivery point of a level, on the level root's "EndPoint". While the player stands in its
+// trigger volume the hand button shows; the button's press (through the level controller's
+// EndLevel) plays the level's closing changes and starts the completion routine, owned by this
+// object. Every press repeats both: nothing blocks a second press.
+using FamilyErrands.Engine.Animation;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Objectives;
+
+public sealed class GlowPoint : Behaviour
+{
+    public const string PlayerTag = "Player";
+
+    private const float ClipFadeSeconds = 0.3f;
+
+    public SceneObject? Mom;
+    public SceneObject? Boy;
+    public SceneObject? Girl;
+
+    /// <summary>Element 0 is the hand button; the others are not used.</summary>
+    public SceneObject[] HandBtn = [];
+
+    public SceneObject? DogFoodBowl;
+    public SceneObject? Plant;
+    public SceneObject? Book;
+    public SceneObject? DadL06;
+    public SceneObject? DadL07;
+    public SceneObject? DadL08;
+    public SceneObject? DadL10;
+    public SceneObject? ToolBox;
+    public SceneObject? Basket;
+    public SceneObject[] Bowls = [];
+    public SceneObject? Dog;
+
+    /// <summary>The delivery step: the current level's closing changes, then the completion routine.</summary>
+    public void HandBtnPressed()
+    {
+        if (LevelControllerLookup.Find(this) is not { } manager || !PlayClosingChanges(manager))
+        {
+            return;
+        }
+
+        StartRoutine(manager.LevelComplete());
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == PlayerTag)
+        {
+            ShowHandButton(true);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.SceneObject.Tag == PlayerTag)
+        {
+            ShowHandButton(false);
+        }
+    }
+
+    /// <summary>False for a level number that has no row: nothing changes and nothing completes.</summary>
+    private bool PlayClosingChanges(LevelManager manager)
+    {
+        switch (manager.CurrentLevel)
+        {
+            case 1:
+                CrossFade(Boy, "WakeUp");
+                CrossFade(Girl, "WakeUp2");
+                return true;
+            case 2 or 3:
+                return true;
+            case 4:
+                CrossFade(Dog, "Eating");
+                manager.DOgFood?.SetActive(false);
+                DogFoodBowl?.SetActive(true);
+                return true;
+            case 5:
+                Plant?.SetActive(true);
+                return true;
+            case 6:
+                Book?.SetActive(true);
+                DadL06?.SetActive(true);
+                Mom?.SetActive(false);
+                return true;
+            case 7:
+                DadL07?.SetActive(true);
+                Mom?.SetActive(false);
+                return true;
+            case 8:
+                ToolBox?.SetActive(true);
+                DadL08?.SetActive(true);
+                Mom?.SetActive(false);
+                return true;
+            case 9:
+                Basket?.SetActive(true);
+                return true;
+            case 10:
+                ShowFirstBowls();
+                DadL10?.SetActive(true);
+                Mom?.SetActive(false);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void ShowFirstBowls()
+    {
+        for (var i = 0; i < Math.Min(2, Bowls.Length); i++)
+        {
+            Bowls[i].SetActive(true);
+        }
+    }
+
+    private void ShowHandButton(bool shown)
+    {
+        if (HandBtn.Length > 0)
+        {
+            HandBtn[0].SetActive(shown);
+        }
+    }
+
+    private static void CrossFade(SceneObject? character, string clip) =>
+        character?.GetComponent<AnimationPlayer>()?.CrossFade(clip, ClipFadeSeconds);
+}

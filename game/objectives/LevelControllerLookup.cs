@@ -1,0 +1,20 @@
+// Finds the level controller on "ScriptManager" at the moment of use, as the objectives do, and
+// writes a debug line naming the asker when the scene has none, instead of failing silently.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Objectives;
+
+internal static class LevelControllerLookup
+{
+    public static LevelManager? Find(Behaviour asker)
+    {
+        if (asker.Find(LevelManager.ObjectName)?.GetComponent<LevelManager>() is { } manager)
+        {
+            return manager;
+        }
+
+        asker.Log.Write($"Error .. {asker.SceneObject.Name} found no level controller on {LevelManager.ObjectName}");
+        return null;
+    }
+}

@@ -1,0 +1,250 @@
+// Delivery points and end triggers, driven through the physics world: only the player shows or
+// hides the hand button or ends the level; each press plays the level's row and starts its own
+// completion routine, owned by the point.
+using System.Numerics;
+using FamilyErrands.Engine.Animation;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Objectives;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Objectives;
+
+public sealed class GlowPointTests
+{
+    private static readonly Vector3 Outside = new(0f, 0f, -5f);
+
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData("player", false)]
+    [InlineData("ball", false)]
+    [InlineData("hand", false)]
+    public void OnlyThePlayerEnteringShowsTheHandButton(string tag, bool shown)
+    {
+        var (hub, _, button) = Delivery(level: 1);
+        var visitor = Visitor(hub, tag);
+
+        Move(hub, visitor, Vector3.Zero);
+
+        Assert.Equal(shown, button.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Player", false)]
+    [InlineData("ball", true)]
+    public void OnlyThePlayerLeavingHidesTheHandButton(string tag, bool shownAfter)
+    {
+        var (hub, _, button) = Delivery(level: 1);
+        var visitor = Visitor(hub, tag);
+        Move(hub, visitor, Vector3.Zero);
+        button.SetActive(true);
+
+        Move(hub, visitor, Outside);
+
+        Assert.Equal(shownAfter, button.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, "", "")]
+    [InlineData(2, "", "")]
+    [InlineData(3, "", "")]
+    [InlineData(4, "DogFoodBowl", "DOgFood")]
+    [InlineData(5, "Plant", "")]
+    [InlineData(6, "Book DadL06", "Mom")]
+    [InlineData(7, "DadL07", "Mom")]
+    [InlineData(8, "ToolBox DadL08", "Mom")]
+    [InlineData(9, "Basket", "")]
+    [InlineData(10, "Bowls0 Bowls1 DadL10", "Mom")]
+    public void APressPlaysTheLevelsRowThenStartsTheCompletion(int level, string shown, string hidden)
+    {
+        var (hub, glow, _) = Delivery(level);
+        var props = Stage(hub, glow);
+        var before = props.ToDictionary(p => p.Key, p => p.Value.ActiveSelf);
+
+        glow.HandBtnPressed();
+
+        foreach (var (name, prop) in props)
+        {
+            var expected = shown.Split(' ').Contains(name) || (!hidden.Split(' ').Contains(name) && before[name]);
+            Assert.True(expected == prop.ActiveSelf, $"{name} should be {(expected ? "shown" : "hidden")} in level {level}");
+        }
+
+        Assert.Equal(100f, hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(level)));
+        hub.Test.Run(4.5);
+        Assert.Equal(SceneNames.LevelComplete, hub.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(1, "Boy", "WakeUp")]
+    [InlineData(1, "Girl", "WakeUp2")]
+    [InlineData(4, "Dog", "Eating")]
+    public void APressWakesTheChildrenOrFeedsTheDog(int level, string character, string clip)
+    {
+        var (hub, glow, _) = Delivery(level);
+        var props = Stage(hub, glow);
+
+        glow.HandBtnPressed();
+
+        Assert.Equal(clip, props[character].GetComponent<AnimationPlayer>()!.CurrentClipName);
+    }
+
+    [Fact]
+    public void ALevelWithNoRowChangesNothingAndDoesNotComplete()
+    {
+        var (hub, glow, _) = Delivery(level: 6);
+        var props = Stage(hub, glow);
+        hub.Manager.CurrentLevel = 11;
+
+        glow.HandBtnPressed();
+
+        Assert.True(props["Mom"].ActiveSelf);
+        Assert.False(props["Book"].ActiveSelf);
+        Assert.False(hub.Test.Store.HasKey(ProgressKeys.CompleteTime(11)));
+    }
+
+    [Fact]
+    public void InLevelFourTheFoodIsSwappedForTheBowlBeforeTheCompletionStarts()
+    {
+        var (hub, glow, _) = Delivery(level: 4);
+        var props = Stage(hub, glow);
+        var food = props["DOgFood"].AddComponent<CompletionProbe>();
+        food.Key = ProgressKeys.CompleteTime(4);
+        var bowl = props["DogFoodBowl"].AddComponent<CompletionProbe>();
+        bowl.Key = food.Key;
+
+        glow.HandBtnPressed();
+
+        Assert.Equal(false, food.CompletedWhenHidden);
+        Assert.Equal(false, bowl.CompletedWhenShown);
+        Assert.True(hub.Test.Store.HasKey(food.Key));
+    }
+
+    [Fact]
+    public void TwoPressesStartTwoCompletionRoutines()
+    {
+        var (hub, glow, _) = Delivery(level: 3);
+        hub.Manager.ActiveTimer = true;
+        var saves = hub.Test.Store.SaveCount;
+
+        glow.HandBtnPressed();
+        var first = hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(3));
+        hub.Test.Run(1.0);
+        glow.HandBtnPressed();
+
+        Assert.Equal(saves + 2, hub.Test.Store.SaveCount);
+        Assert.Equal(hub.Manager.MissionTime, hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(3)));
+        Assert.True(hub.Manager.MissionTime < first - 0.9f);
+        hub.Test.Run(3.5);
+        Assert.Equal(SceneNames.LevelComplete, hub.ActiveSceneName);
+    }
+
+    [Fact]
+    public void TheCompletionBelongsToThePointAndStopsWhenItIsSwitchedOff()
+    {
+        var (hub, glow, _) = Delivery(level: 3);
+
+        glow.HandBtnPressed();
+        hub.EndPoint.SetActive(false);
+        hub.Test.Run(5.0);
+
+        Assert.Equal(SceneNames.MainGame, hub.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData("Teacher", false)]
+    [InlineData("ball", false)]
+    public void TheEndTriggerCompletesTheLevelOnlyForThePlayer(string tag, bool completes)
+    {
+        var hub = new LevelHub(level: 5);
+        var shortcut = hub.World.CreateObject("BackDoor", hub.Manager.Level[4]);
+        Volume(shortcut);
+        shortcut.AddComponent<GlowPoint1>();
+        hub.Test.Frames(1);
+        var visitor = Visitor(hub, tag);
+
+        Move(hub, visitor, Vector3.Zero);
+
+        Assert.Equal(completes, hub.Test.Store.HasKey(ProgressKeys.CompleteTime(5)));
+        hub.Test.Run(4.5);
+        Assert.Equal(completes ? SceneNames.LevelComplete : SceneNames.MainGame, hub.ActiveSceneName);
+    }
+
+    private static (LevelHub Hub, GlowPoint Glow, SceneObject Button) Delivery(int level)
+    {
+        var hub = new LevelHub(level);
+        Volume(hub.EndPoint);
+        var glow = hub.EndPoint.AddComponent<GlowPoint>();
+        var button = hub.World.CreateObject("HandButton");
+        button.SetActive(false);
+        glow.HandBtn = [button];
+        hub.Test.Frames(1);
+        return (hub, glow, button);
+    }
+
+    private static void Volume(SceneObject point)
+    {
+        var volume = point.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(2f, 2f, 2f);
+        volume.IsTrigger = true;
+    }
+
+    private static SceneObject Visitor(LevelHub hub, string tag)
+    {
+        var visitor = hub.World.CreateObject("Visitor");
+        visitor.Tag = tag;
+        visitor.Transform.Position = Outside;
+        visitor.AddComponent<SphereCollider>().Radius = 0.3f;
+        var body = visitor.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        hub.Test.Frames(1);
+        return visitor;
+    }
+
+    private static void Move(LevelHub hub, SceneObject visitor, Vector3 position)
+    {
+        visitor.Transform.Position = position;
+        hub.Test.Frames(2);
+    }
+
+    // Every object the rows name, with the state a level starts in: the items to show hidden, the
+    // mother and the carried dog food shown.
+    private static Dictionary<string, SceneObject> Stage(LevelHub hub, GlowPoint glow)
+    {
+        SceneObject Prop(string name, bool shown)
+        {
+            var prop = hub.World.CreateObject(name);
+            prop.SetActive(shown);
+            return prop;
+        }
+
+        var boy = Prop("Boy", true);
+        HumanoidRigBuilder.Build(boy, HumanoidClips.Sleep);
+        var girl = Prop("Girl", true);
+        HumanoidRigBuilder.Build(girl, HumanoidClips.Sleep);
+        var dog = Prop("Dog", true);
+        DogRigBuilder.Build(dog);
+        glow.Boy = boy;
+        glow.Girl = girl;
+        glow.Dog = dog;
+        glow.Mom = Prop("Mom", true);
+        hub.Manager.DOgFood = Prop("DOgFood", true);
+        glow.DogFoodBowl = Prop("DogFoodBowl", false);
+        glow.Plant = Prop("Plant", false);
+        glow.Book = Prop("Book", false);
+        glow.DadL06 = Prop("DadL06", false);
+        glow.DadL07 = Prop("DadL07", false);
+        glow.DadL08 = Prop("DadL08", false);
+        glow.DadL10 = Prop("DadL10", false);
+        glow.ToolBox = Prop("ToolBox", false);
+        glow.Basket = Prop("Basket", false);
+        glow.Bowls = [Prop("Bowls0", false), Prop("Bowls1", false), Prop("Bowls2", false)];
+        hub.Test.Frames(1);
+        return new[] { boy, girl, dog, glow.Mom, hub.Manager.DOgFood, glow.DogFoodBowl, glow.Plant, glow.Book, glow.DadL06, glow.DadL07, glow.DadL08, glow.DadL10, glow.ToolBox, glow.Basket }
+            .Concat(glow.Bowls)
+            .ToDictionary(prop => prop.Name);
+    }
+}

@@ -1,0 +1,67 @@
+// A level scene without its world: "ScriptManager" with the level controller, the ten level
+// roots with "SpawnPoint" and "EndPoint", and the story and controls the controller switches.
+// The level to play is stored before the first frame, which starts the controller.
+using System.Globalization;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Tests.Support;
+
+public sealed class LevelHub
+{
+    public LevelHub(int level, float allowedSeconds = 100f)
+    {
+        LevelNumber = level;
+        Test = new TestWorld(
+            (SceneNames.MainGame, _ => { }
+        ),
+            (SceneNames.LevelComplete, _ => { }
+        ),
+            (SceneNames.LevelFailed, _ => { }
+        ));
+        Test.Store.SetInt(ProgressKeys.CurrentLevel, level);
+        Test.Store.SetFloat(ProgressKeys.Time(level), allowedSeconds);
+        World.Start();
+
+        ScriptManager = World.CreateObject(LevelManager.ObjectName);
+        Manager = ScriptManager.AddComponent<LevelManager>();
+        Manager.Level = [.. Enumerable.Range(1, ProgressKeys.LevelCount).Select(LevelRoot)];
+        Manager.DialogBox = World.CreateObject("DialogBox");
+        for (var n = 1; n <= ProgressKeys.LevelCount; n++)
+        {
+            World.CreateObject("Typewriter (" + n.ToString(CultureInfo.InvariantCulture) + ")", Manager.DialogBox).SetActive(false);
+        }
+
+        Manager.Player = World.CreateObject("PlayerBody").Transform;
+        Manager.PauseButton = World.CreateObject("PauseButton");
+        Manager.joystick = World.CreateObject("joystick");
+        Manager.tcontainer = World.CreateObject("tcontainer");
+        Manager.PausePanel = World.CreateObject("PausePanel");
+        Manager.TimeContainer = World.CreateObject("TimeContainer");
+        Manager.TimerText = World.CreateObject("TimerText", Manager.TimeContainer).AddComponent<UiText>();
+    }
+
+    public TestWorld Test { get; }
+
+    public World World => Test.World;
+
+    public int LevelNumber { get; }
+
+    public SceneObject ScriptManager { get; }
+
+    public LevelManager Manager { get; }
+
+    public SceneObject EndPoint => Manager.Level[LevelNumber - 1].FindChild("EndPoint")!;
+
+    public string ActiveSceneName => World.Scenes.ActiveScene!.Name;
+
+    private SceneObject LevelRoot(int n)
+    {
+        var root = World.CreateObject("Level" + n.ToString(CultureInfo.InvariantCulture));
+        root.SetActive(false);
+        World.CreateObject("SpawnPoint", root);
+        World.CreateObject("EndPoint", root);
+        return root;
+    }
+}
