@@ -8,6 +8,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Autoplay;
 
@@ -15,6 +16,7 @@ public sealed class AutoplayBot : Behaviour
 {
     private const float StorySeconds = 1.5f;
     private const float ReplanSeconds = 0.5f;
+    private const string AdCloseButtonName = "AdCloseButton";
 
     private readonly List<Vector3> path = [];
     private readonly JoystickPilot pilot = new();
@@ -30,6 +32,8 @@ public sealed class AutoplayBot : Behaviour
 
     protected override void OnUpdate()
     {
+        // A player closes an advert as soon as its close button shows; so does the bot.
+        World.Ui.ClickByName(AdCloseButtonName);
         if (IsFinished)
         {
             return;
@@ -48,7 +52,7 @@ public sealed class AutoplayBot : Behaviour
 
     private void PlayLevel()
     {
-        var hub = Find("ScriptManager");
+        var hub = Find(LevelManager.ObjectName);
         var level = hub?.GetComponent<LevelManager>();
         var player = hub?.GetComponent<PlayerController>();
         if (level is null || player?.PlayerBody is null)
@@ -78,25 +82,13 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        if (pressedHand || GoalOf(level) is not { } goal)
+        if (pressedHand || CurrentGoal.Of(level) is not { } goal)
         {
             World.Input.ScriptAxis = Vector2.Zero;
             return;
         }
 
         Steer(player.PlayerBody, goal);
-    }
-
-    // The pick-up comes first where the level has one; then the delivery point.
-    private SceneObject? GoalOf(LevelManager level)
-    {
-        if (Find("GlowPoint") is { } pickUp)
-        {
-            return pickUp;
-        }
-
-        var root = level.Level[level.CurrentLevel - 1];
-        return root.FindChild("EndPoint") is { ActiveInHierarchy: true } end ? end : null;
     }
 
     private void Steer(Transform body, SceneObject goal)

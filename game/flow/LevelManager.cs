@@ -7,6 +7,7 @@ using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Timing;
+using FamilyErrands.Game.Objectives;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Services;
 
@@ -79,7 +80,14 @@ public sealed class LevelManager : Behaviour
     /// <summary>The hand button at the delivery point: the level's interaction point does the rest.</summary>
     public void EndLevel()
     {
-        // The interaction points ("EndPoint" with its GlowPoint) come with the level objectives.
+        if (CurrentRoot.FindChild("EndPoint")?.GetComponent<GlowPoint>() is { } deliveryPoint)
+        {
+            deliveryPoint.HandBtnPressed();
+        }
+        else
+        {
+            Log.Write($"Error .. level {CurrentLevel} has no GlowPoint on its EndPoint");
+        }
     }
 
     public void PauseButtonPressed()

@@ -7,8 +7,8 @@ public static class Places
 {
     public static readonly Vector3 ParentsBedroom = new(-9f, 0f, 11.2f);
     public static readonly Vector3 ChildrensRoom = new(0f, 0f, 12.2f);
-    public static readonly Vector3 BoysPillow = new(-2.4f, 0.45f, 14.6f);
-    public static readonly Vector3 GirlsPillow = new(2.4f, 0.45f, 14.6f);
+    public static readonly Vector3 BoysBed = new(-2.4f, 0.45f, 13.7f);
+    public static readonly Vector3 GirlsBed = new(2.4f, 0.45f, 13.7f);
     public static readonly Vector3 Hall = new(0f, 0f, 8f);
     public static readonly Vector3 Kitchen = new(3f, 0f, 5.4f);
     public static readonly Vector3 LivingRoom = new(-6f, 0f, 4.6f);

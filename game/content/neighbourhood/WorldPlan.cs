@@ -7,7 +7,7 @@ namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public sealed class WorldPlan
 {
-    public const float WallHeight = 1.5f;
+    public const float WallHeight = 1.2f;
     public const float WallThickness = 0.2f;
     public const float DoorWidth = 1.6f;
 
