@@ -30,6 +30,17 @@ public static class Stopwatches
         return times[samples / 2];
     }
 
+    /// <summary>Runs <paramref name="body"/> for <paramref name="seconds"/>, long enough for the runtime to finish optimising it.</summary>
+    public static void WarmUp(Action body, double seconds)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
+        {
+            body();
+        }
+    }
+
     /// <summary>Managed bytes this thread allocates per call of <paramref name="body"/>, after a warm-up.</summary>
     public static double AllocatedBytesPerCall(Action body, int calls)
     {

@@ -71,11 +71,11 @@ internal static class DesktopHost
             && (options.Seconds is not { } maxSeconds || world.Time.UnscaledTime < maxSeconds - 1e-9))
         {
             frames++;
-            foreach (var (at, file) in options.Screenshots)
+            for (var i = 0; i < options.Screenshots.Count; i++)
             {
-                if (at == frames)
+                if (options.Screenshots[i].Frame == frames)
                 {
-                    frame.CaptureNextFrame(file);
+                    frame.CaptureNextFrame(options.Screenshots[i].File);
                 }
             }
 

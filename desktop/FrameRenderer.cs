@@ -53,7 +53,7 @@ internal sealed class FrameRenderer : IDisposable
         // Reading the rays also lets the physics drop the expired ones, overlay or not.
         var debugRays = world.Services.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
         scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
-        canvas.Draw(world, width, height);
+        canvas.Draw(renderList, width, height);
         overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
         Raylib.EndDrawing();

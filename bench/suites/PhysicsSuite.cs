@@ -22,8 +22,10 @@ public sealed class PhysicsSuite : IBenchSuite
     {
         var grid = CreateLevel(allPairs: false);
         var naive = CreateLevel(allPairs: true);
-        var gridSeconds = Stopwatches.MedianSeconds(() => grid.Step(GameTime.FixedDeltaTime), samples: 201, callsPerSample: 10, warmupCalls: 200);
-        var naiveSeconds = Stopwatches.MedianSeconds(() => naive.Step(GameTime.FixedDeltaTime), samples: 11, callsPerSample: 5, warmupCalls: 10);
+        Stopwatches.WarmUp(() => grid.Step(GameTime.FixedDeltaTime), seconds: 1.0);
+        var gridSeconds = Stopwatches.MedianSeconds(() => grid.Step(GameTime.FixedDeltaTime), samples: 201, callsPerSample: 10);
+        Stopwatches.WarmUp(() => naive.Step(GameTime.FixedDeltaTime), seconds: 1.0);
+        var naiveSeconds = Stopwatches.MedianSeconds(() => naive.Step(GameTime.FixedDeltaTime), samples: 21, callsPerSample: 5, warmupCalls: 10);
         report.Figure("physics step grid", gridSeconds * 1e3, "ms");
         report.Figure("physics step all pairs", naiveSeconds * 1e3, "ms");
         report.Ratio("physics step all pairs/grid", naiveSeconds / gridSeconds);

@@ -66,6 +66,7 @@ public sealed class RenderSuite : IBenchSuite
         report.Figure("render engine frame", engineMedian, "ms");
         report.Figure("render raw raylib frame", rawMedian, "ms");
         report.Figure("render engine draw calls", engine.DrawCalls, "calls");
+        report.Figure("render engine allocated per frame", AllocatedPerFrame(() => world.Tick(FrameTime)), "bytes");
         report.Ratio("render engine/raw frame", engineMedian / rawMedian);
     }
 
@@ -77,6 +78,18 @@ public sealed class RenderSuite : IBenchSuite
             frame();
             into?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+    }
+
+    private static double AllocatedPerFrame(Action frame)
+    {
+        const int Frames = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+        {
+            frame();
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
     }
 
     private static double Median(List<double> values)
@@ -161,6 +174,7 @@ public sealed class RenderSuite : IBenchSuite
             time += FrameTime;
             var environment = LightingEnvironment.Default;
             Raylib.BeginDrawing();
+            Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
             Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
             Rlgl.DrawRenderBatchActive();
             Rlgl.MatrixMode(MatrixMode.Projection);

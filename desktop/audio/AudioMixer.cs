@@ -28,8 +28,9 @@ internal sealed class AudioMixer
     {
         output.Clear();
         pass++;
-        foreach (var player in players)
+        for (var p = 0; p < players.Count; p++)
         {
+            var player = players[p];
             if (!voices.TryGetValue(player, out var voice))
             {
                 voice = new Voice { PlayCount = -1 };

@@ -125,8 +125,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(shadowTexture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var shadow in shadows)
+        for (var i = 0; i < shadows.Count; i++)
         {
+            var shadow = shadows[i];
             var c = shadow.Center;
             var r = shadow.Radius;
             Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * 255f, 0f, 255f));
@@ -155,8 +156,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        foreach (var ray in rays)
+        for (var i = 0; i < rays.Count; i++)
         {
+            var ray = rays[i];
             Raylib.DrawLine3D(ray.Origin, ray.Origin + (ray.Direction * ray.Length), ray.Color.ToRaylib());
         }
 

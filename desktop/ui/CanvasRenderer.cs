@@ -5,7 +5,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Ui;
 using Raylib_cs;
 using EngineColor = FamilyErrands.Engine.Core.Color;
@@ -20,7 +20,6 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly TextureCache textures = new();
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
-    private readonly List<FadeOverlay> faders = [];
     private float pixelsPerUnit = 1f;
 
     public CanvasRenderer(FontLibrary fonts)
@@ -30,20 +29,20 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Draw(World world, int screenWidth, int screenHeight)
+    public void Draw(RenderList list, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
         pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
-        world.Ui.CollectCanvases();
-        foreach (var canvas in world.Ui.Canvases)
+        var canvases = list.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            DrawNode(canvas.SceneObject);
+            DrawNode(canvases[i].SceneObject);
         }
 
-        faders.Clear();
-        world.FindAll(faders);
-        foreach (var fader in faders)
+        var faders = list.Faders;
+        for (var i = 0; i < faders.Count; i++)
         {
+            var fader = faders[i];
             Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, fader.Color.ToRaylib(Math.Clamp(fader.Opacity, 0f, 1f)));
             DrawCalls++;
         }
@@ -79,9 +78,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(child);
+            DrawNode(children[i]);
         }
     }
 

@@ -106,11 +106,13 @@ internal sealed class NavGrid
                 return;
             }
 
+            // A square probe keeps the eroded outline of square furniture and walls square, so the
+            // walkable area splits into few large regions.
             var center = CellCenter(x, z);
-            var bottom = height + settings.MaxStepHeight + radius;
-            var top = MathF.Max(bottom, height + settings.AgentHeight - radius);
-            var body = WorldShape.Capsule(new Vector3(center.X, bottom, center.Y), new Vector3(center.X, top, center.Y), radius);
-            if (Narrowphase.TryPenetrate(body, obstacle, 0f, out _, out var overlap) && overlap > 0f)
+            var bottom = height + settings.MaxStepHeight;
+            var top = height + settings.AgentHeight;
+            var probe = WorldShape.Box(new Vector3(center.X, (bottom + top) * 0.5f, center.Y), Quaternion.Identity, new Vector3(radius, (top - bottom) * 0.5f, radius));
+            if (Narrowphase.TryPenetrate(probe, obstacle, 0f, out _, out var overlap) && overlap > 0f)
             {
                 height = float.NaN;
             }

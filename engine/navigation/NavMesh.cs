@@ -27,6 +27,8 @@ public sealed class NavMesh
 
     public float CellSize => grid.CellSize;
 
+    internal NavGrid Grid => grid;
+
     /// <summary>Bakes a mesh from floor shapes (their top faces are walked on) and obstacle shapes.</summary>
     public static NavMesh Bake(IReadOnlyList<WorldShape> floors, IReadOnlyList<WorldShape> obstacles, NavBakeSettings? settings = null)
     {

@@ -79,15 +79,8 @@ internal sealed class ColliderSet
                 continue;
             }
 
-            var body = BodyOf(collider);
-            if (body != collider.AttachedBody)
-            {
-                GridOf(collider).Remove(collider.Slot);
-                collider.AttachedBody?.Colliders.Remove(collider);
-                Attach(collider, body);
-                collider.ShapeStamp = -1;
-                Refresh(collider);
-            }
+            collider.ShapeStamp = -1;
+            Refresh(collider);
         }
     }
 
@@ -119,6 +112,15 @@ internal sealed class ColliderSet
         if (stamp == collider.ShapeStamp)
         {
             return;
+        }
+
+        // A move may come with a new parent, and so with another body (or none).
+        var body = BodyOf(collider);
+        if (body != collider.AttachedBody)
+        {
+            GridOf(collider).Remove(collider.Slot);
+            collider.AttachedBody?.Colliders.Remove(collider);
+            Attach(collider, body);
         }
 
         collider.Shape = collider.BuildShape(transform.LocalToWorld);

@@ -2,6 +2,8 @@
 // reused from frame to frame, so collecting allocates nothing once they have grown.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Ui;
 
 namespace FamilyErrands.Engine.Rendering;
 
@@ -11,12 +13,20 @@ public sealed class RenderList
     private readonly List<RenderItem> transparent = [];
     private readonly List<ShadowItem> shadows = [];
     private readonly List<StaticBatch> batches = [];
+    private readonly List<FadeOverlay> faders = [];
+    private readonly List<Canvas> canvases = [];
 
     public IReadOnlyList<RenderItem> Opaque => opaque;
 
     public IReadOnlyList<RenderItem> Transparent => transparent;
 
     public IReadOnlyList<ShadowItem> Shadows => shadows;
+
+    /// <summary>UI canvases in drawing order: by sort order, then in tree order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Scene faders, drawn over everything else.</summary>
+    public IReadOnlyList<FadeOverlay> Faders => faders;
 
     public Camera? Camera { get; private set; }
 
@@ -41,43 +51,65 @@ public sealed class RenderList
         transparent.Clear();
         shadows.Clear();
         batches.Clear();
+        faders.Clear();
+        canvases.Clear();
         Camera = null;
         Environment = LightingEnvironment.Default;
         SunDirection = DefaultSunDirection;
         SunColor = DefaultSunColor;
-        foreach (var root in world.Roots)
+        // Index loops: the tree's lists are interfaces, and foreach over them would allocate each frame.
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(root);
+            Visit(roots[i], insideCanvas: false);
         }
 
         foreach (var batch in batches)
         {
             batch.Refresh();
-            foreach (var part in batch.Parts)
+            var parts = batch.Parts;
+            for (var i = 0; i < parts.Count; i++)
             {
-                Add(new RenderItem(part.Mesh, part.Material, Matrix4x4.Identity));
+                Add(new RenderItem(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity));
             }
         }
     }
 
-    private void Visit(SceneObject node)
+    private void Visit(SceneObject node, bool insideCanvas)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
 
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component.Enabled && !component.IsDestroyed)
+            if (components[i] is not { Enabled: true, IsDestroyed: false } component)
+            {
+                continue;
+            }
+
+            // A canvas inside another canvas is part of the outer one's tree, as for hit testing.
+            if (component is Canvas canvas)
+            {
+                if (!insideCanvas)
+                {
+                    InsertBySortOrder(canvas);
+                }
+
+                insideCanvas = true;
+            }
+            else
             {
                 Take(component);
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child);
+            Visit(children[i], insideCanvas);
         }
     }
 
@@ -107,10 +139,25 @@ public sealed class RenderList
             case RenderSettings settings:
                 Environment = settings.Environment;
                 break;
+            case FadeOverlay fader:
+                faders.Add(fader);
+                break;
             case BlobShadow shadow:
                 shadows.Add(new ShadowItem(shadow.Transform.Position + shadow.Offset, shadow.Radius, shadow.Opacity));
                 break;
         }
+    }
+
+    // Stable: canvases of equal sort order keep their tree order.
+    private void InsertBySortOrder(Canvas canvas)
+    {
+        var at = canvases.Count;
+        while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
+        {
+            at--;
+        }
+
+        canvases.Insert(at, canvas);
     }
 
     private void Add(RenderItem item)

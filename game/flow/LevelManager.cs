@@ -7,8 +7,8 @@ using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Timing;
-using FamilyErrands.Game.Objectives;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Objectives;
 using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Flow;
@@ -16,7 +16,6 @@ namespace FamilyErrands.Game.Flow;
 public sealed class LevelManager : Behaviour
 {
     public const string ObjectName = "ScriptManager";
-    public const string MusicObjectName = "MusicManager";
     public const float PlayingMusicVolume = 0.1f;
 
     public int CurrentLevel;
@@ -77,18 +76,8 @@ public sealed class LevelManager : Behaviour
         AskForInterstitial();
     }
 
-    /// <summary>The hand button at the delivery point: the level's interaction point does the rest.</summary>
-    public void EndLevel()
-    {
-        if (CurrentRoot.FindChild("EndPoint")?.GetComponent<GlowPoint>() is { } deliveryPoint)
-        {
-            deliveryPoint.HandBtnPressed();
-        }
-        else
-        {
-            Log.Write($"Error .. level {CurrentLevel} has no GlowPoint on its EndPoint");
-        }
-    }
+    /// <summary>The hand button at the delivery point: the current level's GlowPoint on "EndPoint" delivers.</summary>
+    public void EndLevel() => CurrentRoot.FindChild("EndPoint")?.GetComponent<GlowPoint>()?.HandBtnPressed();
 
     public void PauseButtonPressed()
     {
@@ -199,7 +188,7 @@ public sealed class LevelManager : Behaviour
 
     private void SetMusicVolume(float volume)
     {
-        if (Find(MusicObjectName)?.GetComponent<AudioPlayer>() is { } music)
+        if (Find(MusicManager.ObjectName)?.GetComponent<AudioPlayer>() is { } music)
         {
             music.Volume = volume;
         }

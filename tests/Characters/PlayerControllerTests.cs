@@ -118,7 +118,7 @@ public sealed class PlayerControllerTests
     {
         var hub = new LevelHub(level);
         var body = hub.Manager.Player.Owner;
-        HumanoidRigBuilder.Build(body);
+        HumanoidRigBuilder.Build(body, HumanoidLook.Dad);
         var player = hub.ScriptManager.AddComponent<PlayerController>();
         player.PlayerBody = body.Transform;
         hub.Test.Frames(1);

@@ -1,5 +1,6 @@
 // The level controller: what the level shows, the countdown texts, the failure and completion
 // routines, the pause menu and the time scale.
+using FamilyErrands.Engine.Audio;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 
@@ -21,7 +22,7 @@ public sealed class LevelManagerTests
         Assert.True(run.IsActive($"Level{level}"));
         Assert.True(run.IsActive($"Typewriter ({level})"));
         Assert.False(run.IsActive(level == 1 ? "Level2" : "Level1"));
-        Assert.All(["PauseButton", "joystick", "tcontainer", "TimeContainer", "PausePanel"], name => Assert.False(run.IsActive(name)));
+        Assert.All(["PauseButton", "joystick", "tcontainer", "TimeContainer", "PausePanel", "HandButton"], name => Assert.False(run.IsActive(name)));
         Assert.Equal(run.Test.Store.GetFloat($"Level{level}Time"), run.Manager.MissionTime);
     }
 
@@ -35,6 +36,7 @@ public sealed class LevelManagerTests
         Assert.Equal(spawn.Rotation, run.Manager.Player.Rotation);
         Assert.False(run.IsActive("DialogBox"));
         Assert.All(["PauseButton", "joystick", "tcontainer"], name => Assert.True(run.IsActive(name)));
+        Assert.False(run.IsActive("HandButton"));
     }
 
     [Theory]
@@ -171,6 +173,46 @@ public sealed class LevelManagerTests
         run.Test.Frames(1);
         Assert.Equal(SceneNames.Menu, run.ActiveScene);
         Assert.Equal(SceneNames.MenuBuildIndex, run.Test.World.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(nameof(LevelManager.LevelComplete))]
+    [InlineData(nameof(LevelManager.LevelFailed))]
+    [InlineData(nameof(LevelManager.ReplayButtonPressed))]
+    [InlineData(nameof(LevelManager.MainMenuButtonPressed))]
+    public void MusicKeepsTheMenusVolumeThenPauseRaisesItResumeLowersItAndEveryWayOutRaisesIt(string wayOut)
+    {
+        AudioPlayer? music = null;
+        var run = LevelRun.Start(1, built: scene =>
+        {
+            music = scene.World.Find(MusicManager.ObjectName)!.GetComponent<AudioPlayer>()!;
+            music.Volume = 0.4f;
+        });
+        Assert.Equal(0.4f, music!.Volume);
+        run.PressEscape();
+        Assert.Equal(1f, music.Volume);
+        Assert.True(run.Test.World.Ui.ClickByName("ResumeButton"));
+        Assert.Equal(0.1f, music.Volume);
+        run.FinishStory();
+        Assert.Equal(0.1f, music.Volume);
+
+        switch (wayOut)
+        {
+            case nameof(LevelManager.LevelComplete):
+                run.Manager.StartRoutine(run.Manager.LevelComplete());
+                break;
+            case nameof(LevelManager.LevelFailed):
+                run.Manager.StartRoutine(run.Manager.LevelFailed());
+                break;
+            case nameof(LevelManager.ReplayButtonPressed):
+                run.Manager.ReplayButtonPressed();
+                break;
+            default:
+                run.Manager.MainMenuButtonPressed();
+                break;
+        }
+
+        Assert.Equal(1f, music.Volume);
     }
 
     [Theory]

@@ -31,8 +31,10 @@ public class NavMeshTests
 
         Assert.Equal(NavPathStatus.Complete, mesh.FindPath(new Vector3(-5f, 0f, -5f), new Vector3(5f, 0f, -5f), path));
 
-        // The shortest way bends round the wall's end, at about z = 4.45.
-        var shortest = 2f * Vector2.Distance(new Vector2(-5f, -5f), new Vector2(0f, 4.45f));
+        // The clearance round the wall's end is square: radius plus half a cell (0.425) beyond
+        // its faces (x = ±0.15) and its end (z = 4), so the shortest way passes two corners.
+        var corner = new Vector2(-0.575f, 4.425f);
+        var shortest = (2f * Vector2.Distance(new Vector2(-5f, -5f), corner)) + 1.15f;
         var length = 0f;
         for (var i = 1; i < path.Count; i++)
         {

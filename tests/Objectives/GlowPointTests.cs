@@ -91,6 +91,16 @@ public sealed class GlowPointTests
     }
 
     [Fact]
+    public void TheLevelControllersEndLevelPressesTheCurrentLevelsPoint()
+    {
+        var (hub, _, _) = Delivery(level: 7);
+
+        hub.Manager.EndLevel();
+
+        Assert.True(hub.Test.Store.HasKey(ProgressKeys.CompleteTime(7)));
+    }
+
+    [Fact]
     public void ALevelWithNoRowChangesNothingAndDoesNotComplete()
     {
         var (hub, glow, _) = Delivery(level: 6);
@@ -222,11 +232,11 @@ public sealed class GlowPointTests
         }
 
         var boy = Prop("Boy", true);
-        HumanoidRigBuilder.Build(boy, HumanoidClips.Sleep);
+        HumanoidRigBuilder.Build(boy, HumanoidLook.Boy, HumanoidClips.Sleep);
         var girl = Prop("Girl", true);
-        HumanoidRigBuilder.Build(girl, HumanoidClips.Sleep);
+        HumanoidRigBuilder.Build(girl, HumanoidLook.Girl, HumanoidClips.Sleep);
         var dog = Prop("Dog", true);
-        DogRigBuilder.Build(dog);
+        DogRigBuilder.Build(dog, DogLook.FamilyDog);
         glow.Boy = boy;
         glow.Girl = girl;
         glow.Dog = dog;

@@ -72,4 +72,35 @@ public class TriggerTests
 
         Assert.Equal(["Gate:exit:Walker", "Walker:exit:Gate"], scene.Journal);
     }
+
+    [Fact]
+    public void StaticSceneryNeverTalksToStaticScenery()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Gate", Vector3.Zero, new Vector3(1f, 2f, 1f), trigger: true);
+        scene.Box("Post", Vector3.Zero, new Vector3(0.2f, 2f, 0.2f));
+
+        scene.Test.Run(0.5);
+
+        Assert.Empty(scene.Journal);
+    }
+
+    [Fact]
+    public void ColliderParentedToAMovingBodyCarriesItsMessages()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Gate", new Vector3(3f, 0f, 0f), new Vector3(1f, 2f, 1f), trigger: true);
+        var item = scene.Box("Item", new Vector3(0f, 0f, 5f), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+        var carrier = PhysicsScene.Body(scene.Ball("Carrier", Vector3.Zero, 0.25f));
+        scene.Test.Run(0.5);
+
+        item.SceneObject.SetParent(carrier.SceneObject, keepWorldPosition: false);
+        item.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
+        carrier.Velocity = new Vector3(2f, 0f, 0f);
+        scene.Test.Run(2.0);
+
+        Assert.Equal(item.AttachedBody, carrier);
+        Assert.Contains("Gate:enter:Item", scene.Journal);
+        Assert.Contains("Carrier:enter:Gate", scene.Journal);
+    }
 }

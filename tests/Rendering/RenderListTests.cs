@@ -4,6 +4,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Ui;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Rendering;
@@ -96,6 +97,51 @@ public sealed class RenderListTests
         list.Collect(world);
 
         Assert.Equal("Overview", list.Camera!.SceneObject.Name);
+    }
+
+    [Fact]
+    public void Collecting_a_steady_scene_allocates_nothing()
+    {
+        var material = new Material(Color.White);
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            for (var i = 0; i < 50; i++)
+            {
+                AddBox(scene, $"Box{i}", material, new Vector3(i, 0f, 0f), street).IsStatic = i % 2 == 0;
+            }
+
+            scene.CreateObject("Camera").AddComponent<Camera>();
+        });
+        var list = new RenderList();
+        list.Collect(world);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            list.Collect(world);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Canvases_come_in_sort_order_and_nested_ones_belong_to_their_outer_canvas()
+    {
+        var world = Started(scene =>
+        {
+            scene.CreateObject("Popup").AddComponent<Canvas>().SortOrder = 10;
+            var hud = scene.CreateObject("Hud");
+            hud.AddComponent<Canvas>();
+            scene.CreateObject("Inner", hud).AddComponent<Canvas>().SortOrder = 99;
+            scene.CreateObject("Menu").AddComponent<Canvas>();
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal(["Hud", "Menu", "Popup"], list.Canvases.Select(c => c.SceneObject.Name));
     }
 
     [Fact]

@@ -15,5 +15,7 @@ public sealed class GameStatics
         GlobalGameObject.instance = null;
         AdsInappManager.instance = null;
         CrossPromotion.instance = null;
+        MusicManager.instance = null;
+        SoundManager.instance = null;
     }
 }

@@ -33,7 +33,7 @@ public static class AnimationShowcaseScene
         wakeUps.Clips = [.. HumanoidClips.All.Where(clip => clip.Name is HumanoidClips.Sleep or HumanoidClips.WakeUp2)];
 
         var dog = DogRigBuilder.Build(scene.CreateObject("Dog"), DogLook.FamilyDog);
-        dog.Root.Transform.LocalPosition = new Vector3(-0.6f, 0f, -2.2f);
+        dog.Root.Transform.LocalPosition = new Vector3(0.9f, 0f, -1.5f);
         dog.Root.Transform.LocalEulerAngles = new Vector3(0f, 60f, 0f);
         var meals = dog.Root.AddComponent<ClipCycler>();
         meals.Player = dog.Player;
@@ -58,7 +58,7 @@ public static class AnimationShowcaseScene
         sun.AddComponent<SunLight>();
 
         var eye = scene.CreateObject("Camera");
-        eye.Transform.Position = new Vector3(4.4f, 1.8f, 3.4f);
+        eye.Transform.Position = new Vector3(3.4f, 1.6f, 2.7f);
         eye.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
         eye.AddComponent<Camera>().FieldOfView = 45f;
     }

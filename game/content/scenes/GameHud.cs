@@ -1,6 +1,7 @@
 // The play controls of a level: the countdown at the top, the pause button at the top right, the
-// joystick at the bottom left and the touch pad at the bottom right. The level controller shows
-// them only while the countdown runs.
+// joystick at the bottom left and the touch pad at the bottom right, which the level controller
+// shows only while the countdown runs; and the hand button at the right, which the delivery
+// points show.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
@@ -10,26 +11,50 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class GameHud
 {
+    public const string HandButtonName = "HandButton";
+
     public static void Build(SceneObject canvas, LevelManager manager)
     {
         BuildCountdown(canvas, manager);
         BuildPauseButton(canvas, manager);
+        BuildHandButton(canvas, manager);
 
-        var stick = UiFactory.Panel(canvas, "joystick", new Vector2(0.06f, 0.92f), new Vector2(260f, 260f), Palette.Cream.WithAlpha(0.35f), 130f);
-        UiFactory.Panel(stick.SceneObject, "Thumb", new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), Palette.Cream.WithAlpha(0.85f), 55f);
+        // The joystick draws its own base and thumb; the pad is a faint area to drag the view in.
+        var stick = UiFactory.Rect(canvas, "joystick", new Vector2(0.06f, 0.85f), new Vector2(260f, 260f));
+        stick.SceneObject.AddComponent<Joystick>().Radius = 120f;
         manager.joystick = stick.SceneObject;
 
-        var pad = UiFactory.Panel(canvas, "tcontainer", new Vector2(0.94f, 0.92f), new Vector2(420f, 300f), Palette.Cream.WithAlpha(0.18f), 60f);
+        var pad = UiFactory.Panel(canvas, "tcontainer", new Vector2(0.94f, 0.85f), new Vector2(420f, 300f), Palette.Cream.WithAlpha(0.18f), 60f);
+        pad.SceneObject.AddComponent<TouchPad>();
         manager.tcontainer = pad.SceneObject;
     }
 
     private static void BuildCountdown(SceneObject canvas, LevelManager manager)
     {
         var container = UiFactory.Panel(canvas, "TimeContainer", new Vector2(0.5f, 0.03f), new Vector2(320f, 110f), Palette.Panel, 55f);
-        var clock = UiFactory.Panel(container.SceneObject, "Clock", new Vector2(0.12f, 0.5f), new Vector2(76f, 76f), Palette.Accent, 38f, new Vector2(12f, 0f));
+        var clock = UiFactory.Panel(container.SceneObject, "Clock", new Vector2(0f, 0.5f), new Vector2(76f, 76f), Palette.Accent, 38f, new Vector2(20f, 0f));
         UiFactory.Panel(clock.SceneObject, "Hand", new Vector2(0.5f, 0.3f), new Vector2(8f, 30f), Palette.Cream, 4f);
-        manager.TimerText = UiFactory.Label(container.SceneObject, "TimerText", string.Empty, new Vector2(0.62f, 0.5f), new Vector2(200f, 90f), 68f, Palette.Ink);
+        manager.TimerText = UiFactory.Label(container.SceneObject, "TimerText", string.Empty, new Vector2(1f, 0.5f), new Vector2(200f, 90f), 68f, Palette.Ink, new Vector2(-14f, 0f));
         manager.TimeContainer = container.SceneObject;
+    }
+
+    // Shown by a delivery point while the player stands in it; pressing it delivers.
+    private static void BuildHandButton(SceneObject canvas, LevelManager manager)
+    {
+        var button = UiFactory.Button(canvas, HandButtonName, string.Empty, new Vector2(0.95f, 0.5f), new Vector2(180f, 180f), Palette.Leaf);
+        button.SceneObject.GetComponent<UiImage>()!.CornerRadius = 90f;
+        var hand = button.SceneObject;
+        UiFactory.Panel(hand, "Palm", new Vector2(0.5f, 0.5f), new Vector2(76f, 64f), Palette.Cream, 22f, new Vector2(0f, 22f));
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var x = -27f + (18f * finger);
+            var height = finger is 1 or 2 ? 62f : 52f;
+            UiFactory.Panel(hand, "Finger", new Vector2(0.5f, 0.5f), new Vector2(15f, height), Palette.Cream, 7.5f, new Vector2(x, -6f - (height / 2f) + 26f));
+        }
+
+        UiFactory.Panel(hand, "Thumb", new Vector2(0.5f, 0.5f), new Vector2(44f, 15f), Palette.Cream, 7.5f, new Vector2(-42f, 14f));
+        button.Clicked += manager.EndLevel;
+        hand.SetActive(false);
     }
 
     private static void BuildPauseButton(SceneObject canvas, LevelManager manager)

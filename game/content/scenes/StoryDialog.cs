@@ -17,7 +17,7 @@ public static class StoryDialog
 {
     public static void Build(SceneObject canvas, LevelManager manager)
     {
-        var box = UiFactory.Panel(canvas, "DialogBox", new Vector2(0.5f, 0.94f), new Vector2(1500f, 440f), Palette.Panel, 44f).SceneObject;
+        var box = UiFactory.Panel(canvas, "DialogBox", new Vector2(0.5f, 0.82f), new Vector2(1500f, 440f), Palette.Panel, 44f).SceneObject;
         UiFactory.Panel(box, "Shade", new Vector2(0.5f, 1f), new Vector2(1500f, 24f), Palette.PanelShade, 12f);
         for (var level = 1; level <= ProgressKeys.LevelCount; level++)
         {
@@ -34,7 +34,7 @@ public static class StoryDialog
         holder.AddComponent<RectTransform>().Stretch();
         holder.SetActive(false);
 
-        UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(1100f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
+        UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(1380f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
         var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.5f), new Vector2(1380f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
         StoryTextFade.AddTo(text);
 

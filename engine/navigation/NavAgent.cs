@@ -1,0 +1,248 @@
+// Walks its object along navigation-mesh paths in scaled time: speeds up and brakes with its
+// acceleration, turns toward where it walks at its angular speed, stops within its stopping
+// distance. Setting the destination every frame costs nothing until the destination moves to
+// another grid cell; the agent also plans again when the mesh is rebaked or something moved it
+// off its path. An unreachable destination sends it to the nearest point it can reach.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Engine.Navigation;
+
+public sealed class NavAgent : Behaviour
+{
+    /// <summary>Moved further than this by something else, the agent plans from where it now is.</summary>
+    private const float DisplacementTolerance = 0.5f;
+
+    private const float CornerReached = 1e-3f;
+
+    private readonly List<Vector3> path = [];
+    private Vector3 destination;
+    private bool hasDestination;
+    private bool needsPlan;
+    private int plannedCell = -1;
+    private int plannedVersion = -1;
+    private int corner;
+    private float currentSpeed;
+    private Vector3 placedAt;
+    private float speed = 3.5f;
+    private float angularSpeed = 120f;
+    private float acceleration = 8f;
+    private float stoppingDistance;
+
+    /// <summary>Where the agent is going. Setting the same cell again keeps the current path.</summary>
+    public Vector3 Destination
+    {
+        get => destination;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A destination must be a finite point.");
+            }
+
+            destination = value;
+            hasDestination = true;
+            var mesh = NavWorld.Of(World).Mesh;
+            if (mesh is null || mesh.CellIndexOf(value) != plannedCell || path.Count == 0)
+            {
+                needsPlan = true;
+            }
+            else if (PathStatus == NavPathStatus.Complete)
+            {
+                path[^1] = new Vector3(value.X, path[^1].Y, value.Z);
+            }
+        }
+    }
+
+    /// <summary>Top speed, units per second.</summary>
+    public float Speed
+    {
+        get => speed;
+        set => speed = NonNegative(value, nameof(Speed));
+    }
+
+    /// <summary>Fastest turn, degrees per second.</summary>
+    public float AngularSpeed
+    {
+        get => angularSpeed;
+        set => angularSpeed = NonNegative(value, nameof(AngularSpeed));
+    }
+
+    /// <summary>Units per second squared, for speeding up and for braking before the destination.</summary>
+    public float Acceleration
+    {
+        get => acceleration;
+        set => acceleration = NonNegative(value, nameof(Acceleration));
+    }
+
+    /// <summary>The agent stops this far before the end of its path.</summary>
+    public float StoppingDistance
+    {
+        get => stoppingDistance;
+        set => stoppingDistance = NonNegative(value, nameof(StoppingDistance));
+    }
+
+    /// <summary>While true the agent keeps its path but does not move.</summary>
+    public bool IsStopped { get; set; }
+
+    public bool HasPath => path.Count > 0;
+
+    public NavPathStatus PathStatus { get; private set; }
+
+    /// <summary>Current world velocity, units per second.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Length of the path still to walk; 0 without a path.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            if (corner >= path.Count)
+            {
+                return 0f;
+            }
+
+            var position = Transform.Position;
+            var total = Flat(path[corner] - position).Length();
+            for (var i = corner + 1; i < path.Count; i++)
+            {
+                total += Flat(path[i] - path[i - 1]).Length();
+            }
+
+            return total;
+        }
+    }
+
+    /// <summary>The corners of the current path, start first.</summary>
+    public IReadOnlyList<Vector3> Corners => path;
+
+    public void Stop()
+    {
+        IsStopped = true;
+        currentSpeed = 0f;
+        Velocity = Vector3.Zero;
+    }
+
+    public void Resume() => IsStopped = false;
+
+    /// <summary>Moves the agent at once to the mesh point nearest <paramref name="position"/>; false when there is no mesh.</summary>
+    public bool Warp(Vector3 position)
+    {
+        var mesh = NavWorld.Of(World).Mesh;
+        if (mesh is null || !mesh.TrySamplePosition(position, out var onMesh))
+        {
+            return false;
+        }
+
+        Transform.Position = onMesh;
+        placedAt = onMesh;
+        currentSpeed = 0f;
+        Velocity = Vector3.Zero;
+        path.Clear();
+        needsPlan = hasDestination;
+        return true;
+    }
+
+    /// <summary>Forgets the destination and the path; the agent stands until given a new one.</summary>
+    public void ResetPath()
+    {
+        path.Clear();
+        hasDestination = false;
+        needsPlan = false;
+        currentSpeed = 0f;
+        Velocity = Vector3.Zero;
+    }
+
+    protected override void OnUpdate()
+    {
+        var navigation = NavWorld.Of(World);
+        if (navigation.Mesh is not { } mesh)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        if (hasDestination && (needsPlan || plannedVersion != navigation.Version || (path.Count > 0 && Vector3.Distance(position, placedAt) > DisplacementTolerance)))
+        {
+            Plan(mesh, navigation.Version, position);
+        }
+
+        var deltaTime = Time.DeltaTime;
+        if (IsStopped || deltaTime <= 0f || corner >= path.Count)
+        {
+            Velocity = Vector3.Zero;
+            return;
+        }
+
+        Walk(position, deltaTime);
+    }
+
+    private void Plan(NavMesh mesh, int version, Vector3 position)
+    {
+        PathStatus = mesh.FindPath(position, destination, path);
+        plannedCell = mesh.CellIndexOf(destination);
+        plannedVersion = version;
+        needsPlan = false;
+        corner = path.Count > 1 ? 1 : path.Count;
+        placedAt = position;
+    }
+
+    private void Walk(Vector3 position, float deltaTime)
+    {
+        var toStop = RemainingDistance - stoppingDistance;
+        if (toStop <= CornerReached)
+        {
+            currentSpeed = 0f;
+            Velocity = Vector3.Zero;
+            placedAt = position;
+            return;
+        }
+
+        var braking = MathF.Sqrt(2f * acceleration * toStop);
+        currentSpeed = MathUtil.MoveTowards(currentSpeed, MathF.Min(speed, braking), acceleration * deltaTime);
+        var step = MathF.Min(currentSpeed * deltaTime, toStop);
+        var start = position;
+        while (step > 0f && corner < path.Count)
+        {
+            var target = path[corner];
+            var offset = Flat(target - position);
+            var distance = offset.Length();
+            if (distance <= step + CornerReached)
+            {
+                position = target;
+                step -= distance;
+                corner++;
+                continue;
+            }
+
+            position += offset * (step / distance);
+            position.Y = target.Y;
+            step = 0f;
+        }
+
+        Transform.Position = position;
+        placedAt = position;
+        Velocity = (position - start) / deltaTime;
+        TurnToward(Flat(position - start), deltaTime);
+    }
+
+    private void TurnToward(Vector3 heading, float deltaTime)
+    {
+        if (heading.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+
+        var targetYaw = MathF.Atan2(heading.X, heading.Z) * MathUtil.Rad2Deg;
+        var currentYaw = Transform.EulerAngles.Y;
+        var turn = ((targetYaw - currentYaw + 540f) % 360f) - 180f;
+        var limit = angularSpeed * deltaTime;
+        var yaw = currentYaw + Math.Clamp(turn, -limit, limit);
+        Transform.Rotation = MathUtil.FromEuler(new Vector3(0f, yaw, 0f));
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static float NonNegative(float value, string name) =>
+        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, $"{name} must be a finite number of zero or more.");
+}
