@@ -1,7 +1,7 @@
 // Rendered frame time in a window: 500 static boxes merged into batches and 20 moving
 // humanoid-sized capsules, drawn by the engine (world tick, scene walk, renderer) and by plain
 // raylib calls drawing the same meshes with the same shader, alternating in the same run.
-// Needs a display; under CI run it through xvfb-run.
+// Then the real levels one by one. Needs a display; under CI run it through xvfb-run.
 using System.Diagnostics;
 using System.Numerics;
 using FamilyErrands.Desktop;
@@ -22,7 +22,7 @@ public sealed class RenderSuite : IBenchSuite
 
     public string Name => "render";
 
-    public string Description => "window frame time, 500 batched boxes + 20 moving capsules: engine vs raw raylib";
+    public string Description => "window frame time, 500 batched boxes + 20 moving capsules: engine vs raw raylib; each level";
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
@@ -37,6 +37,7 @@ public sealed class RenderSuite : IBenchSuite
         try
         {
             Measure(report);
+            LevelFrameTimes.Measure(report);
         }
         finally
         {

@@ -152,6 +152,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             _ => rect.Y + rect.Height - totalHeight,
         };
         var color = text.Color.ToRaylib();
+        var shadowOffset = IsLight(text.Color) ? MathF.Max(1f, size / 24f) : 0f;
+        var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * text.Color.A));
         for (var i = 0; i < block.Lines.Count; i++)
         {
             var x = Horizontal(text.Alignment) switch
@@ -160,9 +162,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 1 => rect.X + ((rect.Width - block.Widths[i]) / 2f),
                 _ => rect.X + rect.Width - block.Widths[i],
             };
+            var at = new Vector2(MathF.Round(x), MathF.Round(top + (i * lineHeight)));
             fixed (byte* utf8 = block.Lines[i])
             {
-                Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(top + (i * lineHeight))), size, TextBlock.Spacing(size), color);
+                // Light text gets a soft drop shadow so it stays readable over a bright sky.
+                if (shadowOffset > 0f)
+                {
+                    Raylib.DrawTextEx(font, (sbyte*)utf8, at + new Vector2(shadowOffset), size, TextBlock.Spacing(size), shadow);
+                }
+
+                Raylib.DrawTextEx(font, (sbyte*)utf8, at, size, TextBlock.Spacing(size), color);
             }
         }
 
@@ -203,6 +212,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
         return scale;
     }
+
+    private static bool IsLight(EngineColor color) => (0.3f * color.R) + (0.59f * color.G) + (0.11f * color.B) > 0.7f;
 
     private static int Horizontal(TextAnchor anchor) => (int)anchor % 3;
 

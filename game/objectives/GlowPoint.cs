@@ -61,6 +61,8 @@ public sealed class GlowPoint : Behaviour
         }
     }
 
+    // Levels 5, 8, 9 and 10 also hide the item in the player's hand, which belongs to the pick-up
+    // trigger on "GlowPoint"; that step joins these rows together with the pick-up trigger.
     /// <summary>False for a level number that has no row: nothing changes and nothing completes.</summary>
     private bool PlayClosingChanges(LevelManager manager)
     {
