@@ -1,8 +1,8 @@
 // Puts the game into a world: the scene table, the settings the services read, and the first
 // scene. Hosts (window, headless, tests) call this and then run frames.
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Autoplay;
 using FamilyErrands.Engine.Platform;
+using FamilyErrands.Game.Autoplay;
 using FamilyErrands.Game.Content;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Services;

@@ -99,7 +99,7 @@ public sealed class AutoplayBot : Behaviour
             sinceReplan = 0f;
             path.Clear();
             pathIndex = 1;
-            World.Services.Get<NavMesh>().FindPath(body.Position, goal.Transform.Position, path);
+            NavWorld.Of(World).Mesh?.FindPath(body.Position, goal.Transform.Position, path);
         }
 
         while (pathIndex < path.Count - 1 && Flat(path[pathIndex] - body.Position).Length() < 0.4f)

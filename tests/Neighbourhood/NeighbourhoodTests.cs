@@ -3,12 +3,13 @@
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Neighbourhood;
 
 public sealed class NeighbourhoodTests
 {
-    private static readonly Lazy<NavMesh> Mesh = new(() => WorldBuilder.BakeNavMesh(WorldPlan.Neighbourhood()));
+    private static readonly Lazy<NavMesh> Mesh = new(BakeNeighbourhood);
 
     public static TheoryData<string, float> Destinations() => new()
     {
@@ -42,6 +43,14 @@ public sealed class NeighbourhoodTests
         }
 
         Assert.InRange(length, Vector3.Distance(Places.ParentsBedroom, goal) - 0.01f, maxLength);
+    }
+
+    private static NavMesh BakeNeighbourhood()
+    {
+        var test = new TestWorld(("Neighbourhood", scene => WorldBuilder.Build(scene, WorldPlan.Neighbourhood())));
+        test.World.Start();
+        test.Frames(1);
+        return NavWorld.Of(test.World).Mesh!;
     }
 
     [Fact]

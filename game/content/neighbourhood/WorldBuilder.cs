@@ -1,7 +1,6 @@
 // Turns the world plan into scene objects: one static batch for all the scenery, box colliders for
 // the solid blocks, the "ground" tag on the ground and "Ignore" on walls the camera may hide, and
-// a navigation mesh baked from the walkable ground minus the obstacles.
-using System.Numerics;
+// a navigation surface that bakes the walkable ground minus the solid scenery when the scene starts.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
@@ -26,30 +25,8 @@ public static class WorldBuilder
         }
 
         root.AddComponent<StaticBatch>();
-        scene.World.Services.Register(BakeNavMesh(plan));
+        root.AddComponent<NavMeshSurface>().Settings = new NavBakeSettings { AgentRadius = 0.35f };
         return root;
-    }
-
-    public static NavMesh BakeNavMesh(WorldPlan plan)
-    {
-        ArgumentNullException.ThrowIfNull(plan);
-        var floors = new List<WorldShape>();
-        var obstacles = new List<WorldShape>();
-        foreach (var block in plan.Blocks)
-        {
-            var shape = WorldShape.Box(block.Center, Quaternion.Identity, block.Size / 2f);
-            switch (block.Kind)
-            {
-                case BlockKind.Ground:
-                    floors.Add(shape);
-                    break;
-                case BlockKind.Wall or BlockKind.Furniture:
-                    obstacles.Add(shape);
-                    break;
-            }
-        }
-
-        return NavMesh.Bake(floors, obstacles, new NavBakeSettings { AgentRadius = 0.35f });
     }
 
     private static void AddBlock(SceneObject root, Block block, Dictionary<Color, Material> materials)

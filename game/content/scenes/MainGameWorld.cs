@@ -1,8 +1,9 @@
 // The 3D side of "MainGame": the neighbourhood, the sun, the player character with her
-// controller, the follow camera, the direction arrow, the hand button and the levels' content,
-// and the joystick and touch pad bound to the player.
+// controller, the follow camera, the direction arrow and the levels' content; the joystick and
+// the touch pad are bound to the player and the hand button answers to E and Space.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
@@ -39,16 +40,16 @@ public static class MainGameWorld
         var arrow = GoalArrow.Build(scene, player);
         arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
 
-        var handButton = HandButton.Build(canvas, manager);
+        var handButton = canvas.FindChild(GameHud.HandButtonName)!;
+        var keys = handButton.AddComponent<UiKeyBinding>();
+        keys.Keys.Add(Key.E);
+        keys.Keys.Add(Key.Space);
         LevelContent.Build(manager.Level, handButton, player);
     }
 
     private static void BindControls(LevelManager manager)
     {
-        var stick = manager.joystick.AddComponent<Joystick>();
-        stick.Radius = 110f;
         manager.joystick.AddComponent<PlayerInputBinding>();
-        manager.tcontainer.AddComponent<TouchPad>();
         manager.tcontainer.AddComponent<PlayerInputBinding>();
     }
 
