@@ -5,6 +5,7 @@
 // off its path. An unreachable destination sends it to the nearest point it can reach.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
 
 namespace FamilyErrands.Engine.Navigation;
 
@@ -28,6 +29,7 @@ public sealed class NavAgent : Behaviour
     private float angularSpeed = 120f;
     private float acceleration = 8f;
     private float stoppingDistance;
+    private float baseOffset;
 
     /// <summary>Where the agent is going. Setting the same cell again keeps the current path.</summary>
     public Vector3 Destination
@@ -35,12 +37,7 @@ public sealed class NavAgent : Behaviour
         get => destination;
         set
         {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A destination must be a finite point.");
-            }
-
-            destination = value;
+            destination = Guard.Finite(value, nameof(Destination));
             hasDestination = true;
             var mesh = NavWorld.Of(World).Mesh;
             if (mesh is null || mesh.CellIndexOf(value) != plannedCell || path.Count == 0)
@@ -58,28 +55,35 @@ public sealed class NavAgent : Behaviour
     public float Speed
     {
         get => speed;
-        set => speed = NonNegative(value, nameof(Speed));
+        set => speed = Guard.NonNegative(value, nameof(Speed));
     }
 
     /// <summary>Fastest turn, degrees per second.</summary>
     public float AngularSpeed
     {
         get => angularSpeed;
-        set => angularSpeed = NonNegative(value, nameof(AngularSpeed));
+        set => angularSpeed = Guard.NonNegative(value, nameof(AngularSpeed));
     }
 
     /// <summary>Units per second squared, for speeding up and for braking before the destination.</summary>
     public float Acceleration
     {
         get => acceleration;
-        set => acceleration = NonNegative(value, nameof(Acceleration));
+        set => acceleration = Guard.NonNegative(value, nameof(Acceleration));
     }
 
     /// <summary>The agent stops this far before the end of its path.</summary>
     public float StoppingDistance
     {
         get => stoppingDistance;
-        set => stoppingDistance = NonNegative(value, nameof(StoppingDistance));
+        set => stoppingDistance = Guard.NonNegative(value, nameof(StoppingDistance));
+    }
+
+    /// <summary>Height of the object's origin above the mesh surface, for objects whose origin is not at their feet.</summary>
+    public float BaseOffset
+    {
+        get => baseOffset;
+        set => baseOffset = Guard.Finite(value, nameof(BaseOffset));
     }
 
     /// <summary>While true the agent keeps its path but does not move.</summary>
@@ -134,6 +138,7 @@ public sealed class NavAgent : Behaviour
             return false;
         }
 
+        onMesh.Y += baseOffset;
         Transform.Position = onMesh;
         placedAt = onMesh;
         currentSpeed = 0f;
@@ -204,7 +209,7 @@ public sealed class NavAgent : Behaviour
         var start = position;
         while (step > 0f && corner < path.Count)
         {
-            var target = path[corner];
+            var target = path[corner] + new Vector3(0f, baseOffset, 0f);
             var offset = Flat(target - position);
             var distance = offset.Length();
             if (distance <= step + CornerReached)
@@ -242,7 +247,4 @@ public sealed class NavAgent : Behaviour
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
-
-    private static float NonNegative(float value, string name) =>
-        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, $"{name} must be a finite number of zero or more.");
 }

@@ -13,9 +13,9 @@ public sealed class BoxCollider : Collider
         get => size;
         set
         {
-            GuardSize(value.X, nameof(Size));
-            GuardSize(value.Y, nameof(Size));
-            GuardSize(value.Z, nameof(Size));
+            Guard.NonNegative(value.X, nameof(Size));
+            Guard.NonNegative(value.Y, nameof(Size));
+            Guard.NonNegative(value.Z, nameof(Size));
             size = value;
             MarkShapeDirty();
         }

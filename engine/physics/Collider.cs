@@ -20,8 +20,7 @@ public abstract class Collider : Behaviour
         get => center;
         set
         {
-            GuardFinite(value, nameof(Center));
-            center = value;
+            center = Guard.Finite(value, nameof(Center));
             MarkShapeDirty();
         }
     }
@@ -73,25 +72,8 @@ public abstract class Collider : Behaviour
     /// <summary>Sets one length of the shape after checking it.</summary>
     protected void SetDimension(ref float field, float value, string name)
     {
-        GuardSize(value, name);
-        field = value;
+        field = Guard.NonNegative(value, name);
         MarkShapeDirty();
-    }
-
-    protected static void GuardFinite(Vector3 value, string name)
-    {
-        if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
-        {
-            throw new ArgumentOutOfRangeException(name, value, $"{name} must be a finite vector.");
-        }
-    }
-
-    protected static void GuardSize(float value, string name)
-    {
-        if (!(value >= 0f) || !float.IsFinite(value))
-        {
-            throw new ArgumentOutOfRangeException(name, value, $"{name} must be a finite number of zero or more world units.");
-        }
     }
 
     /// <summary>The matrix row that carries local axis <paramref name="axis"/>; its length is the scale along it.</summary>

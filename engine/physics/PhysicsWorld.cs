@@ -25,6 +25,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<int> rayCandidates = [];
     private readonly List<DebugRay> debugRays = [];
     private int nextBodySlot;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
 
     private PhysicsWorld(World world)
     {
@@ -33,7 +34,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         solver = new BodySolver(Colliders, tracker);
     }
 
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    /// <summary>Acceleration of bodies that use gravity, units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set => gravity = Guard.Finite(value, nameof(Gravity));
+    }
 
     /// <summary>Rays asked for with <see cref="DrawRay"/> that are still to be shown.</summary>
     public IReadOnlyList<DebugRay> DebugRays

@@ -11,24 +11,21 @@ public sealed class RigidBody : Behaviour
 {
     private float mass = 1f;
     private Vector3 velocity;
+    private Vector3 angularVelocity;
 
     /// <summary>World-space velocity in units per second.</summary>
     public Vector3 Velocity
     {
         get => velocity;
-        set
-        {
-            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Velocity must be a finite vector.");
-            }
-
-            velocity = value;
-        }
+        set => velocity = Guard.Finite(value, nameof(Velocity));
     }
 
     /// <summary>World-space turning rate in degrees per second about each axis.</summary>
-    public Vector3 AngularVelocity { get; set; }
+    public Vector3 AngularVelocity
+    {
+        get => angularVelocity;
+        set => angularVelocity = Guard.Finite(value, nameof(AngularVelocity));
+    }
 
     public bool UseGravity { get; set; } = true;
 
@@ -42,12 +39,9 @@ public sealed class RigidBody : Behaviour
         get => mass;
         set
         {
-            if (!(value > 0f) || !float.IsFinite(value))
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be a finite number above zero.");
-            }
-
-            mass = value;
+            mass = value > 0f && float.IsFinite(value)
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(Mass), value, "Mass must be a finite number above zero.");
         }
     }
 

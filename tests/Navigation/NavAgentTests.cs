@@ -16,7 +16,8 @@ public class NavAgentTests
     {
         BuildFloor();
         var wall = AddBox("Wall", new Vector3(0f, 1f, -3f), new Vector3(0.3f, 2f, 14f));
-        var agent = AddAgent(new Vector3(-5f, 0f, -5f));
+        var agent = AddAgent(new Vector3(-5f, 0.9f, -5f));
+        agent.BaseOffset = 0.9f;
         agent.Destination = new Vector3(5f, 0f, -5f);
 
         var closest = float.MaxValue;
@@ -28,7 +29,7 @@ public class NavAgentTests
         }
 
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
-        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(5f, 0f, -5f)) < 0.01f);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(5f, 0.9f, -5f)) < 0.01f);
         Assert.InRange(closest, 0.25f, 0.6f);
     }
 
