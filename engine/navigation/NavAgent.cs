@@ -198,7 +198,8 @@ public sealed class NavAgent : Behaviour
         plannedCell = mesh.CellIndexOf(destination);
         plannedVersion = version;
         needsPlan = false;
-        corner = path.Count > 1 ? 1 : path.Count;
+        // An agent standing off the mesh first walks back onto it.
+        corner = path.Count > 1 && Flat(path[0] - position).Length() <= CornerReached ? 1 : 0;
         placedAt = position;
     }
 

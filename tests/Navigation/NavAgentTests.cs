@@ -99,6 +99,20 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void AgentStartingTooCloseToAWallStepsOutBeforeWalkingOn()
+    {
+        BuildFloor();
+        AddBox("Wall", new Vector3(0f, 1f, 0f), new Vector3(0.3f, 2f, 19f));
+        var agent = AddAgent(new Vector3(0.35f, 0f, -6f));
+        agent.Destination = new Vector3(0.35f, 0f, 6f);
+
+        test.Run(0.5);
+
+        Assert.InRange(agent.Transform.Position.X, 0.5f, 0.6f);
+        Assert.True(agent.Transform.Position.Z > -6f);
+    }
+
+    [Fact]
     public void StandsStillWhileTheTimeScaleIsZero()
     {
         BuildFloor();
