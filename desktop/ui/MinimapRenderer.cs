@@ -79,12 +79,14 @@ internal sealed class MinimapRenderer
         var forward = marker.Transform.Forward;
         var heading = Vector2.Normalize(new Vector2(forward.X, -forward.Z) + new Vector2(1e-6f, 0f));
         var side = new Vector2(-heading.Y, heading.X);
-        var tip = point + (heading * radius * 1.3f);
-        var backLeft = point - (heading * radius * 0.8f) + (side * radius * 0.9f);
-        var backRight = point - (heading * radius * 0.8f) - (side * radius * 0.9f);
+        // A long, slim arrow so its heading cannot be mistaken for its base.
+        var tip = point + (heading * radius * 1.6f);
+        var backLeft = point - (heading * radius * 0.9f) + (side * radius * 0.7f);
+        var backRight = point - (heading * radius * 0.9f) - (side * radius * 0.7f);
+        Raylib.DrawCircleV(point, radius * 0.75f, new Color(255, 253, 248, 255));
         // Raylib wants the corners counter-clockwise on screen; try one winding, then the other.
         Raylib.DrawTriangle(tip, backRight, backLeft, color);
         Raylib.DrawTriangle(tip, backLeft, backRight, color);
-        DrawCalls += 2;
+        DrawCalls += 3;
     }
 }
