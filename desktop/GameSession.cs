@@ -54,8 +54,15 @@ public sealed class GameSession : IDisposable
         return new GameSession(options);
     }
 
-    /// <summary>Builds the entry scene. Call before the first frame.</summary>
-    public void Start() => FamilyErrandsGame.Start(World);
+    /// <summary>Builds the entry scene and, with --autoplay, hands the game to the bot. Call before the first frame.</summary>
+    public void Start()
+    {
+        FamilyErrandsGame.Start(World);
+        if (Options.Autoplay)
+        {
+            FamilyErrandsGame.EnableAutoplay(World, OnAutoplayFinished);
+        }
+    }
 
     /// <summary>Runs after each frame: after the first one, jumps to the --level asked for.</summary>
     public void AfterFrame()
@@ -63,6 +70,16 @@ public sealed class GameSession : IDisposable
         if (World.Time.FrameCount == 1 && Options.Level is { } level)
         {
             FamilyErrandsGame.JumpToLevel(World, level);
+        }
+    }
+
+    // A headless run ends with the bot's result; a window stays on the result screen for the player to see.
+    private void OnAutoplayFinished(string result)
+    {
+        Console.WriteLine("autoplay: " + result);
+        if (Options.Headless)
+        {
+            World.RequestQuit();
         }
     }
 

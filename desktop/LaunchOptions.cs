@@ -23,6 +23,8 @@ public sealed record LaunchOptions
 
     public int? Level { get; init; }
 
+    public bool Autoplay { get; init; }
+
     public int Seed { get; init; }
 
     public int Width { get; init; } = 1280;

@@ -20,6 +20,7 @@ public static class LaunchOptionsParser
         var trace = new Option<string?>("--trace") { Description = "Write engine events (scene loads, time scale) to this file." };
         var config = new Option<string?>("--config") { Description = "Build settings as a JSON object." };
         var level = new Option<int?>("--level") { Description = "Start level N (1-10) once the entry scene has set up the game." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play the current level (with --level N, level N)." };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", DefaultValueFactory = _ => 0 };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
@@ -46,7 +47,7 @@ public static class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, seed, width, height, fullscreen, noVsync, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -77,6 +78,7 @@ public static class LaunchOptionsParser
             TraceFile = result.GetValue(trace),
             ConfigFile = result.GetValue(config),
             Level = result.GetValue(level),
+            Autoplay = result.GetValue(autoplay),
             Seed = result.GetValue(seed),
             Width = result.GetValue(width),
             Height = result.GetValue(height),

@@ -2,6 +2,7 @@
 // scene. Hosts (window, headless, tests) call this and then run frames.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
+using FamilyErrands.Game.Autoplay;
 using FamilyErrands.Game.Content;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Services;
@@ -38,5 +39,17 @@ public static class FamilyErrandsGame
         world.Store.SetInt(ProgressKeys.CurrentLevel, level);
         world.Store.Save();
         world.Scenes.Load(SceneNames.Loading);
+    }
+
+    /// <summary>Lets the autoplay bot play from now on; <paramref name="finished"/> gets its one-line result.</summary>
+    public static AutoplayBot EnableAutoplay(World world, Action<string> finished)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(finished);
+        var holder = world.CreateObject("AutoplayBot");
+        world.KeepAcrossLoads(holder);
+        var bot = holder.AddComponent<AutoplayBot>();
+        bot.Finished += finished;
+        return bot;
     }
 }

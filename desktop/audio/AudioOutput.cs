@@ -25,7 +25,11 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Opens the default device, or a silent one (logged once) when there is none.</summary>
     public static AudioOutput Open(Action<string> log)
     {
-        Raylib.InitAudioDevice();
+        if (MayHaveDevice())
+        {
+            Raylib.InitAudioDevice();
+        }
+
         if (!Raylib.IsAudioDeviceReady())
         {
             log("audio: no output device; sounds play silently");
@@ -65,5 +69,19 @@ internal sealed unsafe class AudioOutput : IDisposable
 
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    // On Linux a machine with no sound card and no sound server is known up front; asking the
+    // device layer anyway only fills the console with its failed probes.
+    private static bool MayHaveDevice()
+    {
+        if (!OperatingSystem.IsLinux() || Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+        {
+            return true;
+        }
+
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (Path.Exists(Path.Combine(runtime, "pulse", "native")) || Path.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 }

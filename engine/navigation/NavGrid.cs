@@ -98,6 +98,7 @@ internal sealed class NavGrid
     private void CarveObstacle(WorldShape obstacle, NavBakeSettings settings)
     {
         var radius = settings.AgentRadius + (CellSize * 0.5f);
+        var aligned = IsAxisAligned(obstacle);
         ForCellsUnder(obstacle.Bounds, radius, (x, z) =>
         {
             ref var height = ref Heights[x + (z * Width)];
@@ -107,16 +108,36 @@ internal sealed class NavGrid
             }
 
             // A square probe keeps the eroded outline of square furniture and walls square, so the
-            // walkable area splits into few large regions.
+            // walkable area splits into few large regions. Against a box lined up with the world
+            // axes the probe's overlap is the overlap of the bounds.
             var center = CellCenter(x, z);
-            var bottom = height + settings.MaxStepHeight;
-            var top = height + settings.AgentHeight;
-            var probe = WorldShape.Box(new Vector3(center.X, (bottom + top) * 0.5f, center.Y), Quaternion.Identity, new Vector3(radius, (top - bottom) * 0.5f, radius));
-            if (Narrowphase.TryPenetrate(probe, obstacle, 0f, out _, out var overlap) && overlap > 0f)
+            var probe = Aabb.FromCenter(
+                new Vector3(center.X, height + ((settings.MaxStepHeight + settings.AgentHeight) * 0.5f), center.Y),
+                new Vector3(radius, (settings.AgentHeight - settings.MaxStepHeight) * 0.5f, radius));
+            if (aligned ? OverlapsStrictly(probe, obstacle.Bounds) : Penetrates(probe, obstacle))
             {
                 height = float.NaN;
             }
         });
+    }
+
+    private static bool IsAxisAligned(in WorldShape shape)
+    {
+        const float Aligned = 0.99999f;
+        return !shape.IsRounded
+            && MathF.Max(MathF.Abs(shape.AxisX.X), MathF.Max(MathF.Abs(shape.AxisX.Y), MathF.Abs(shape.AxisX.Z))) >= Aligned
+            && MathF.Max(MathF.Abs(shape.AxisY.X), MathF.Max(MathF.Abs(shape.AxisY.Y), MathF.Abs(shape.AxisY.Z))) >= Aligned;
+    }
+
+    private static bool OverlapsStrictly(in Aabb a, in Aabb b) =>
+        a.Min.X < b.Max.X && a.Max.X > b.Min.X &&
+        a.Min.Y < b.Max.Y && a.Max.Y > b.Min.Y &&
+        a.Min.Z < b.Max.Z && a.Max.Z > b.Min.Z;
+
+    private static bool Penetrates(in Aabb probe, in WorldShape obstacle)
+    {
+        var box = WorldShape.Box(probe.Center, Quaternion.Identity, probe.Size * 0.5f);
+        return Narrowphase.TryPenetrate(box, obstacle, 0f, out _, out var overlap) && overlap > 0f;
     }
 
     private void ForCellsUnder(in Aabb bounds, float grow, Action<int, int> visit)

@@ -117,7 +117,7 @@ public sealed class RenderList
     {
         switch (component)
         {
-            case MeshRenderer renderer when renderer.IsVisible && renderer.BatchedBy is not { Enabled: true, IsDestroyed: false }:
+            case MeshRenderer renderer when renderer.IsVisible && !IsDrawnByBatch(renderer):
                 Add(new RenderItem(renderer.Mesh!, renderer.Material!, renderer.Transform.LocalToWorld));
                 break;
             case StaticBatch batch:
@@ -147,6 +147,11 @@ public sealed class RenderList
                 break;
         }
     }
+
+    // A source that changed its look is drawn on its own this very frame; its batch lets go of it
+    // when refreshed after the walk.
+    private static bool IsDrawnByBatch(MeshRenderer renderer) =>
+        renderer.BatchedBy is { Enabled: true, IsDestroyed: false } batch && batch.StillDraws(renderer);
 
     // Stable: canvases of equal sort order keep their tree order.
     private void InsertBySortOrder(Canvas canvas)

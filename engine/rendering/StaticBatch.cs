@@ -1,15 +1,18 @@
 // Merges the static mesh renderers below its object into a few world-space meshes, one run per
-// material, so a street of boxes costs a handful of draws. Sources keep their own on/off switch:
-// when one changes, the batch is merged again before the next draw. Sources must not move.
+// material, so a street of boxes costs a handful of draws. A source whose look changes (switched
+// on or off, hidden, given another mesh or material, destroyed) leaves the batch for good and draws
+// on its own; only its material's run is merged again. So scenery the camera keeps hiding and
+// showing costs one re-merge, not one per switch. Sources must not move.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Rendering;
 
 public sealed class StaticBatch : Behaviour
 {
-    private readonly List<MeshRenderer> sources = [];
+    private readonly List<MaterialRun> runs = [];
+    private readonly Dictionary<MeshRenderer, Merged> sources = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> leaving = [];
     private readonly List<BatchPart> parts = [];
-    private bool[] visibleWhenMerged = [];
 
     public bool IsBuilt { get; private set; }
 
@@ -17,16 +20,25 @@ public sealed class StaticBatch : Behaviour
 
     public int SourceCount => sources.Count;
 
-    /// <summary>Takes over every static renderer below this object that no other batch draws, and merges them.</summary>
+    /// <summary>Takes over every visible static renderer below this object that no other batch draws, and merges them.</summary>
     public void Build()
     {
         ReleaseSources();
         Collect(SceneObject);
         IsBuilt = true;
-        Merge();
+        foreach (var run in runs)
+        {
+            run.Merge(SceneObject.Name);
+        }
+
+        GatherParts();
     }
 
-    /// <summary>Merges again if a source was switched on or off, or destroyed, since the last merge.</summary>
+    /// <summary>True while <paramref name="renderer"/> looks as it did when merged, so the batch still draws it.</summary>
+    public bool StillDraws(MeshRenderer renderer) =>
+        sources.TryGetValue(renderer, out var merged) && merged.Matches(renderer);
+
+    /// <summary>Lets go of every source whose look changed since it was merged and merges their runs again.</summary>
     public void Refresh()
     {
         if (!IsBuilt)
@@ -35,26 +47,63 @@ public sealed class StaticBatch : Behaviour
             return;
         }
 
-        for (var i = 0; i < sources.Count; i++)
+        foreach (var (renderer, merged) in sources)
         {
-            if (sources[i].IsVisible != visibleWhenMerged[i])
+            if (!merged.Matches(renderer))
             {
-                Merge();
-                return;
+                leaving.Add(renderer);
             }
         }
+
+        if (leaving.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var renderer in leaving)
+        {
+            var run = sources[renderer].Run;
+            run.Sources.Remove(renderer);
+            run.IsStale = true;
+            sources.Remove(renderer);
+            renderer.BatchedBy = null;
+        }
+
+        leaving.Clear();
+        foreach (var run in runs)
+        {
+            if (run.IsStale)
+            {
+                run.Merge(SceneObject.Name);
+            }
+        }
+
+        GatherParts();
     }
 
     protected override void OnDestroyed() => ReleaseSources();
 
     private void Collect(SceneObject node)
     {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
         foreach (var component in node.Components)
         {
-            if (component is MeshRenderer { IsStatic: true, BatchedBy: null } renderer)
+            if (component is MeshRenderer { IsStatic: true, BatchedBy: null, IsVisible: true } renderer)
             {
+                var run = runs.Find(r => ReferenceEquals(r.Material, renderer.Material));
+                if (run is null)
+                {
+                    run = new MaterialRun(renderer.Material!);
+                    runs.Add(run);
+                }
+
+                run.Sources.Add(renderer);
+                sources.Add(renderer, new Merged(renderer.Mesh!, run));
                 renderer.BatchedBy = this;
-                sources.Add(renderer);
             }
         }
 
@@ -64,54 +113,65 @@ public sealed class StaticBatch : Behaviour
         }
     }
 
-    private void Merge()
+    private void GatherParts()
     {
         parts.Clear();
-        visibleWhenMerged = new bool[sources.Count];
-        var open = new Dictionary<Material, MeshBuilder>(ReferenceEqualityComparer.Instance);
-        var order = new List<Material>();
-        for (var i = 0; i < sources.Count; i++)
+        foreach (var run in runs)
         {
-            var source = sources[i];
-            visibleWhenMerged[i] = source.IsVisible;
-            if (!visibleWhenMerged[i])
-            {
-                continue;
-            }
-
-            var material = source.Material!;
-            var mesh = source.Mesh!;
-            if (!open.TryGetValue(material, out var builder))
-            {
-                builder = new MeshBuilder();
-                open.Add(material, builder);
-                order.Add(material);
-            }
-            else if (!builder.CanAppend(mesh))
-            {
-                parts.Add(new BatchPart(builder.Build($"{SceneObject.Name} batch {parts.Count}"), material));
-                builder = new MeshBuilder();
-                open[material] = builder;
-            }
-
-            builder.Append(mesh, source.Transform.LocalToWorld);
-        }
-
-        foreach (var material in order)
-        {
-            parts.Add(new BatchPart(open[material].Build($"{SceneObject.Name} batch {parts.Count}"), material));
+            parts.AddRange(run.Parts);
         }
     }
 
     private void ReleaseSources()
     {
-        foreach (var source in sources)
+        foreach (var renderer in sources.Keys)
         {
-            source.BatchedBy = null;
+            renderer.BatchedBy = null;
         }
 
         sources.Clear();
+        runs.Clear();
         parts.Clear();
         IsBuilt = false;
+    }
+
+    private sealed record Merged(Mesh Mesh, MaterialRun Run)
+    {
+        public bool Matches(MeshRenderer renderer) =>
+            renderer.IsVisible && ReferenceEquals(renderer.Mesh, Mesh) && ReferenceEquals(renderer.Material, Run.Material);
+    }
+
+    // The sources sharing one material, merged into as many meshes as 16-bit indices allow.
+    private sealed class MaterialRun(Material material)
+    {
+        public Material Material { get; } = material;
+
+        public List<MeshRenderer> Sources { get; } = [];
+
+        public List<BatchPart> Parts { get; } = [];
+
+        public bool IsStale { get; set; }
+
+        public void Merge(string batchName)
+        {
+            Parts.Clear();
+            IsStale = false;
+            var builder = new MeshBuilder();
+            foreach (var source in Sources)
+            {
+                if (!builder.CanAppend(source.Mesh!))
+                {
+                    Parts.Add(new BatchPart(builder.Build($"{batchName} batch"), Material));
+                    builder = new MeshBuilder();
+                }
+
+                builder.Append(source.Mesh!, source.Transform.LocalToWorld);
+            }
+
+            if (builder.VertexCount > 0)
+            {
+                Parts.Add(new BatchPart(builder.Build($"{batchName} batch"), Material));
+            }
+        }
     }
 }

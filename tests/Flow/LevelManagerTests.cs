@@ -2,6 +2,7 @@
 // routines, the pause menu and the time scale.
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Flow;
@@ -105,6 +106,20 @@ public sealed class LevelManagerTests
         Assert.Equal(2, run.Faders);
         Assert.Equal(2, run.Ads.Count("IsInterstitialReady"));
         run.Test.Run(2.0);
+        Assert.Equal(SceneNames.LevelComplete, run.ActiveScene);
+    }
+
+    [Fact]
+    public void TheHandButtonDeliversAtTheCurrentLevelsEndPoint()
+    {
+        var run = LevelRun.Start(1, built: scene => scene.Roots.First(root => root.Name == "Level1").FindChild("EndPoint")!.AddComponent<GlowPoint>());
+        run.FinishStory();
+        run.Test.Frames(1);
+        // A delivery point shows the button while the player stands in it.
+        run.FindAny("HandButton").SetActive(true);
+        Assert.True(run.Test.World.Ui.ClickByName("HandButton"));
+        Assert.Equal(run.Manager.MissionTime, run.Test.Store.GetFloat("Level1CompleteTime"));
+        run.Test.Run(4.5);
         Assert.Equal(SceneNames.LevelComplete, run.ActiveScene);
     }
 

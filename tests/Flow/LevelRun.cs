@@ -1,5 +1,6 @@
 // A game taken to "MainGame" at a chosen level, the way the --level jump does it, with handles on
 // the level controller and a few helpers to play the story out and count fades.
+using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Scenes;
@@ -95,6 +96,15 @@ internal sealed class LevelRun
         Test.World.Input.SetKey(Key.Escape, true);
         Test.World.Tick(0.02f);
         Test.World.Input.SetKey(Key.Escape, false);
+    }
+
+    /// <summary>The object with this name anywhere in the scene, switched on or not.</summary>
+    public SceneObject FindAny(string name)
+    {
+        static SceneObject? Search(SceneObject node, string name) =>
+            node.Name == name ? node : node.Children.Select(child => Search(child, name)).FirstOrDefault(found => found is not null);
+
+        return Test.World.Roots.Select(root => Search(root, name)).First(found => found is not null)!;
     }
 
     public bool IsActive(string name) => Test.World.Find(name) is not null;

@@ -47,6 +47,22 @@ public class NavMeshTests
     }
 
     [Fact]
+    public void PathKeepsClearOfATurnedWall()
+    {
+        var wall = WorldShape.Box(new Vector3(0f, 1f, 0f), Quaternion.CreateFromYawPitchRoll(MathF.PI / 4f, 0f, 0f), new Vector3(0.15f, 1f, 5f));
+        var mesh = NavMesh.Bake([Floor], [wall]);
+        var path = new List<Vector3>();
+
+        Assert.Equal(NavPathStatus.Complete, mesh.FindPath(new Vector3(-4f, 0f, 4f), new Vector3(4f, 0f, -4f), path));
+
+        Assert.True(path.Count >= 3);
+        for (var i = 1; i < path.Count; i++)
+        {
+            AssertClearOfWall(path[i - 1], path[i], wall, 0.3f);
+        }
+    }
+
+    [Fact]
     public void UnreachableGoalEndsAtTheNearestReachablePoint()
     {
         // A closed box room: the goal inside it, nearest its west wall, cannot be reached from outside.

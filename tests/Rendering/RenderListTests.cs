@@ -82,6 +82,37 @@ public sealed class RenderListTests
     }
 
     [Fact]
+    public void A_source_switched_back_on_draws_alone_and_the_batch_is_not_merged_again()
+    {
+        var wall = new Material(Color.White);
+        var floor = new Material(Color.Black);
+        var renderers = new List<MeshRenderer>();
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            renderers.Add(AddBox(scene, "Wall0", wall, Vector3.Zero, street));
+            renderers.Add(AddBox(scene, "Wall1", wall, Vector3.One, street));
+            renderers.Add(AddBox(scene, "Floor", floor, Vector3.Zero, street));
+            renderers.ForEach(r => r.IsStatic = true);
+        });
+        var list = new RenderList();
+        list.Collect(world);
+        var floorPart = list.Opaque.Single(item => item.Material == floor).Mesh;
+
+        renderers[0].SceneObject.SetActive(false);
+        list.Collect(world);
+        var wallPartWithout = list.Opaque.Single(item => item.Material == wall).Mesh;
+        renderers[0].SceneObject.SetActive(true);
+        list.Collect(world);
+
+        Assert.Equal(3, list.Opaque.Count);
+        Assert.Same(floorPart, list.Opaque.Single(item => item.Material == floor).Mesh);
+        Assert.Contains(list.Opaque, item => item.Mesh == wallPartWithout);
+        Assert.Contains(list.Opaque, item => item.Mesh == Cube && item.World.Translation == Vector3.Zero);
+    }
+
+    [Fact]
     public void The_live_camera_with_the_highest_depth_is_active()
     {
         var world = Started(scene =>

@@ -7,22 +7,15 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class MainGameScene
 {
-    public const string PlayerObjectName = "PlayerBody";
-
     public static void Build(Scene scene)
     {
         var manager = scene.CreateObject(LevelManager.ObjectName).AddComponent<LevelManager>();
         LevelRoots.Build(scene, manager);
 
-        // Stands in for the player character until the characters move in; the controller only
-        // needs a transform to put at the spawn point.
-        var player = scene.CreateObject(PlayerObjectName);
-        player.Tag = "Player";
-        manager.Player = player.Transform;
-
         var canvas = UiFactory.Canvas(scene, "GameCanvas", sortOrder: 10);
         GameHud.Build(canvas, manager);
         StoryDialog.Build(canvas, manager);
         PauseMenu.Build(canvas, manager);
+        MainGameWorld.Build(scene, manager, canvas);
     }
 }

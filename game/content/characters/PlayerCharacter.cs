@@ -1,0 +1,47 @@
+// The player's character, Mom in her red top: a humanoid on the rig with a solid capsule and a
+// rigid body on the body object (walls push it back, no gravity of its own: movement is the
+// controller's), trigger spheres tagged "hand" on the hands and "leg" on the feet for the
+// pedestrians to feel, and a blob shadow so a player sees where she stands.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Game.Content.Rigs;
+
+namespace FamilyErrands.Game.Content.Characters;
+
+public static class PlayerCharacter
+{
+    public const string ObjectName = "PlayerBody";
+
+    public static Rig<HumanoidJoint> Build(Scene scene)
+    {
+        var body = scene.CreateObject(ObjectName);
+        body.Tag = "Player";
+        var rig = HumanoidRigBuilder.Build(body, HumanoidLook.Mom);
+
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.65f;
+        capsule.Center = new Vector3(0f, 0.83f, 0f);
+        var rigidBody = body.AddComponent<RigidBody>();
+        rigidBody.UseGravity = false;
+        rigidBody.FreezeRotation = true;
+        body.AddComponent<BlobShadow>().Radius = 0.45f;
+
+        Limb(rig[HumanoidJoint.LeftHand], "hand");
+        Limb(rig[HumanoidJoint.RightHand], "hand");
+        Limb(rig[HumanoidJoint.LeftFoot], "leg");
+        Limb(rig[HumanoidJoint.RightFoot], "leg");
+        return rig;
+    }
+
+    private static void Limb(SceneObject joint, string tag)
+    {
+        joint.Tag = tag;
+        var sphere = joint.AddComponent<SphereCollider>();
+        sphere.Radius = 0.12f;
+        sphere.IsTrigger = true;
+    }
+}

@@ -1,0 +1,36 @@
+// Builds a level's delivery point on its "EndPoint": the GlowPoint with its trigger volume and a
+// softly glowing disc that shows the player where to stand.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Objectives;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public static class DeliveryPoint
+{
+    public const float Radius = 1.1f;
+
+    private static readonly Material Glow = new(Color.FromHex("#FFE27A").WithAlpha(0.8f), Color.FromHex("#FFC93C"));
+
+    public static GlowPoint Build(SceneObject endPoint, Vector3 position, SceneObject handButton)
+    {
+        endPoint.Transform.Position = position;
+        var trigger = endPoint.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(Radius * 2f, 2f, Radius * 2f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
+
+        var disc = endPoint.World.CreateObject("GlowDisc", endPoint);
+        disc.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        var renderer = disc.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshPrimitives.Cylinder(Radius, 0.03f);
+        renderer.Material = Glow;
+        disc.AddComponent<GlowPulse>();
+
+        var glowPoint = endPoint.AddComponent<GlowPoint>();
+        glowPoint.HandBtn = [handButton];
+        return glowPoint;
+    }
+}

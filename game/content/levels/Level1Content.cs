@@ -1,0 +1,60 @@
+// Level 1, "wake the children": Mom starts in the parents' bedroom; the boy and the girl are
+// asleep in the children's room, where the delivery point glows between their beds. A toy robot
+// on the toy box turns its head to watch her come in.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Cameras;
+using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Game.Content.Rigs;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public static class Level1Content
+{
+    public static void Build(SceneObject root, SceneObject handButton, Transform player)
+    {
+        Place(root.FindChild("SpawnPoint")!, Places.ParentsBedroom, 180f);
+        var delivery = DeliveryPoint.Build(root.FindChild("EndPoint")!, Places.ChildrensRoom, handButton);
+        delivery.Boy = Sleeper(root, "Boy", HumanoidLook.Boy, Places.BoysBed);
+        delivery.Girl = Sleeper(root, "Girl", HumanoidLook.Girl, Places.GirlsBed);
+        ToyRobot(root, player);
+    }
+
+    private static SceneObject Sleeper(SceneObject root, string name, HumanoidLook look, Vector3 bed)
+    {
+        var child = root.World.CreateObject(name, root);
+        HumanoidRigBuilder.Build(child, look, HumanoidClips.Sleep);
+        Place(child, bed, 180f);
+        return child;
+    }
+
+    private static void ToyRobot(SceneObject root, Transform player)
+    {
+        var robot = root.World.CreateObject("ToyRobot", root);
+        robot.Transform.Position = new Vector3(0f, 0.6f, 15.4f);
+        Part(robot, "Body", new Vector3(0f, 0.15f, 0f), MeshPrimitives.Box(new Vector3(0.3f, 0.3f, 0.22f)), Color.FromHex("#8ECAE6"));
+        var head = root.World.CreateObject("Head", robot);
+        head.Transform.LocalPosition = new Vector3(0f, 0.42f, 0f);
+        Part(head, "Face", Vector3.Zero, MeshPrimitives.Box(new Vector3(0.24f, 0.2f, 0.2f)), Color.FromHex("#BDE0FE"));
+        Part(head, "Eyes", new Vector3(0f, 0.02f, 0.1f), MeshPrimitives.Box(new Vector3(0.16f, 0.04f, 0.02f)), Color.FromHex("#E63946"), glow: true);
+        var watcher = head.AddComponent<LookAtTargetController>();
+        watcher.Target = player;
+        watcher.smooth = false;
+    }
+
+    private static void Part(SceneObject parent, string name, Vector3 position, Mesh mesh, Color color, bool glow = false)
+    {
+        var part = parent.World.CreateObject(name, parent);
+        part.Transform.LocalPosition = position;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color, glow ? color : null);
+    }
+
+    private static void Place(SceneObject obj, Vector3 position, float yaw)
+    {
+        obj.Transform.Position = position;
+        obj.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+    }
+}

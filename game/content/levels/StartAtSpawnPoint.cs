@@ -1,0 +1,23 @@
+// Shows the player where the level begins while its story is read: puts the character at the
+// current level's spawn point when the scene starts (the level controller places her there again
+// when the story ends). It runs after the level controller's start, which reads the level.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public sealed class StartAtSpawnPoint : Behaviour
+{
+    protected override void OnStart()
+    {
+        if (SceneObject.GetComponent<LevelManager>() is not { Player: { } player } level
+            || level.CurrentLevel < 1 || level.CurrentLevel > level.Level.Length
+            || level.Level[level.CurrentLevel - 1].FindChild("SpawnPoint") is not { } spawn)
+        {
+            return;
+        }
+
+        player.Position = spawn.Transform.Position;
+        player.Rotation = spawn.Transform.Rotation;
+    }
+}

@@ -1,0 +1,9 @@
+// The primitive a block is drawn with; its collider is always the block's box.
+namespace FamilyErrands.Game.Content.Neighbourhood;
+
+public enum BlockShape
+{
+    Box,
+    Cylinder,
+    Sphere,
+}

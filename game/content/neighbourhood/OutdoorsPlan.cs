@@ -1,0 +1,59 @@
+// Outside the house: the ground, the garden behind it (kennel, shed, trees, fence), and the street
+// in front with pavements, a bus stop and parked cars.
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Game.Content.Neighbourhood;
+
+public static class OutdoorsPlan
+{
+    public const float StreetSouth = -12f;
+    public const float StreetNorth = -4f;
+
+    public static void Add(WorldPlan p)
+    {
+        p.Add(new Block("Ground", new System.Numerics.Vector3(0f, -0.25f, -3f), new System.Numerics.Vector3(96f, 0.5f, 84f), WorldColors.Grass, BlockKind.Ground));
+        Garden(p);
+        Street(p);
+    }
+
+    private static void Garden(WorldPlan p)
+    {
+        var fence = WorldColors.Fence;
+        p.WallAlongX("GardenFenceNorth", 30f, -16f, 16f, fence, 1f);
+        p.WallAlongZ("GardenFenceWest", -16f, -2f, 30f, fence, 1f);
+        p.WallAlongZ("GardenFenceEast", 16f, -2f, 30f, fence, 1f);
+        p.Floor("GardenPath", -15f, 8.8f, -13f, 20f, WorldColors.Path);
+        p.Floor("GardenPathNorth", -13f, 18f, 9f, 20f, WorldColors.Path);
+
+        p.Box("Kennel", -7f, 23f, 1.6f, 1.1f, 1.8f, WorldColors.Kennel);
+        p.Box("KennelRoof", -7f, 23f, 1.9f, 0.25f, 2.1f, WorldColors.Roof, BlockKind.Decor, 1.1f);
+        p.Box("Shed", 9f, 26f, 4f, 2.4f, 3f, WorldColors.Shed);
+        p.Box("ShedRoof", 9f, 26f, 4.4f, 0.3f, 3.4f, WorldColors.Roof, BlockKind.Decor, 2.4f);
+        p.Box("ShedDoor", 9f, 24.45f, 1.2f, 1.9f, 0.1f, WorldColors.DarkWood, BlockKind.Decor);
+        p.Box("FlowerBed", 0f, 28.5f, 10f, 0.3f, 1.2f, Color.FromHex("#F4A261"));
+        p.Tree("OakWest", -12f, 26f, 1.2f);
+        p.Tree("OakEast", 14f, 19f);
+        p.Tree("FrontTree", -14f, -1f, 0.9f);
+    }
+
+    private static void Street(WorldPlan p)
+    {
+        p.Floor("NorthPavement", -48f, StreetNorth, 48f, -2f, WorldColors.Pavement, 0.06f);
+        p.Floor("Road", -48f, StreetSouth, 48f, StreetNorth, WorldColors.Road, 0.03f);
+        p.Floor("SouthPavement", -48f, -14f, 48f, StreetSouth, WorldColors.Pavement, 0.06f);
+        for (var x = -44f; x <= 44f; x += 6f)
+        {
+            p.Box($"RoadLine{x}", x, -8f, 2.5f, 0.01f, 0.2f, WorldColors.RoadLine, BlockKind.Decor, 0.03f);
+        }
+
+        p.Box("BusStopRoof", 18f, -2.8f, 3.2f, 0.15f, 1.4f, WorldColors.ShopSign, BlockKind.Decor, 2.3f);
+        p.Box("BusStopPostWest", 16.6f, -2.4f, 0.15f, 2.3f, 0.15f, WorldColors.Metal);
+        p.Box("BusStopPostEast", 19.4f, -2.4f, 0.15f, 2.3f, 0.15f, WorldColors.Metal);
+        p.Box("BusStopBench", 18f, -2.5f, 2.2f, 0.45f, 0.5f, WorldColors.Wood);
+        p.Box("BusStopSign", 20.2f, -3.6f, 0.6f, 0.6f, 0.08f, WorldColors.CarYellow, BlockKind.Decor, 2f);
+
+        p.Car("ParkedCarRed", -22f, -5.2f, WorldColors.CarRed);
+        p.Car("ParkedCarBlue", 30f, -5.2f, WorldColors.CarBlue);
+        p.Car("DadsCar", -20f, -10.8f, WorldColors.CarYellow);
+    }
+}

@@ -1,0 +1,53 @@
+// Colours of the neighbourhood: each room has its own floor so a player can tell them apart.
+using FamilyErrands.Engine.Core;
+
+namespace FamilyErrands.Game.Content.Neighbourhood;
+
+public static class WorldColors
+{
+    public static readonly Color Grass = Color.FromHex("#7CC46A");
+    public static readonly Color Road = Color.FromHex("#5B5F68");
+    public static readonly Color RoadLine = Color.FromHex("#F4F1E6");
+    public static readonly Color Pavement = Color.FromHex("#C9C4BA");
+    public static readonly Color Path = Color.FromHex("#D8C3A0");
+
+    public static readonly Color WallInside = Color.FromHex("#F6EEDF");
+    public static readonly Color WallOutside = Color.FromHex("#E9B07F");
+    public static readonly Color Fence = Color.FromHex("#B07A4F");
+
+    public static readonly Color LivingFloor = Color.FromHex("#C98F5B");
+    public static readonly Color KitchenFloor = Color.FromHex("#BFE3DC");
+    public static readonly Color GarageFloor = Color.FromHex("#A7A9AE");
+    public static readonly Color HallFloor = Color.FromHex("#E8D4AE");
+    public static readonly Color ParentsFloor = Color.FromHex("#B9A7D8");
+    public static readonly Color ChildrenFloor = Color.FromHex("#F7D774");
+    public static readonly Color StudyFloor = Color.FromHex("#9FB6CC");
+    public static readonly Color ShopFloor = Color.FromHex("#F2E6D0");
+    public static readonly Color SchoolFloor = Color.FromHex("#D9CBB0");
+
+    public static readonly Color Wood = Color.FromHex("#9C6B43");
+    public static readonly Color DarkWood = Color.FromHex("#6E4A2F");
+    public static readonly Color Sofa = Color.FromHex("#4F7CAC");
+    public static readonly Color Screen = Color.FromHex("#22252B");
+    public static readonly Color Linen = Color.FromHex("#FDFBF5");
+    public static readonly Color BlanketBoy = Color.FromHex("#5BA7E0");
+    public static readonly Color BlanketGirl = Color.FromHex("#F08BB4");
+    public static readonly Color BlanketParents = Color.FromHex("#8C6BB8");
+    public static readonly Color Counter = Color.FromHex("#E4E8EA");
+    public static readonly Color Fridge = Color.FromHex("#F3F5F7");
+    public static readonly Color Metal = Color.FromHex("#8E949C");
+    public static readonly Color Shelf = Color.FromHex("#C1884F");
+    public static readonly Color Kennel = Color.FromHex("#C0392B");
+    public static readonly Color Shed = Color.FromHex("#8D6E63");
+    public static readonly Color Roof = Color.FromHex("#6D4C41");
+    public static readonly Color Leaves = Color.FromHex("#3E9B4F");
+    public static readonly Color Trunk = Color.FromHex("#7A5230");
+    public static readonly Color CarRed = Color.FromHex("#D9453B");
+    public static readonly Color CarBlue = Color.FromHex("#3B7DD9");
+    public static readonly Color CarYellow = Color.FromHex("#F2B632");
+    public static readonly Color Glass = Color.FromHex("#9ED8F0");
+    public static readonly Color ShopSign = Color.FromHex("#2E9C8F");
+    public static readonly Color SchoolWall = Color.FromHex("#F0C987");
+    public static readonly Color Desk = Color.FromHex("#D6A76C");
+    public static readonly Color Board = Color.FromHex("#2F5D50");
+}

@@ -1,0 +1,75 @@
+// The 3D side of "MainGame": the neighbourhood, the sun, the player character with her
+// controller, the follow camera, the direction arrow and the levels' content; the joystick and
+// the touch pad are bound to the player and the hand button answers to E and Space.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Cameras;
+using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Content.Characters;
+using FamilyErrands.Game.Content.Levels;
+using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Objectives;
+
+namespace FamilyErrands.Game.Content.Scenes;
+
+public static class MainGameWorld
+{
+    public static void Build(Scene scene, LevelManager manager, SceneObject canvas)
+    {
+        WorldBuilder.Build(scene, WorldPlan.Neighbourhood());
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
+        sun.AddComponent<SunLight>().Intensity = 0.5f;
+        sun.AddComponent<RenderSettings>().Environment = LightingEnvironment.Default with
+        {
+            AmbientSky = new Color(0.64f, 0.68f, 0.74f),
+            AmbientGround = new Color(0.46f, 0.43f, 0.39f),
+        };
+
+        var player = PlayerCharacter.Build(scene).Root.Transform;
+        manager.Player = player;
+        manager.SceneObject.AddComponent<PlayerController>().PlayerBody = player;
+        manager.SceneObject.AddComponent<StartAtSpawnPoint>();
+        BindControls(manager);
+        FollowCamera(scene, player);
+        var arrow = GoalArrow.Build(scene, player);
+        arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
+
+        var handButton = canvas.FindChild(GameHud.HandButtonName)!;
+        var keys = handButton.AddComponent<UiKeyBinding>();
+        keys.Keys.Add(Key.E);
+        keys.Keys.Add(Key.Space);
+        LevelContent.Build(manager.Level, handButton, player);
+    }
+
+    private static void BindControls(LevelManager manager)
+    {
+        manager.joystick.AddComponent<PlayerInputBinding>();
+        manager.tcontainer.AddComponent<PlayerInputBinding>();
+    }
+
+    private static void FollowCamera(Scene scene, Transform player)
+    {
+        var eye = scene.CreateObject("PlayerCamera");
+        eye.Transform.Position = player.Position + new Vector3(0f, 5.5f, -5.5f);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        var rig = eye.AddComponent<CameraScript>();
+        rig.Target = player;
+        rig.PlayerCam = camera;
+        rig.MinDistance = 5f;
+        rig.MaxDistance = 8f;
+        rig.CameraMinimumHeight = 7f;
+        rig.CameraMaximumHeight = 9f;
+        var reset = eye.AddComponent<FollowCameraReset>();
+        reset.Rig = rig;
+        reset.BehindDistance = 5f;
+        reset.Height = 7.5f;
+        eye.AddComponent<ViewBlockedPull>().Rig = rig;
+    }
+}

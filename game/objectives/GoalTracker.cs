@@ -1,0 +1,41 @@
+// Points a turner (the direction arrow) at the current goal, and hides its object while there is
+// none or the story is still on.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Cameras;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Objectives;
+
+public sealed class GoalTracker : Behaviour
+{
+    public TargetTurner? Turner;
+
+    private readonly List<MeshRenderer> renderers = [];
+
+    protected override void OnStart() => CollectRenderers(SceneObject);
+
+    protected override void OnUpdate()
+    {
+        var level = Find(LevelManager.ObjectName)?.GetComponent<LevelManager>();
+        var goal = level is { ActiveTimer: true } ? CurrentGoal.Of(level) : null;
+        if (Turner is not null)
+        {
+            Turner.Target = goal?.Transform;
+        }
+
+        foreach (var renderer in renderers)
+        {
+            renderer.Enabled = goal is not null;
+        }
+    }
+
+    private void CollectRenderers(SceneObject node)
+    {
+        node.GetComponents(renderers);
+        foreach (var child in node.Children)
+        {
+            CollectRenderers(child);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+// The neighbourhood can be walked: every room and place the levels use is reachable from the
+// parents' bedroom, along a path short enough for the levels' times.
+using System.Numerics;
+using FamilyErrands.Engine.Navigation;
+using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Neighbourhood;
+
+public sealed class NeighbourhoodTests
+{
+    private static readonly Lazy<NavMesh> Mesh = new(BakeNeighbourhood);
+
+    public static TheoryData<string, float> Destinations() => new()
+    {
+        { nameof(Places.ChildrensRoom), 25f },
+        { nameof(Places.Kitchen), 25f },
+        { nameof(Places.LivingRoomWindow), 25f },
+        { nameof(Places.Garage), 30f },
+        { nameof(Places.Study), 30f },
+        { nameof(Places.Kennel), 40f },
+        { nameof(Places.Shed), 50f },
+        { nameof(Places.BusStop), 50f },
+        { nameof(Places.DadsCar), 50f },
+        { nameof(Places.ShopCounter), 50f },
+        { nameof(Places.Classroom), 70f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Destinations))]
+    public void EveryPlaceIsReachableFromTheParentsBedroom(string place, float maxLength)
+    {
+        var goal = (Vector3)typeof(Places).GetField(place)!.GetValue(null)!;
+        var path = new List<Vector3>();
+
+        var status = Mesh.Value.FindPath(Places.ParentsBedroom, goal, path);
+
+        Assert.Equal(NavPathStatus.Complete, status);
+        var length = 0f;
+        for (var i = 1; i < path.Count; i++)
+        {
+            length += Vector3.Distance(path[i - 1], path[i]);
+        }
+
+        Assert.InRange(length, Vector3.Distance(Places.ParentsBedroom, goal) - 0.01f, maxLength);
+    }
+
+    private static NavMesh BakeNeighbourhood()
+    {
+        var test = new TestWorld(("Neighbourhood", scene => WorldBuilder.Build(scene, WorldPlan.Neighbourhood())));
+        test.World.Start();
+        test.Frames(1);
+        return NavWorld.Of(test.World).Mesh!;
+    }
+
+    [Fact]
+    public void WallsAndFurnitureAreNotWalkable()
+    {
+        Assert.False(Mesh.Value.IsWalkable(new Vector3(-9f, 0f, 13.6f)));
+        Assert.False(Mesh.Value.IsWalkable(new Vector3(-2f, 0f, 9f)));
+        Assert.True(Mesh.Value.IsWalkable(new Vector3(0f, 0f, 9f)));
+    }
+}
