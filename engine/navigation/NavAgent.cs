@@ -16,7 +16,7 @@ public sealed class NavAgent : Behaviour
 
     private const float CornerReached = 1e-3f;
 
-    private readonly List<Vector3> path = [];
+    private List<Vector3> path = [];
     private Vector3 destination;
     private bool hasDestination;
     private bool needsPlan;
@@ -154,6 +154,16 @@ public sealed class NavAgent : Behaviour
         path.Clear();
         hasDestination = false;
         needsPlan = false;
+        currentSpeed = 0f;
+        Velocity = Vector3.Zero;
+    }
+
+    internal override void ResetForCopy()
+    {
+        // The copy walks to the same destination on a path of its own.
+        path = [];
+        needsPlan = hasDestination;
+        corner = 0;
         currentSpeed = 0f;
         Velocity = Vector3.Zero;
     }
