@@ -148,16 +148,6 @@ public sealed class NavAgent : Behaviour
         return true;
     }
 
-    /// <summary>Forgets the destination and the path; the agent stands until given a new one.</summary>
-    public void ResetPath()
-    {
-        path.Clear();
-        hasDestination = false;
-        needsPlan = false;
-        currentSpeed = 0f;
-        Velocity = Vector3.Zero;
-    }
-
     internal override void ResetForCopy()
     {
         // The copy walks to the same destination on a path of its own.

@@ -113,6 +113,25 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void StopHoldsTheAgentOnItsPathAndResumeWalksOn()
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.Destination = new Vector3(6f, 0f, 0f);
+        test.Run(0.5);
+
+        agent.Stop();
+        var held = agent.Transform.Position;
+        test.Run(1.0);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.True(agent.HasPath && agent.IsStopped);
+
+        agent.Resume();
+        test.Run(6.0);
+        Assert.Equal(6f, agent.Transform.Position.X, 2);
+    }
+
+    [Fact]
     public void StandsStillWhileTheTimeScaleIsZero()
     {
         BuildFloor();
