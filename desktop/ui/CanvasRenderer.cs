@@ -1,6 +1,6 @@
 // Draws the UI canvases over the 3D view, in sort order, each tree parents first and siblings in
 // order: images (rounded or pictures), buttons with pressed and disabled looks, text, the
-// joystick's base and thumb, then any scene fader over everything.
+// joystick's base and thumb, minimaps, then any scene fader over everything.
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using FamilyErrands.Desktop.Rendering;
@@ -19,6 +19,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private readonly FontLibrary fonts;
     private readonly TextureCache textures = new();
+    private readonly MinimapRenderer minimaps = new();
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
     private float pixelsPerUnit = 1f;
 
@@ -75,6 +76,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             if (node.GetComponent<Joystick>() is { Enabled: true } joystick)
             {
                 DrawJoystick(joystick, rect);
+            }
+
+            if (node.GetComponent<Minimap>() is { Enabled: true } minimap)
+            {
+                minimaps.Draw(minimap, rect, pixelsPerUnit);
+                DrawCalls += minimaps.DrawCalls;
             }
         }
 

@@ -195,7 +195,13 @@ public abstract class Behaviour
         clone.IsLive = false;
         clone.StartQueued = false;
         clone.Invokes = null;
+        clone.ResetForCopy();
         return clone;
+    }
+
+    /// <summary>Lets an engine component drop the bookkeeping a field-by-field copy must not share.</summary>
+    internal virtual void ResetForCopy()
+    {
     }
 
     internal void Bind(SceneObject owner)

@@ -16,7 +16,7 @@ public sealed class NavAgent : Behaviour
 
     private const float CornerReached = 1e-3f;
 
-    private readonly List<Vector3> path = [];
+    private List<Vector3> path = [];
     private Vector3 destination;
     private bool hasDestination;
     private bool needsPlan;
@@ -148,12 +148,12 @@ public sealed class NavAgent : Behaviour
         return true;
     }
 
-    /// <summary>Forgets the destination and the path; the agent stands until given a new one.</summary>
-    public void ResetPath()
+    internal override void ResetForCopy()
     {
-        path.Clear();
-        hasDestination = false;
-        needsPlan = false;
+        // The copy walks to the same destination on a path of its own.
+        path = [];
+        needsPlan = hasDestination;
+        corner = 0;
         currentSpeed = 0f;
         Velocity = Vector3.Zero;
     }
@@ -188,7 +188,8 @@ public sealed class NavAgent : Behaviour
         plannedCell = mesh.CellIndexOf(destination);
         plannedVersion = version;
         needsPlan = false;
-        corner = path.Count > 1 ? 1 : path.Count;
+        // An agent standing off the mesh first walks back onto it.
+        corner = path.Count > 1 && Flat(path[0] - position).Length() <= CornerReached ? 1 : 0;
         placedAt = position;
     }
 

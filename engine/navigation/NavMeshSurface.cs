@@ -9,9 +9,9 @@ namespace FamilyErrands.Engine.Navigation;
 
 public sealed class NavMeshSurface : Behaviour
 {
-    private readonly List<WorldShape> floors = [];
+    private List<WorldShape> floors = [];
     private NavMesh? baked;
-    private readonly List<WorldShape> obstacles = [];
+    private List<WorldShape> obstacles = [];
 
     /// <summary>Tag of the objects whose colliders are walked on.</summary>
     public string FloorTag { get; set; } = "ground";
@@ -51,6 +51,13 @@ public sealed class NavMeshSurface : Behaviour
         baked = NavMesh.Bake(floors, obstacles, Settings);
         NavWorld.Of(World).Mesh = baked;
         return baked;
+    }
+
+    internal override void ResetForCopy()
+    {
+        floors = [];
+        obstacles = [];
+        baked = null;
     }
 
     protected override void OnStart() => Bake();

@@ -53,6 +53,14 @@ public abstract class Collider : Behaviour
     /// <summary>Places the shape in world space from the object's local-to-world matrix.</summary>
     internal abstract WorldShape BuildShape(in Matrix4x4 localToWorld);
 
+    internal override void ResetForCopy()
+    {
+        AttachedBody = null;
+        CachedTransform = null;
+        ShapeStamp = -1;
+        Slot = -1;
+    }
+
     protected override void OnEnabled() => PhysicsWorld.Of(World).Colliders.Add(this);
 
     protected override void OnDisabled()

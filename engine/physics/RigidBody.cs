@@ -48,9 +48,15 @@ public sealed class RigidBody : Behaviour
     public bool IsDynamic => !IsKinematic;
 
     /// <summary>Registered colliders that move with this body.</summary>
-    internal List<Collider> Colliders { get; } = [];
+    internal List<Collider> Colliders { get; private set; } = [];
 
     internal int Slot { get; set; } = -1;
+
+    internal override void ResetForCopy()
+    {
+        Colliders = [];
+        Slot = -1;
+    }
 
     protected override void OnEnabled() => PhysicsWorld.Of(World).AddBody(this);
 

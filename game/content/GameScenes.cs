@@ -11,12 +11,12 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(table);
         table.Add(SceneNames.MenuLoading, MenuLoadingScene.Build)
-            .Add(SceneNames.Menu, PlaceholderScene.Titled("Menu"))
-            .Add(SceneNames.SelectLevel, PlaceholderScene.Titled("Select a level"))
+            .Add(SceneNames.Menu, MenuScene.Build)
+            .Add(SceneNames.SelectLevel, SelectLevelScene.Build)
             .Add(SceneNames.Loading, LoadingScene.Build)
             .Add(SceneNames.MainGame, MainGameScene.Build)
-            .Add(SceneNames.LevelComplete, PlaceholderScene.Titled("Level complete"))
-            .Add(SceneNames.LevelFailed, PlaceholderScene.Titled("Level failed"))
+            .Add(SceneNames.LevelComplete, LevelCompleteScene.Build)
+            .Add(SceneNames.LevelFailed, LevelFailedScene.Build)
             .Add(AnimationShowcaseScene.Name, AnimationShowcaseScene.Build);
     }
 }

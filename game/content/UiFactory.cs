@@ -63,4 +63,20 @@ public static class UiFactory
         label.Color = Palette.Cream;
         return button;
     }
+    /// <summary>A tinted picture that lets clicks through to the button under it.</summary>
+    public static UiImage Icon(SceneObject parent, string name, ImageData picture, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
+    {
+        var icon = Panel(parent, name, anchor, size, color, 0f, offset);
+        icon.Texture = picture;
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    /// <summary>A round button showing only an icon.</summary>
+    public static UiButton IconButton(SceneObject parent, string name, ImageData picture, Vector2 anchor, float size, Color color, Vector2 offset = default)
+    {
+        var image = Panel(parent, name, anchor, new Vector2(size, size), color, size / 2f, offset);
+        Icon(image.SceneObject, "Icon", picture, new Vector2(0.5f, 0.5f), new Vector2(size * 0.56f, size * 0.56f), Palette.Cream);
+        return image.SceneObject.AddComponent<UiButton>();
+    }
 }

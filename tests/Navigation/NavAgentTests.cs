@@ -99,6 +99,39 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void AgentStartingTooCloseToAWallStepsOutBeforeWalkingOn()
+    {
+        BuildFloor();
+        AddBox("Wall", new Vector3(0f, 1f, 0f), new Vector3(0.3f, 2f, 19f));
+        var agent = AddAgent(new Vector3(0.35f, 0f, -6f));
+        agent.Destination = new Vector3(0.35f, 0f, 6f);
+
+        test.Run(0.5);
+
+        Assert.InRange(agent.Transform.Position.X, 0.5f, 0.6f);
+        Assert.True(agent.Transform.Position.Z > -6f);
+    }
+
+    [Fact]
+    public void StopHoldsTheAgentOnItsPathAndResumeWalksOn()
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.Destination = new Vector3(6f, 0f, 0f);
+        test.Run(0.5);
+
+        agent.Stop();
+        var held = agent.Transform.Position;
+        test.Run(1.0);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.True(agent.HasPath && agent.IsStopped);
+
+        agent.Resume();
+        test.Run(6.0);
+        Assert.Equal(6f, agent.Transform.Position.X, 2);
+    }
+
+    [Fact]
     public void StandsStillWhileTheTimeScaleIsZero()
     {
         BuildFloor();

@@ -17,5 +17,6 @@ public sealed class GameStatics
         CrossPromotion.instance = null;
         MusicManager.instance = null;
         SoundManager.instance = null;
+        PopUpManager.instance = null;
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -29,6 +30,7 @@ public static class DeliveryPoint
         renderer.Material = Glow;
         disc.AddComponent<GlowPulse>();
 
+        endPoint.AddComponent<MinimapMarker>().Color = Color.FromHex("#FFC93C");
         var glowPoint = endPoint.AddComponent<GlowPoint>();
         glowPoint.HandBtn = [handButton];
         return glowPoint;

@@ -21,7 +21,8 @@ public static class MainGameWorld
 {
     public static void Build(Scene scene, LevelManager manager, SceneObject canvas)
     {
-        WorldBuilder.Build(scene, WorldPlan.Neighbourhood());
+        var plan = WorldPlan.Neighbourhood();
+        WorldBuilder.Build(scene, plan);
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
         sun.AddComponent<SunLight>().Intensity = 0.5f;
@@ -37,6 +38,7 @@ public static class MainGameWorld
         manager.SceneObject.AddComponent<StartAtSpawnPoint>();
         BindControls(manager);
         FollowCamera(scene, player);
+        Map(canvas, plan, player);
         var arrow = GoalArrow.Build(scene, player);
         arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
 
@@ -45,6 +47,19 @@ public static class MainGameWorld
         keys.Keys.Add(Key.E);
         keys.Keys.Add(Key.Space);
         LevelContent.Build(manager.Level, handButton, player);
+    }
+
+    private static void Map(SceneObject canvas, WorldPlan plan, Transform player)
+    {
+        var frame = UiFactory.Rect(canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));
+        var map = frame.SceneObject.AddComponent<Minimap>();
+        map.Target = player;
+        map.ViewRadius = 14f;
+        MinimapLayout.Fill(map, plan);
+        var marker = player.Owner.AddComponent<MinimapMarker>();
+        marker.Color = Palette.Berry;
+        marker.ShowsHeading = true;
+        marker.Size = 30f;
     }
 
     private static void BindControls(LevelManager manager)

@@ -15,6 +15,7 @@ public static class PersistentObjects
         scene.CreateObject("GlobalGameObject").AddComponent<GlobalGameObject>();
         BuildMusic(scene);
         BuildSounds(scene);
+        PopupCanvas.Build(scene);
         ServiceObjects.Build(scene);
     }
 

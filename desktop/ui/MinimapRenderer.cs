@@ -1,0 +1,92 @@
+// Draws a minimap element: a rounded dark panel, the ground areas around the target north up
+// (clipped to the panel), then the live marker icons, an arrow for markers that show a heading
+// and a dot for the rest; markers beyond the edge sit on the edge so the goal is never lost.
+using System.Numerics;
+using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Engine.Ui;
+using Raylib_cs;
+
+namespace FamilyErrands.Desktop.Ui;
+
+internal sealed class MinimapRenderer
+{
+    private const float Roundness = 0.18f;
+    private const int Segments = 8;
+
+    private readonly List<MinimapIcon> icons = [];
+
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Minimap map, Rectangle rect, float pixelsPerUnit)
+    {
+        DrawCalls = 0;
+        Raylib.DrawRectangleRounded(rect, Roundness, Segments, map.Background.ToRaylib());
+        DrawCalls++;
+        if (map.Target is not { } target)
+        {
+            return;
+        }
+
+        var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        var scale = Math.Min(rect.Width, rect.Height) / 2f / map.ViewRadius;
+        var origin = target.Position;
+        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        foreach (var area in map.Areas)
+        {
+            var left = centre.X + ((area.MinX - origin.X) * scale);
+            var top = centre.Y - ((area.MaxZ - origin.Z) * scale);
+            var width = (area.MaxX - area.MinX) * scale;
+            var height = (area.MaxZ - area.MinZ) * scale;
+            if (left > rect.X + rect.Width || top > rect.Y + rect.Height || left + width < rect.X || top + height < rect.Y)
+            {
+                continue;
+            }
+
+            Raylib.DrawRectangleRec(new Rectangle(left, top, Math.Max(width, 1f), Math.Max(height, 1f)), area.Color.ToRaylib());
+            DrawCalls++;
+        }
+
+        Raylib.EndScissorMode();
+        icons.Clear();
+        map.World.FindAll(icons);
+        foreach (var icon in icons)
+        {
+            if (icon.Marker is { IsDestroyed: false } marker)
+            {
+                DrawMarker(marker, centre, scale, origin, rect, pixelsPerUnit);
+            }
+        }
+
+        Raylib.DrawRectangleRoundedLinesEx(rect, Roundness, Segments, 3f, new Color(255, 253, 248, 200));
+        DrawCalls++;
+    }
+
+    private void DrawMarker(MinimapMarker marker, Vector2 centre, float scale, Vector3 origin, Rectangle rect, float pixelsPerUnit)
+    {
+        var world = marker.Transform.Position;
+        var radius = marker.Size * pixelsPerUnit / 2f;
+        var point = new Vector2(centre.X + ((world.X - origin.X) * scale), centre.Y - ((world.Z - origin.Z) * scale));
+        point = Vector2.Clamp(point, new Vector2(rect.X + radius, rect.Y + radius), new Vector2(rect.X + rect.Width - radius, rect.Y + rect.Height - radius));
+        var color = marker.Color.ToRaylib();
+        if (!marker.ShowsHeading)
+        {
+            Raylib.DrawCircleV(point, radius + 2f, new Color(30, 30, 36, 255));
+            Raylib.DrawCircleV(point, radius, color);
+            DrawCalls += 2;
+            return;
+        }
+
+        var forward = marker.Transform.Forward;
+        var heading = Vector2.Normalize(new Vector2(forward.X, -forward.Z) + new Vector2(1e-6f, 0f));
+        var side = new Vector2(-heading.Y, heading.X);
+        // A long, slim arrow so its heading cannot be mistaken for its base.
+        var tip = point + (heading * radius * 1.6f);
+        var backLeft = point - (heading * radius * 0.9f) + (side * radius * 0.7f);
+        var backRight = point - (heading * radius * 0.9f) - (side * radius * 0.7f);
+        Raylib.DrawCircleV(point, radius * 0.75f, new Color(255, 253, 248, 255));
+        // Raylib wants the corners counter-clockwise on screen; try one winding, then the other.
+        Raylib.DrawTriangle(tip, backRight, backLeft, color);
+        Raylib.DrawTriangle(tip, backLeft, backRight, color);
+        DrawCalls += 3;
+    }
+}

@@ -1,0 +1,19 @@
+// The level-failed screen: a red badge, the level and a word of encouragement, then main menu,
+// replay and the publisher's other games.
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Game.Content.Icons;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Scenes;
+
+public static class LevelFailedScene
+{
+    public static void Build(Scene scene)
+    {
+        var card = ResultCard.Build(scene, "Level failed", GameIcons.Close, Palette.Berry, "The family is counting on you: try again!");
+        var manager = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
+        ResultCard.Button(card, "MainMenuButton", "Main menu", 0, Palette.Berry, manager.MainMenuButtonPressed);
+        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Leaf, manager.ReplayButtonPressed);
+        ResultCard.Button(card, "MoreGamesButton", "More games", 2, Palette.Accent, manager.MoreGamesButtonPressed);
+    }
+}

@@ -1,0 +1,60 @@
+// The level-select screen: ten numbered buttons in two rows of five, each with its star slots,
+// its three stars ("Star3" is the first earned, "Star1" the third) and a lock over it, and a back
+// button at the top left. The screen's manager opens the locks and switches the stars.
+using System.Globalization;
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Content.Icons;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Scenes;
+
+public static class SelectLevelScene
+{
+    private const int Columns = 5;
+    private const float ButtonSide = 240f;
+    private static readonly Vector2 Spacing = new(300f, 310f);
+    private static readonly Vector2 StarSize = new(62f, 62f);
+    private static readonly string[] StarNames = ["Star3", "Star2", "Star1"];
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiFactory.Canvas(scene, "SelectLevelCanvas");
+        ScreenBackdrop.Build(canvas);
+        UiFactory.Label(canvas, "Title", "Choose a level", new Vector2(0.5f, 0.12f), new Vector2(1200f, 150f), 110f, Palette.Ink);
+
+        var manager = scene.CreateObject("SelectLevelManager").AddComponent<SelectLevelManager>();
+        UiFactory.IconButton(canvas, "BackButton", GameIcons.Back, Vector2.Zero, 130f, Palette.Night, new Vector2(50f, 50f)).Clicked += manager.BackButtonPressed;
+
+        var grid = UiFactory.Rect(canvas, "LevelGrid", new Vector2(0.5f, 0.52f), new Vector2(Spacing.X * Columns, Spacing.Y * 2f)).SceneObject;
+        manager.LevelButton = new SceneObject[ProgressKeys.LevelCount];
+        for (var i = 0; i < ProgressKeys.LevelCount; i++)
+        {
+            manager.LevelButton[i] = LevelButton(grid, i + 1, manager);
+        }
+    }
+
+    private static SceneObject LevelButton(SceneObject grid, int level, SelectLevelManager manager)
+    {
+        var cell = new Vector2((((level - 1) % Columns) + 0.5f) / Columns, (((level - 1) / Columns) + 0.5f) / 2f);
+        var number = level.ToString(CultureInfo.InvariantCulture);
+        var button = UiFactory.Panel(grid, "LevelButton" + number, cell, new Vector2(ButtonSide, ButtonSide), Palette.Accent, 48f).SceneObject;
+        button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        button.AddComponent<UiButton>().Clicked += () => manager.LevelSelectButtonPressed(level);
+        UiFactory.Label(button, "Number", number, new Vector2(0.5f, 0.4f), new Vector2(ButtonSide, 150f), 120f, Palette.Cream);
+
+        for (var star = 0; star < StarNames.Length; star++)
+        {
+            var offset = new Vector2((star - 1) * 70f, -20f);
+            UiFactory.Icon(button, "StarSlot", GameIcons.StarShape, new Vector2(0.5f, 1f), StarSize, Palette.AccentDark, offset);
+            UiFactory.Icon(button, StarNames[star], GameIcons.StarShape, new Vector2(0.5f, 1f), StarSize, Palette.Sun, offset);
+        }
+
+        var lockCover = UiFactory.Panel(button, "Lock", new Vector2(0.5f, 0.5f), new Vector2(ButtonSide, ButtonSide), Palette.Night.WithAlpha(0.8f), 48f);
+        lockCover.RaycastTarget = false;
+        UiFactory.Icon(lockCover.SceneObject, "LockIcon", GameIcons.Lock, new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), Palette.Cream);
+        return button;
+    }
+}

@@ -1,0 +1,61 @@
+// The level-complete screen: keeps the level's best time, unlocks the level after it and offers
+// the next level, a replay and the main menu. After the last level the next button stays visible
+// but cannot be pressed.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Ui;
+
+namespace FamilyErrands.Game.Flow;
+
+public sealed class LevelCompleteManager : Behaviour
+{
+    public UiButton NextButton = null!;
+
+    public void NextButtonPressed()
+    {
+        this.PlayClick();
+        var store = World.Store;
+        store.SetInt(ProgressKeys.CurrentLevel, store.GetInt(ProgressKeys.CurrentLevel) + 1);
+        store.Save();
+        this.FadeToScene(SceneNames.Loading);
+    }
+
+    public void ReplayButtonPressed()
+    {
+        this.PlayClick();
+        this.FadeToScene(SceneNames.Loading);
+    }
+
+    public void MainMenuButtonPressed()
+    {
+        this.PlayClick();
+        this.FadeToScene(SceneNames.MenuLoading);
+        this.AdsManager()?.showInterstitialAd();
+    }
+
+    protected override void OnStart()
+    {
+        var store = World.Store;
+        var level = store.GetInt(ProgressKeys.CurrentLevel);
+        StarChecker(level);
+        store.SetInt(ProgressKeys.Locked(level + 1), 0);
+        store.Save();
+        if (level == ProgressKeys.LevelCount)
+        {
+            NextButton.Interactable = false;
+        }
+
+        this.AdsManager()?.showBannerAd();
+    }
+
+    // Only a strictly better time replaces the record.
+    private void StarChecker(int level)
+    {
+        var store = World.Store;
+        var latest = store.GetFloat(ProgressKeys.CompleteTime(level));
+        if (latest > store.GetFloat(ProgressKeys.MaxCompletedTime(level)))
+        {
+            store.SetFloat(ProgressKeys.MaxCompletedTime(level), latest);
+            store.Save();
+        }
+    }
+}

@@ -1,0 +1,100 @@
+// The level-select screen: the lock pass, the star pass after it, pressing locked and unlocked
+// levels, and the two ways back to the menu.
+using FamilyErrands.Engine.Input;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Flow;
+
+[Collection(GameStatics.Collection)]
+public sealed class SelectLevelTests
+{
+    private static readonly string[] StarNames = ["Star3", "Star2", "Star1"];
+
+    [Fact]
+    public void AFreshStoreOpensOnlyLevelOneAndShowsNoStars()
+    {
+        var run = ScreenRun.Open("SelectLevel");
+        for (var level = 1; level <= 10; level++)
+        {
+            var button = run.Test.World.Find($"LevelButton{level}")!;
+            Assert.Equal(level != 1, button.FindChild("Lock")!.ActiveSelf);
+            Assert.All(StarNames, star => Assert.False(button.FindChild(star)!.ActiveSelf));
+            Assert.False(run.Store.HasKey($"Star{level}"));
+        }
+    }
+
+    [Theory]
+    [InlineData(70f, 80f, 3)]
+    [InlineData(60f, 80f, 2)]
+    [InlineData(48f, 80f, 2)]
+    [InlineData(47f, 80f, 1)]
+    [InlineData(47f, 0f, 3)]
+    public void ACompletedLevelShowsItsStarsAndStoresItsPercentage(float best, float allowed, int stars)
+    {
+        var run = ScreenRun.Open("SelectLevel", run =>
+        {
+            run.Store.SetInt("Level3Locked", 0);
+            run.Store.SetFloat("Level3MaxCompletedTime", best);
+            run.Store.SetFloat("Level3Time", allowed);
+        });
+
+        var button = run.Test.World.Find("LevelButton3")!;
+        Assert.False(button.FindChild("Lock")!.ActiveSelf);
+        Assert.Equal([true, stars >= 2, stars >= 3], StarNames.Select(star => button.FindChild(star)!.ActiveSelf));
+        Assert.Equal(best / allowed * 100f, run.Store.GetFloat("Star3"));
+        Assert.Contains(run.Store.GetFloat("Star3").ToString(System.Globalization.CultureInfo.InvariantCulture), run.Test.Log.Lines);
+    }
+
+    [Fact]
+    public void PressingALockedLevelLogsLockClicksAndAsksForAnInterstitialButLoadsNothing()
+    {
+        var run = ScreenRun.Open("SelectLevel");
+        var clicks = run.Effects.PlayCount;
+        run.Click("LevelButton2");
+        Assert.Equal(["Lock"], run.Test.Log.Lines.Where(line => line == "Lock"));
+        Assert.Equal(clicks + 1, run.Effects.PlayCount);
+        Assert.Equal(1, run.Interstitials);
+        Assert.Equal(0, run.Fades);
+        Assert.False(run.Store.HasKey("CurrentLevel"));
+        run.Test.Run(2);
+        Assert.Equal("SelectLevel", run.ActiveScene);
+    }
+
+    [Fact]
+    public void PressingAnUnlockedLevelStoresItAndFadesToLoading()
+    {
+        var run = ScreenRun.Open("SelectLevel", run => run.Store.SetInt("Level4Locked", 0));
+        var saves = run.Test.Store.SaveCount;
+        run.Click("LevelButton4");
+        Assert.Equal(4, run.Store.GetInt("CurrentLevel"));
+        Assert.Equal(saves + 1, run.Test.Store.SaveCount);
+        Assert.Equal(1, run.Interstitials);
+        Assert.DoesNotContain("Lock", run.Test.Log.Lines);
+        run.RunUntilSceneChanges();
+        Assert.Equal("Loading", run.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyAndTheBackButtonBothReturnToTheMenu(bool useKey)
+    {
+        var run = ScreenRun.Open("SelectLevel");
+        var clicks = run.Effects.PlayCount;
+        if (useKey)
+        {
+            run.HoldKey(Key.Escape);
+            run.HoldKey(Key.Escape);
+        }
+        else
+        {
+            run.Click("BackButton");
+        }
+
+        Assert.Equal(1, run.Fades);
+        Assert.Equal(clicks + 1, run.Effects.PlayCount);
+        Assert.Equal(1, run.Interstitials);
+        run.RunUntilSceneChanges();
+        Assert.Equal("Menu", run.ActiveScene);
+    }
+}
