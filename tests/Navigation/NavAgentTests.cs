@@ -113,6 +113,40 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void StopHoldsTheAgentOnItsPathAndResumeWalksOn()
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.Destination = new Vector3(6f, 0f, 0f);
+        test.Run(0.5);
+
+        agent.Stop();
+        var held = agent.Transform.Position;
+        test.Run(1.0);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.True(agent.HasPath && agent.IsStopped);
+
+        agent.Resume();
+        test.Run(6.0);
+        Assert.Equal(6f, agent.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void AgentCarriesADynamicBodyWithOnlyATriggerOverTheFloor()
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.SceneObject.AddComponent<SphereCollider>().IsTrigger = true;
+        var body = agent.SceneObject.AddComponent<RigidBody>();
+        agent.Destination = new Vector3(-2f, 0f, 0f);
+
+        test.Run(5.0);
+
+        Assert.Equal(new Vector3(-2f, 0f, 0f), agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
     public void StandsStillWhileTheTimeScaleIsZero()
     {
         BuildFloor();
