@@ -24,7 +24,7 @@ public static class MenuScene
         var manager = scene.CreateObject("MenuManager").AddComponent<MainMenuManager>();
         scene.CreateObject("RatingManager").AddComponent<RatingManager>();
 
-        var play = UiFactory.Button(canvas, "PlayButton", "Play", new Vector2(0.5f, 0.5f), new Vector2(560f, 170f), Palette.Leaf);
+        var play = UiFactory.Button(canvas, "PlayButton", "Play", new Vector2(0.5f, 0.47f), new Vector2(560f, 170f), Palette.Leaf);
         UiFactory.Icon(play.SceneObject, "Icon", GameIcons.Play, new Vector2(0f, 0.5f), new Vector2(90f, 90f), Palette.Cream, new Vector2(60f, 0f));
         play.Clicked += manager.PlayButtonPressed;
 

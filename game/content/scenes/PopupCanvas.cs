@@ -39,6 +39,7 @@ public static class PopupCanvas
     private static UiImage Button(SceneObject card, string name, string caption, float x, Color color, Action pressed)
     {
         var button = UiFactory.Button(card, name, caption, new Vector2(x, 1f), ButtonSize, color, new Vector2(0f, -50f));
+        button.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
         button.Clicked += pressed;
         return button.SceneObject.GetComponent<UiImage>()!;
     }

@@ -17,6 +17,7 @@ public static class SelectLevelScene
     private const float ButtonSide = 240f;
     private static readonly Vector2 Spacing = new(300f, 310f);
     private static readonly Vector2 StarSize = new(62f, 62f);
+    private static readonly Color LockedColor = Color.FromHex("#8A8796");
     private static readonly string[] StarNames = ["Star3", "Star2", "Star1"];
 
     public static void Build(Scene scene)
@@ -52,7 +53,7 @@ public static class SelectLevelScene
             UiFactory.Icon(button, StarNames[star], GameIcons.StarShape, new Vector2(0.5f, 1f), StarSize, Palette.Sun, offset);
         }
 
-        var lockCover = UiFactory.Panel(button, "Lock", new Vector2(0.5f, 0.5f), new Vector2(ButtonSide, ButtonSide), Palette.Night.WithAlpha(0.8f), 48f);
+        var lockCover = UiFactory.Panel(button, "Lock", new Vector2(0.5f, 0.5f), new Vector2(ButtonSide, ButtonSide), LockedColor, 48f);
         lockCover.RaycastTarget = false;
         UiFactory.Icon(lockCover.SceneObject, "LockIcon", GameIcons.Lock, new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), Palette.Cream);
         return button;
