@@ -1,6 +1,7 @@
 // Runs a world in a native window: opens it, feeds raylib's input into the world each frame,
 // draws at the world's render point, mixes its audio, and stops at the frame or time limit, a
 // script's quit, the game's quit or the window being closed. Returns the process exit code.
+using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Desktop.Input;
 using FamilyErrands.Engine.Core;
@@ -32,6 +33,16 @@ internal static class DesktopHost
             start();
             world.RenderStep = frame.Draw;
             var player = new ScriptPlayer(world, script, frame.CaptureNextFrame);
+
+            // Ctrl+C or a polite kill ends the run like closing the window, so the store is still saved.
+            void Quit(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                world.RequestQuit();
+            }
+
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
             var frames = RunFrames(world, options, player, frame, audio, afterFrame);
             world.RenderStep = null;
             return ReportScreenshots(options, frame, frames);

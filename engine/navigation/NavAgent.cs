@@ -30,6 +30,7 @@ public sealed class NavAgent : Behaviour
     private float acceleration = 8f;
     private float stoppingDistance;
     private float baseOffset;
+    private RigidBody? body;
 
     /// <summary>Where the agent is going. Setting the same cell again keeps the current path.</summary>
     public Vector3 Destination
@@ -150,6 +151,8 @@ public sealed class NavAgent : Behaviour
 
     internal override void ResetForCopy()
     {
+        body = null;
+
         // The copy walks to the same destination on a path of its own.
         path = [];
         needsPlan = hasDestination;
@@ -176,10 +179,34 @@ public sealed class NavAgent : Behaviour
         if (IsStopped || deltaTime <= 0f || corner >= path.Count)
         {
             Velocity = Vector3.Zero;
+        }
+        else
+        {
+            Walk(position, deltaTime);
+        }
+
+        HoldBody(mesh);
+    }
+
+    /// <summary>
+    /// The agent carries its object: a dynamic body on it still keeps it out of walls, but gets no
+    /// speed of its own and is set back on the mesh, so gravity cannot pull it through the floor.
+    /// </summary>
+    private void HoldBody(NavMesh mesh)
+    {
+        body ??= SceneObject.GetComponent<RigidBody>();
+        if (body is not { IsDynamic: true })
+        {
             return;
         }
 
-        Walk(position, deltaTime);
+        body.Velocity = Vector3.Zero;
+        var position = Transform.Position;
+        var floor = mesh.HeightAt(position);
+        if (floor.HasValue && position.Y != floor.Value + baseOffset)
+        {
+            Transform.Position = position with { Y = floor.Value + baseOffset };
+        }
     }
 
     private void Plan(NavMesh mesh, int version, Vector3 position)

@@ -86,6 +86,13 @@ public sealed class NavMesh
     /// <summary>The point of the mesh nearest to <paramref name="point"/>; false for an empty mesh.</summary>
     public bool TrySamplePosition(Vector3 point, out Vector3 onMesh) => TryLocate(point, island: -1, out onMesh, out _);
 
+    /// <summary>Height of the walkable surface under <paramref name="point"/>, or null off the mesh.</summary>
+    public float? HeightAt(Vector3 point)
+    {
+        var region = RegionAt(point);
+        return region >= 0 ? regions[region].Height : null;
+    }
+
     /// <summary>True when <paramref name="point"/> lies over a walkable cell.</summary>
     public bool IsWalkable(Vector3 point) => RegionAt(point) >= 0;
 

@@ -132,6 +132,21 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void AgentCarriesADynamicBodyWithOnlyATriggerOverTheFloor()
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.SceneObject.AddComponent<SphereCollider>().IsTrigger = true;
+        var body = agent.SceneObject.AddComponent<RigidBody>();
+        agent.Destination = new Vector3(-2f, 0f, 0f);
+
+        test.Run(5.0);
+
+        Assert.Equal(new Vector3(-2f, 0f, 0f), agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
     public void StandsStillWhileTheTimeScaleIsZero()
     {
         BuildFloor();
