@@ -46,6 +46,34 @@ internal static class LevelFrameTimes
         }
     }
 
+    /// <summary>Opens a window and reports the median rendered frame of one level.</summary>
+    public static void MeasureOne(BenchReport report, int level)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(1280, 720, DesktopHost.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("level bench: no window could be opened; run it under xvfb-run for the rendered frame.");
+            return;
+        }
+
+        var dataDirectory = Directory.CreateTempSubdirectory("level-bench-").FullName;
+        try
+        {
+            using var session = GameSession.Open(new LaunchOptions { DataDirectory = dataDirectory });
+            using var renderer = new FrameRenderer(session.World, _ => { });
+            session.World.RenderStep = renderer.Draw;
+            session.Start();
+            session.World.Tick(FrameTime);
+            report.Figure($"render level {level} frame", MeasureLevel(session.World, level), "ms");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
     private static double MeasureLevel(World world, int level)
     {
         FamilyErrandsGame.JumpToLevel(world, level);

@@ -84,7 +84,19 @@ public sealed class AnimationPlayer : Behaviour
         }
     }
 
-    public bool HasClip(string name) => clips.Exists(clip => string.Equals(clip.Name, name, StringComparison.Ordinal));
+    // A plain loop: characters ask for their clip every frame, and a capturing lambda would allocate each time.
+    public bool HasClip(string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (string.Equals(clip.Name, name, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsPlaying(string name) => requestedBeforeCreation is not null
         ? string.Equals(requestedBeforeCreation, name, StringComparison.Ordinal)

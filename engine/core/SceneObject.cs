@@ -46,9 +46,9 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public ListView<SceneObject> Children => new(children);
 
-    public IReadOnlyList<Behaviour> Components => components;
+    public ListView<Behaviour> Components => new(components);
 
     /// <summary>The scene whose root list holds this object's root, or none for persistent objects.</summary>
     public Scene? Scene { get; internal set; }

@@ -19,6 +19,8 @@ public sealed class World
     /// <summary>At most this many physics steps run in one frame, so a long stall cannot spiral.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
+    private static readonly List<SceneObject> NoRoots = [];
+
     private readonly List<SceneObject> persistentRoots = [];
     private readonly List<SceneObject> rootsView = [];
     private readonly List<(SceneObject Target, double DueAt)> pendingDestroys = [];
@@ -70,21 +72,27 @@ public sealed class World
 
     internal ComponentLifecycle Lifecycle { get; } = new();
 
-    public IReadOnlyList<SceneObject> PersistentRoots => persistentRoots;
+    public ListView<SceneObject> PersistentRoots => new(persistentRoots);
+
+    // Before the first scene loads there is no active scene and so no roots.
+    private ListView<SceneObject> ActiveRoots => Scenes.ActiveScene is { } scene ? scene.Roots : new ListView<SceneObject>(NoRoots);
 
     /// <summary>The root objects of the active scene, then the persistent ones, in one reused list: copy it before changing the tree.</summary>
-    public IReadOnlyList<SceneObject> Roots
+    public ListView<SceneObject> Roots
     {
         get
         {
             rootsView.Clear();
             if (Scenes.ActiveScene is { } scene)
             {
-                rootsView.AddRange(scene.Roots);
+                foreach (var root in scene.Roots)
+                {
+                    rootsView.Add(root);
+                }
             }
 
             rootsView.AddRange(persistentRoots);
-            return rootsView;
+            return new ListView<SceneObject>(rootsView);
         }
     }
 
@@ -133,14 +141,14 @@ public sealed class World
     public SceneObject? Find(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return FindIn(Scenes.ActiveScene?.Roots, name) ?? FindIn(persistentRoots, name);
+        return FindIn(ActiveRoots, name) ?? FindIn(PersistentRoots, name);
     }
 
     /// <summary>The one live component of the class on an active object, or none.</summary>
     public T? FindOne<T>()
         where T : Behaviour
     {
-        return FindComponentIn<T>(Scenes.ActiveScene?.Roots) ?? FindComponentIn<T>(persistentRoots);
+        return FindComponentIn<T>(ActiveRoots) ?? FindComponentIn<T>(PersistentRoots);
     }
 
     /// <summary>Adds every live component of the class on active objects to <paramref name="results"/>.</summary>
@@ -353,9 +361,9 @@ public sealed class World
         pendingDestroys.RemoveRange(write, pendingDestroys.Count - write);
     }
 
-    private static SceneObject? FindIn(IReadOnlyList<SceneObject>? roots, string name)
+    private static SceneObject? FindIn(ListView<SceneObject> roots, string name)
     {
-        for (var i = 0; roots is not null && i < roots.Count; i++)
+        for (var i = 0; i < roots.Count; i++)
         {
             if (FindActive(roots[i], name) is { } found)
             {
@@ -366,10 +374,10 @@ public sealed class World
         return null;
     }
 
-    private static T? FindComponentIn<T>(IReadOnlyList<SceneObject>? roots)
+    private static T? FindComponentIn<T>(ListView<SceneObject> roots)
         where T : Behaviour
     {
-        for (var i = 0; roots is not null && i < roots.Count; i++)
+        for (var i = 0; i < roots.Count; i++)
         {
             if (FindComponent<T>(roots[i]) is { } found)
             {

@@ -20,7 +20,7 @@ public sealed class Scene
 
     public int BuildIndex { get; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public ListView<SceneObject> Roots => new(roots);
 
     public SceneObject CreateObject(string name, SceneObject? parent = null) => World.CreateObject(name, parent, this);
 

@@ -32,8 +32,12 @@ public sealed class AutoplayBot : Behaviour
 
     protected override void OnUpdate()
     {
-        // A player closes an advert as soon as its close button shows; so does the bot.
-        World.Ui.ClickByName(AdCloseButtonName);
+        // A player closes an advert as soon as its close button shows; so does the bot, looking twice a second.
+        if (Time.FrameCount % 30 == 0)
+        {
+            World.Ui.ClickByName(AdCloseButtonName);
+        }
+
         if (IsFinished)
         {
             return;
@@ -71,7 +75,8 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        if (Find("HandButton") is not null)
+        var goal = CurrentGoal.Of(level);
+        if (goal?.GetComponent<GlowPoint>() is { HandBtn: [{ ActiveInHierarchy: true }, ..] })
         {
             World.Input.ScriptAxis = Vector2.Zero;
             if (!pressedHand)
@@ -82,7 +87,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        if (pressedHand || CurrentGoal.Of(level) is not { } goal)
+        if (pressedHand || goal is null)
         {
             World.Input.ScriptAxis = Vector2.Zero;
             return;
