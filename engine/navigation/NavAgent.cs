@@ -47,7 +47,9 @@ public sealed class NavAgent : Behaviour
             }
             else if (PathStatus == NavPathStatus.Complete)
             {
+                // Same cell: move the path's end, and walk to it again if already there.
                 path[^1] = new Vector3(value.X, path[^1].Y, value.Z);
+                corner = Math.Min(corner, path.Count - 1);
             }
         }
     }

@@ -93,6 +93,12 @@ public class NavAgentTests
         Assert.Equal(start, agent.Corners[0]);
         Assert.Equal(new Vector3(6.05f, 0f, 0.05f), agent.Corners[^1]);
 
+        test.Run(8.0);
+        agent.Destination = new Vector3(6.1f, 0f, 0.1f);
+        test.Run(1.0);
+        Assert.Equal(start, agent.Corners[0]);
+        Assert.Equal(new Vector3(6.1f, 0f, 0.1f), agent.Transform.Position);
+
         agent.Destination = new Vector3(6f, 0f, 3f);
         test.Frames(1);
         Assert.True(agent.Corners[0].X > start.X + 0.5f);

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Window smoke test: runs the game in a real window (under Xvfb when there is no display) on a
 # fresh data folder, screenshots the entry screen by frame and the main menu through a script,
-# and fails on a non-zero exit, a missing screenshot, or a blank or single-colour picture.
+# clicks the play button by name, and fails on a non-zero exit, a scene that never came, a
+# missing screenshot, or a blank or single-colour picture.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -26,10 +27,13 @@ fi
 
 dotnet build desktop --nologo -v q >/dev/null
 
-# The entry screen lasts 8 s and the fade to the menu 1.2 s: at 11 s the menu is up.
+# The entry screen lasts 8 s and the fade to the menu 1.2 s: at 11 s the menu is up. Then the
+# play button, clicked by name, fades over to the level select.
 cat > "$work/menu.script" <<SCRIPT
 11 screenshot $out/menu.png
-11.2 quit
+11.5 click PlayButton
+15 screenshot $out/select.png
+15.2 quit
 SCRIPT
 
 status=0
@@ -44,6 +48,7 @@ if [[ $status -ne 0 ]]; then
 fi
 
 grep -q "scene loaded: Menu (1)" "$work/trace.txt" || { echo "window smoke test: the menu never loaded" >&2; exit 1; }
+grep -q "scene loaded: SelectLevel (2)" "$work/trace.txt" || { echo "window smoke test: clicking PlayButton did not open the level select" >&2; exit 1; }
 
-python3 tests/smoke/check-picture.py "$out/entry.png" "$out/menu.png"
+python3 tests/smoke/check-picture.py "$out/entry.png" "$out/menu.png" "$out/select.png"
 echo "window smoke test passed"
