@@ -18,21 +18,21 @@ public sealed class MainMenuManager : Behaviour
     public bool ismusicon;
     public bool issoundon;
 
-    private AudioPlayer? SoundVolume => FindOne<SoundManager>()?.SceneObject.GetComponent<AudioPlayer>();
+    private AudioPlayer? SoundPlayer => FindOne<SoundManager>()?.SceneObject.GetComponent<AudioPlayer>();
 
-    private AudioPlayer? MusicVolume => FindOne<MusicManager>()?.SceneObject.GetComponent<AudioPlayer>();
+    private AudioPlayer? MusicPlayer => FindOne<MusicManager>()?.SceneObject.GetComponent<AudioPlayer>();
 
     private CrossPromotion? Promotion => Find(ServiceObjects.CrossPromotionName)?.GetComponent<CrossPromotion>();
 
     public void sound()
     {
-        issoundon = Toggle(SoundButton, issoundon, SoundVolume);
+        issoundon = Toggle(SoundButton, issoundon, SoundPlayer);
         this.PlayClick();
     }
 
     public void music()
     {
-        ismusicon = Toggle(MusicButton, ismusicon, MusicVolume);
+        ismusicon = Toggle(MusicButton, ismusicon, MusicPlayer);
         this.PlayClick();
     }
 
@@ -77,9 +77,9 @@ public sealed class MainMenuManager : Behaviour
 
     public void checksoundandmusic()
     {
-        issoundon = SoundVolume is { Volume: not 0f };
+        issoundon = SoundPlayer is { Volume: not 0f };
         Show(SoundButton, issoundon);
-        ismusicon = MusicVolume is { Volume: 1.0f };
+        ismusicon = MusicPlayer is { Volume: 1.0f };
         Show(MusicButton, ismusicon);
     }
 

@@ -26,5 +26,8 @@ public sealed class LevelOneAutoplayTests
         Assert.StartsWith("level 1 complete", result);
         Assert.Equal(SceneNames.LevelComplete, test.World.Scenes.ActiveScene.Name);
         Assert.True(test.Store.GetFloat(ProgressKeys.CompleteTime(1)) > 0.6f * 80f, $"only {test.Store.GetFloat(ProgressKeys.CompleteTime(1))} s left");
+        test.Frames(2);
+        Assert.Equal(0, test.Store.GetInt(ProgressKeys.Locked(2)));
+        Assert.True(test.Store.GetFloat(ProgressKeys.MaxCompletedTime(1)) > 0f);
     }
 }

@@ -14,8 +14,8 @@ namespace FamilyErrands.Game.Content.Scenes;
 public static class SelectLevelScene
 {
     private const int Columns = 5;
-    private const float ButtonSide = 240f;
-    private static readonly Vector2 Spacing = new(300f, 310f);
+    private const float ButtonSide = 230f;
+    private static readonly Vector2 Spacing = new(270f, 300f);
     private static readonly Vector2 StarSize = new(62f, 62f);
     private static readonly Color LockedColor = Color.FromHex("#8A8796");
     private static readonly string[] StarNames = ["Star3", "Star2", "Star1"];
