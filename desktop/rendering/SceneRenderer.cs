@@ -35,9 +35,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters.
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
-        Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
-        DrawCalls++;
-        if (list.Camera is not { } camera)
+        var camera = list.Camera;
+        var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
+        if (skyBottom > 0)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, screenWidth, skyBottom, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
+            DrawCalls++;
+        }
+
+        if (camera is null)
         {
             return;
         }
