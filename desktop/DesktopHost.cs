@@ -20,6 +20,12 @@ internal static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.Error.WriteLine(DisplayProbe.Advice);
+            return 1;
+        }
+
         if (!OpenWindow(options))
         {
             Console.Error.WriteLine("The window could not be opened: no display, or no OpenGL 3.3 driver.");
