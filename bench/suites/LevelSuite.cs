@@ -42,7 +42,8 @@ public sealed class LevelSuite : IBenchSuite
             Frame(world);
         }
 
-        Frames(world, 90);
+        // Ten seconds in, the level's one-off work (story teardown, ads loading) is behind it.
+        Frames(world, 600);
         var standing = Measure(world);
         world.Input.ScriptAxis = new Vector2(0.3f, 1f);
         Frames(world, 5);

@@ -176,7 +176,12 @@ public sealed class RenderSuite : IBenchSuite
             var environment = LightingEnvironment.Default;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
-            Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
+            var skyBottom = ViewMatrices.HorizonRow(Vector3.Transform(Vector3.UnitZ, layout.CameraRotation), 60f, Raylib.GetScreenHeight());
+            if (skyBottom > 0)
+            {
+                Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), skyBottom, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
+            }
+
             Rlgl.DrawRenderBatchActive();
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.PushMatrix();

@@ -22,8 +22,6 @@ internal sealed class AudioMixer
 
     public int SampleRate { get; }
 
-    public int VoiceCount => voices.Count;
-
     public void Mix(IReadOnlyList<AudioPlayer> players, Span<float> output)
     {
         output.Clear();

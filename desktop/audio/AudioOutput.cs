@@ -20,8 +20,6 @@ internal sealed unsafe class AudioOutput : IDisposable
         this.stream = stream;
     }
 
-    public bool HasDevice => mixer is not null;
-
     /// <summary>Opens the default device, or a silent one (logged once) when there is none.</summary>
     public static AudioOutput Open(Action<string> log)
     {

@@ -13,8 +13,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<Mesh> released = [];
     private long frame;
 
-    public int Count => uploaded.Count;
-
     public RaylibMesh Get(Mesh mesh)
     {
         if (!uploaded.TryGetValue(mesh, out var entry))

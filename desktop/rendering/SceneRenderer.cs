@@ -11,6 +11,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullGlFrontFaces = 0;
     private const int CullGlBackFaces = 1;
+    private const float ShadowPullTowardEye = 0.08f;
 
     private readonly LitShader shader = new();
     private readonly GpuMeshCache meshes = new();
@@ -35,9 +36,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters.
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
-        Raylib.DrawRectangleGradientV(0, 0, screenWidth, screenHeight, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
-        DrawCalls++;
-        if (list.Camera is not { } camera)
+        var camera = list.Camera;
+        var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
+        if (skyBottom > 0)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, screenWidth, skyBottom, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
+            DrawCalls++;
+        }
+
+        if (camera is null)
         {
             return;
         }
@@ -54,7 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             environment.FogStart,
             environment.FogEnd));
         DrawItems(list.Opaque);
-        DrawShadows(list.Shadows);
+        DrawShadows(list.Shadows, cameraPosition);
         Rlgl.DisableDepthMask();
         DrawItems(list.Transparent);
         Rlgl.EnableDepthMask();
@@ -114,7 +121,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // Soft discs laid on the floor; depth-tested so walls hide them, writing no depth themselves.
-    private void DrawShadows(IReadOnlyList<ShadowItem> shadows)
+    // Each disc is pulled a little toward the eye so it wins against a rug or a floor a few
+    // centimetres higher instead of flickering in stripes with it.
+    private void DrawShadows(IReadOnlyList<ShadowItem> shadows, Vector3 cameraPosition)
     {
         if (shadows.Count == 0)
         {
@@ -128,7 +137,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < shadows.Count; i++)
         {
             var shadow = shadows[i];
-            var c = shadow.Center;
+            var toEye = cameraPosition - shadow.Center;
+            var c = shadow.Center + (toEye * (ShadowPullTowardEye / Math.Max(toEye.Length(), ShadowPullTowardEye)));
             var r = shadow.Radius;
             Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * 255f, 0f, 255f));
             Rlgl.TexCoord2f(0f, 0f);

@@ -28,6 +28,29 @@ internal static class ViewMatrices
             0f, 0f, 2f * far * near / (near - far), 0f);
     }
 
+    /// <summary>
+    /// The screen row (from the top, clamped to the screen) where the horizon lies for a camera looking
+    /// along <paramref name="forward"/>: the sky gradient only needs painting above it, which saves a
+    /// full-screen pass when the camera looks down on the player.
+    /// </summary>
+    public static int HorizonRow(Vector3 forward, float verticalFovDegrees, int screenHeight)
+    {
+        var pitchUp = MathF.Asin(Math.Clamp(forward.Y / Math.Max(forward.Length(), 1e-6f), -1f, 1f));
+        var halfFov = verticalFovDegrees * MathF.PI / 360f;
+        if (pitchUp - halfFov <= -MathF.PI / 2f)
+        {
+            return 0;
+        }
+
+        if (pitchUp + halfFov >= MathF.PI / 2f)
+        {
+            return screenHeight;
+        }
+
+        var ndcY = MathF.Tan(-pitchUp) / MathF.Tan(halfFov);
+        return (int)Math.Clamp(MathF.Ceiling(screenHeight * 0.5f * (1f - ndcY)), 0f, screenHeight);
+    }
+
     /// <summary>raylib keeps matrices column-major: pass System.Numerics matrices through this.</summary>
     public static Matrix4x4 ToRaylib(Matrix4x4 matrix) => Matrix4x4.Transpose(matrix);
 }

@@ -18,8 +18,6 @@ public sealed class StaticBatch : Behaviour
 
     public IReadOnlyList<BatchPart> Parts => parts;
 
-    public int SourceCount => sources.Count;
-
     /// <summary>Takes over every visible static renderer below this object that no other batch draws, and merges them.</summary>
     public void Build()
     {

@@ -25,4 +25,17 @@ public sealed class ViewMatricesTests
         Assert.InRange(aheadClip.Z / aheadClip.W, -1f, 1f);
         Assert.True(rightClip.X / rightClip.W > 0.05f);
     }
+
+    [Theory]
+    [InlineData(0f, 360)]
+    [InlineData(-45f, 0)]
+    [InlineData(89f, 720)]
+    [InlineData(-10f, 251)]
+    public void The_horizon_row_follows_the_camera_pitch(float pitchUpDegrees, int expectedRow)
+    {
+        var pitch = pitchUpDegrees * MathF.PI / 180f;
+        var forward = new Vector3(0f, MathF.Sin(pitch), MathF.Cos(pitch));
+
+        Assert.Equal(expectedRow, ViewMatrices.HorizonRow(forward, 60f, 720), tolerance: 1);
+    }
 }

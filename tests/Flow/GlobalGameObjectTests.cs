@@ -55,6 +55,22 @@ public sealed class GlobalGameObjectTests
     }
 
     [Fact]
+    public void EveryPersistentObjectExistsOnceAfterTheEntrySceneIsEnteredAgain()
+    {
+        var test = GameWorlds.Started();
+        test.World.Scenes.Load(SceneNames.Menu);
+        test.Frames(2);
+        test.World.Scenes.Load(SceneNames.MenuLoading);
+        test.Frames(2);
+
+        string[] names = ["GlobalGameObject", "MusicManager", "SoundManager", "PopupCanvas", "AdsInAppManager", "CrossPromotion"];
+        foreach (var name in names)
+        {
+            Assert.Equal(1, test.World.PersistentRoots.Count(root => root.Name == name && !root.IsDestroyed));
+        }
+    }
+
+    [Fact]
     public void TheEntryScreenShowsEightSecondsThenFadesToTheMenu()
     {
         var test = GameWorlds.Started();
