@@ -43,7 +43,9 @@ internal sealed class AudioMixer
                 continue;
             }
 
-            if (voice.PlayCount != player.PlayCount || voice.Clip != clip || !voice.Active)
+            // Only a new Play or a new clip restarts a voice: one that ran out a moment before the
+            // player's own clock does stays quiet rather than replaying its tail.
+            if (voice.PlayCount != player.PlayCount || voice.Clip != clip)
             {
                 voice.PlayCount = player.PlayCount;
                 voice.Clip = clip;
@@ -51,7 +53,10 @@ internal sealed class AudioMixer
                 voice.Active = true;
             }
 
-            MixVoice(voice, clip, player.Volume, player.Loop, output);
+            if (voice.Active)
+            {
+                MixVoice(voice, clip, player.Volume, player.Loop, output);
+            }
         }
 
         foreach (var (player, voice) in voices)

@@ -10,6 +10,9 @@ internal sealed class FontLibrary : IDisposable
 
     private readonly bool ownsFont;
 
+    /// <summary>A field, not a property: raylib's mipmap call needs a reference to its texture.</summary>
+    public Font Font;
+
     public FontLibrary(Action<string> log)
     {
         if (SystemFontLocator.Find() is { } path)
@@ -29,8 +32,6 @@ internal sealed class FontLibrary : IDisposable
         Font = Raylib.GetFontDefault();
         log("font: no system TTF found; using the built-in font");
     }
-
-    public Font Font;
 
     public void Dispose()
     {

@@ -22,6 +22,20 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void A_voice_that_ran_out_stays_quiet_until_played_again()
+    {
+        var player = StartedPlayer(loop: false, volume: 1f);
+        var mixer = new AudioMixer(4);
+        var output = new float[6];
+        mixer.Mix([player], output);
+
+        mixer.Mix([player], output);
+
+        Assert.True(player.IsPlaying);
+        Assert.All(output, sample => Assert.Equal(0f, sample));
+    }
+
+    [Fact]
     public void A_looping_player_wraps_around()
     {
         var player = StartedPlayer(loop: true, volume: 1f);
