@@ -141,6 +141,31 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>This object or its first descendant with this name, looking only at active, live objects.</summary>
+    public SceneObject? FindActiveInTree(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!ActiveInHierarchy || IsDestroyed)
+        {
+            return null;
+        }
+
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.FindActiveInTree(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     public void SetActive(bool value)
     {
         ThrowIfDestroyed();

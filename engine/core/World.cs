@@ -365,7 +365,7 @@ public sealed class World
     {
         for (var i = 0; i < roots.Count; i++)
         {
-            if (FindActive(roots[i], name) is { } found)
+            if (roots[i].FindActiveInTree(name) is { } found)
             {
                 return found;
             }
@@ -380,29 +380,6 @@ public sealed class World
         for (var i = 0; i < roots.Count; i++)
         {
             if (FindComponent<T>(roots[i]) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static SceneObject? FindActive(SceneObject node, string name)
-    {
-        if (!node.ActiveInHierarchy || node.IsDestroyed)
-        {
-            return null;
-        }
-
-        if (node.Name == name)
-        {
-            return node;
-        }
-
-        foreach (var child in node.Children)
-        {
-            if (FindActive(child, name) is { } found)
             {
                 return found;
             }

@@ -73,8 +73,8 @@ public static class InputScript
                 Number(args[1], lineNumber);
                 break;
             case ScriptAction.Axis:
-                Number(args[0], lineNumber);
-                Number(args[1], lineNumber);
+                AxisValue(args[0], lineNumber);
+                AxisValue(args[1], lineNumber);
                 break;
         }
 
@@ -85,6 +85,12 @@ public static class InputScript
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
             ? value
             : throw Error(lineNumber, $"'{text}' is not a number");
+
+    // The stick is a float pair: a value that only fits a double would reach the game as infinity.
+    internal static float AxisValue(string text, int lineNumber) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw Error(lineNumber, $"'{text}' is not an axis value (a number such as 1 or -0.5)");
 
     private static FormatException Error(int lineNumber, string message) => new($"script line {lineNumber}: {message}");
 }

@@ -1,15 +1,4 @@
 // One line of an input script: when (unscaled seconds from start), what, and its arguments.
 namespace FamilyErrands.Engine.Hosting;
 
-public enum ScriptAction
-{
-    Click,
-    Key,
-    Hold,
-    Axis,
-    Release,
-    Screenshot,
-    Quit,
-}
-
 public sealed record ScriptCommand(double At, ScriptAction Action, IReadOnlyList<string> Arguments, int LineNumber);

@@ -1,6 +1,5 @@
 // Plays an input script into a world, before each frame: clicks by object name, key taps and holds,
 // a stick position, screenshots (through the host) and quit.
-using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
@@ -57,8 +56,8 @@ public sealed class ScriptPlayer
                 break;
             case ScriptAction.Axis:
                 world.Input.ScriptAxis = new Vector2(
-                    float.Parse(args[0], CultureInfo.InvariantCulture),
-                    float.Parse(args[1], CultureInfo.InvariantCulture));
+                    InputScript.AxisValue(args[0], command.LineNumber),
+                    InputScript.AxisValue(args[1], command.LineNumber));
                 break;
             case ScriptAction.Release:
                 world.Input.ScriptAxis = null;
@@ -85,9 +84,27 @@ public sealed class ScriptPlayer
         {
             if (heldKeys[i].Until < now)
             {
-                world.Input.SetKey(heldKeys[i].Key, false);
+                var key = heldKeys[i].Key;
                 heldKeys.RemoveAt(i);
+                // A tap inside a longer hold of the same key must not end that hold.
+                if (!IsStillHeld(key))
+                {
+                    world.Input.SetKey(key, false);
+                }
             }
         }
+    }
+
+    private bool IsStillHeld(Key key)
+    {
+        foreach (var (heldKey, _) in heldKeys)
+        {
+            if (heldKey == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -46,17 +46,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         get
         {
-            var now = world.Time.UnscaledTime;
-            var kept = 0;
-            for (var i = 0; i < debugRays.Count; i++)
-            {
-                if (debugRays[i].ShownUntil >= now)
-                {
-                    debugRays[kept++] = debugRays[i];
-                }
-            }
-
-            debugRays.RemoveRange(kept, debugRays.Count - kept);
+            DropExpiredRays();
             return debugRays;
         }
     }
@@ -155,6 +145,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         var unit = direction.LengthSquared() > 1e-18f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        // Without a renderer nobody reads the rays, so expired ones are dropped here as well:
+        // a headless run drawing a ray every frame would otherwise grow the list without end.
+        DropExpiredRays();
         debugRays.Add(new DebugRay(origin, unit, length, color, world.Time.UnscaledTime + seconds));
     }
 
@@ -170,5 +163,20 @@ public sealed class PhysicsWorld : IFixedStepSystem
         bodies.Remove(body);
         body.Slot = -1;
         Colliders.RehomeUnder(body.SceneObject);
+    }
+
+    private void DropExpiredRays()
+    {
+        var now = world.Time.UnscaledTime;
+        var kept = 0;
+        for (var i = 0; i < debugRays.Count; i++)
+        {
+            if (debugRays[i].ShownUntil >= now)
+            {
+                debugRays[kept++] = debugRays[i];
+            }
+        }
+
+        debugRays.RemoveRange(kept, debugRays.Count - kept);
     }
 }

@@ -1,14 +1,6 @@
 // What a routine waits for before its next step. A value type, so yielding allocates nothing.
 namespace FamilyErrands.Engine.Timing;
 
-public enum WaitKind
-{
-    NextFrame,
-    Seconds,
-    EndOfFrame,
-    Until,
-}
-
 public readonly struct Wait
 {
     private Wait(WaitKind kind, float seconds, IOperation? operation)

@@ -19,34 +19,11 @@ public static class CurrentGoal
 
         // A level's objects live under its own root, so the search stays inside it.
         var root = level.Level[level.CurrentLevel - 1];
-        if (FindActive(root, PickUpName) is { } pickUp)
+        if (root.FindActiveInTree(PickUpName) is { } pickUp)
         {
             return pickUp;
         }
 
         return root.FindChild("EndPoint") is { ActiveInHierarchy: true } end && end.GetComponent<GlowPoint>() is not null ? end : null;
-    }
-
-    private static SceneObject? FindActive(SceneObject node, string name)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        if (node.Name == name)
-        {
-            return node;
-        }
-
-        foreach (var child in node.Children)
-        {
-            if (FindActive(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }

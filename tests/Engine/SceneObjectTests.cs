@@ -24,6 +24,26 @@ public sealed class SceneObjectTests
     }
 
     [Fact]
+    public void FindActiveInTreeSearchesOnlyTheActiveLiveObjectsBelowIt()
+    {
+        var test = TestWorld.Empty();
+        var levelOne = test.World.CreateObject("LevelOne");
+        var levelTwo = test.World.CreateObject("LevelTwo");
+        var shelf = test.World.CreateObject("Shelf", levelOne);
+        var first = test.World.CreateObject("Goal", shelf);
+        var second = test.World.CreateObject("Goal", levelOne);
+        test.World.CreateObject("Goal", levelTwo);
+
+        Assert.Same(first, levelOne.FindActiveInTree("Goal"));
+        Assert.Same(shelf, shelf.FindActiveInTree("Shelf"));
+        shelf.SetActive(false);
+        Assert.Same(second, levelOne.FindActiveInTree("Goal"));
+        test.World.DestroyImmediate(second);
+        Assert.Null(levelOne.FindActiveInTree("Goal"));
+        Assert.Null(shelf.FindActiveInTree("Shelf"));
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentsPositionAndRotation()
     {
         var test = TestWorld.Empty();

@@ -49,6 +49,29 @@ public class AllocationTests
         Assert.True(physics.PairCount >= 40);
     }
 
+    // Headless runs draw rays that no renderer ever reads; expired ones must still go.
+    [Fact]
+    public void DebugRaysThatNobodyReadsStopGrowingOnceTheyExpire()
+    {
+        var test = TestWorld.Empty();
+        var physics = PhysicsWorld.Of(test.World);
+        void DrawFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                physics.DrawRay(Vector3.Zero, Vector3.UnitZ, 10f, Color.White, 0.5f);
+                test.Frames(1, 1f / 60f);
+            }
+        }
+
+        DrawFrames(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames(3000);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(physics.DebugRays.Count, 29, 32);
+    }
+
     private static BoxCollider AddBox(World world, string name, Vector3 position, Vector3 size, bool trigger)
     {
         var box = world.CreateObject(name).AddComponent<BoxCollider>();

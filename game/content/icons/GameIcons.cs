@@ -57,11 +57,6 @@ public static class GameIcons
         .Cut(Polygon(new(0.5f, 0.54f), new(0.5f, 0f), new(1f, 0f), new(1f, 0.3f)))
         .Fill(Polygon(new(0.44f, 0.06f), new(0.68f, 0.24f), new(0.44f, 0.42f))));
 
-    private static readonly Lazy<ImageData> HomeIcon = Paint(c => c
-        .Fill(Polygon(new(0.5f, 0.1f), new(0.92f, 0.48f), new(0.08f, 0.48f)))
-        .Fill(Box(new Vector2(0.5f, 0.66f), new Vector2(0.28f, 0.24f)))
-        .Cut(Box(new Vector2(0.5f, 0.78f), new Vector2(0.08f, 0.13f), 0.03f)));
-
     private static readonly Lazy<ImageData> GridIcon = Paint(c =>
     {
         foreach (var x in new[] { 0.3f, 0.7f })
@@ -105,8 +100,6 @@ public static class GameIcons
     public static ImageData Next => NextIcon.Value;
 
     public static ImageData Replay => ReplayIcon.Value;
-
-    public static ImageData Home => HomeIcon.Value;
 
     public static ImageData Grid => GridIcon.Value;
 

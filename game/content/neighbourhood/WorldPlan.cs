@@ -36,11 +36,11 @@ public sealed class WorldPlan
 
     /// <summary>A wall along x at <paramref name="z"/> from <paramref name="fromX"/> to <paramref name="toX"/>, with door gaps centred at the given x values.</summary>
     public void WallAlongX(string name, float z, float fromX, float toX, Color color, float height = WallHeight, params float[] doorsAt) =>
-        Run(name, fromX, toX, doorsAt, height, (a, b) => new Vector3((a + b) / 2f, height / 2f, z), len => new Vector3(len, height, WallThickness), color);
+        Run(name, fromX, toX, doorsAt, (a, b) => new Vector3((a + b) / 2f, height / 2f, z), len => new Vector3(len, height, WallThickness), color);
 
     /// <summary>A wall along z at <paramref name="x"/> from <paramref name="fromZ"/> to <paramref name="toZ"/>, with door gaps centred at the given z values.</summary>
     public void WallAlongZ(string name, float x, float fromZ, float toZ, Color color, float height = WallHeight, params float[] doorsAt) =>
-        Run(name, fromZ, toZ, doorsAt, height, (a, b) => new Vector3(x, height / 2f, (a + b) / 2f), len => new Vector3(WallThickness, height, len), color);
+        Run(name, fromZ, toZ, doorsAt, (a, b) => new Vector3(x, height / 2f, (a + b) / 2f), len => new Vector3(WallThickness, height, len), color);
 
     public void Tree(string name, float x, float z, float size = 1f)
     {
@@ -56,7 +56,7 @@ public sealed class WorldPlan
         blocks.Add(Block.Standing(name + "Cabin", x, z, cabin, WorldColors.Glass, BlockKind.Decor, 1.15f));
     }
 
-    private void Run(string name, float from, float to, float[] doorsAt, float height, Func<float, float, Vector3> centre, Func<float, Vector3> size, Color color)
+    private void Run(string name, float from, float to, float[] doorsAt, Func<float, float, Vector3> centre, Func<float, Vector3> size, Color color)
     {
         var start = Math.Min(from, to);
         var end = Math.Max(from, to);

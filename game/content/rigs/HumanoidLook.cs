@@ -15,24 +15,4 @@ public sealed record HumanoidLook(Color Skin, Color Hair, Color Shirt, Color Tro
     public static HumanoidLook Girl { get; } = new(Color.FromHex("#F3CBAA"), Color.FromHex("#C98A3E"), Color.FromHex("#FFB03D"), Color.FromHex("#9B5FC0"), Color.FromHex("#E2556B"), true, 0.68f);
 
     public static HumanoidLook Teacher { get; } = new(Color.FromHex("#D9A07A"), Color.FromHex("#2E2420"), Color.FromHex("#6B9E8C"), Color.FromHex("#505A66"), Color.FromHex("#2F2F36"), true, 0.96f);
-
-    public static HumanoidLook Pupil { get; } = new(Color.FromHex("#C68B62"), Color.FromHex("#1F1A18"), Color.FromHex("#FFD24A"), Color.FromHex("#37415A"), Color.FromHex("#FFFDF8"), false, 0.7f);
-
-    private static readonly Color[] StrangerShirts = [Color.FromHex("#8E6CC4"), Color.FromHex("#D9661C"), Color.FromHex("#4AA3A0"), Color.FromHex("#B23A48"), Color.FromHex("#7A8B3A"), Color.FromHex("#506C9C")];
-    private static readonly Color[] StrangerSkins = [Color.FromHex("#F0C8A8"), Color.FromHex("#C68B62"), Color.FromHex("#8D5A3B"), Color.FromHex("#E2AE88")];
-    private static readonly Color[] StrangerHair = [Color.FromHex("#1F1A18"), Color.FromHex("#6B4226"), Color.FromHex("#B0B0B0"), Color.FromHex("#C98A3E")];
-
-    /// <summary>A passer-by; each number gives a different but repeatable mix of colours.</summary>
-    public static HumanoidLook Stranger(int variant)
-    {
-        var v = Math.Abs(variant);
-        return new HumanoidLook(
-            StrangerSkins[v % StrangerSkins.Length],
-            StrangerHair[(v / 2) % StrangerHair.Length],
-            StrangerShirts[v % StrangerShirts.Length],
-            Color.FromHex(v % 2 == 0 ? "#3B3F4C" : "#6A5A48"),
-            Color.FromHex("#2F2F36"),
-            v % 3 == 1,
-            0.92f + (v % 4 * 0.03f));
-    }
 }
