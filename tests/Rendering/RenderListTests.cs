@@ -191,6 +191,25 @@ public sealed class RenderListTests
         Assert.Single(list.Transparent);
     }
 
+    [Fact]
+    public void Solid_things_are_drawn_tallest_first_so_the_floor_comes_last()
+    {
+        var floor = new Material(Color.FromHex("#C98F5B"));
+        var sofa = new Material(Color.FromHex("#4F7CAC"));
+        var person = new Material(Color.FromHex("#E2556B"));
+        var world = Started(scene =>
+        {
+            AddBox(scene, "Floor", floor, new Vector3(0f, -0.45f, 0f));
+            AddBox(scene, "Person", person, new Vector3(1f, 1.2f, 0f));
+            AddBox(scene, "Sofa", sofa, new Vector3(-1f, 0.5f, 0f));
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal([person, sofa, floor], list.Opaque.Select(item => item.Material));
+    }
+
     private static MeshRenderer AddBox(Scene scene, string name, Material material, Vector3 position, SceneObject? parent = null)
     {
         var box = scene.CreateObject(name, parent);
