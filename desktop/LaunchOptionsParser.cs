@@ -1,11 +1,11 @@
 // Turns the command line into LaunchOptions, or into clear messages about what is wrong.
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace FamilyErrands.Desktop;
 
-public static class LaunchOptionsParser
+public static partial class LaunchOptionsParser
 {
     /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out IReadOnlyList<string> errors, out bool helpShown)
@@ -28,12 +28,12 @@ public static class LaunchOptionsParser
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 
-        fixedDt.Validators.Add(r => Require(r, r.GetValue(fixedDt) is null or > 0f and <= 1f, "--fixed-dt must be between 0 and 1 second."));
-        frames.Validators.Add(r => Require(r, r.GetValue(frames) is null or > 0, "--frames must be a positive whole number."));
-        seconds.Validators.Add(r => Require(r, r.GetValue(seconds) is null or > 0d, "--seconds must be positive."));
-        level.Validators.Add(r => Require(r, r.GetValue(level) is null or >= 1 and <= 10, "--level must be between 1 and 10."));
-        width.Validators.Add(r => Require(r, r.GetValue(width) is >= 320 and <= 7680, "--width must be between 320 and 7680."));
-        height.Validators.Add(r => Require(r, r.GetValue(height) is >= 240 and <= 4320, "--height must be between 240 and 4320."));
+        Require(fixedDt, v => v is null or > 0f and <= 1f, "--fixed-dt must be between 0 and 1 second.");
+        Require(frames, v => v is null or > 0, "--frames must be a positive whole number.");
+        Require(seconds, v => v is null or > 0d, "--seconds must be positive.");
+        Require(level, v => v is null or >= 1 and <= 10, "--level must be between 1 and 10.");
+        Require(width, v => v is >= 320 and <= 7680, "--width must be between 320 and 7680.");
+        Require(height, v => v is >= 240 and <= 4320, "--height must be between 240 and 4320.");
         screenshotAt.Validators.Add(r =>
         {
             foreach (var value in r.GetValue(screenshotAt) ?? [])
@@ -53,7 +53,7 @@ public static class LaunchOptionsParser
         helpShown = false;
         if (result.Errors.Count > 0)
         {
-            errors = [.. result.Errors.Select(e => e.Message)];
+            errors = [.. result.Errors.Select(e => Friendly(e.Message))];
             return null;
         }
 
@@ -101,11 +101,36 @@ public static class LaunchOptionsParser
             : null;
     }
 
-    private static void Require(OptionResult result, bool valid, string message)
-    {
-        if (!valid)
+    // The parser names .NET types ("System.Nullable`1[System.Int32]"); a player wants words.
+    private static string Friendly(string message) =>
+        ExpectedType().Replace(message, match => match.Groups[1].Value switch
         {
-            result.AddError(message);
-        }
-    }
+            "Int32" => "as a whole number",
+            "Single" or "Double" => "as a number",
+            _ => "as a value of the right kind",
+        });
+
+    [GeneratedRegex(@"as expected type '(?:System\.Nullable`1\[)?System\.(\w+)\]?'")]
+    private static partial Regex ExpectedType();
+
+    // A value that does not convert (e.g. "--frames abc") is reported by the parser itself; reading
+    // it here would throw, so the range check only looks at values that converted.
+    private static void Require<T>(Option<T> option, Func<T?, bool> valid, string message) =>
+        option.Validators.Add(result =>
+        {
+            T? value;
+            try
+            {
+                value = result.GetValue(option);
+            }
+            catch (InvalidOperationException)
+            {
+                return;
+            }
+
+            if (!valid(value))
+            {
+                result.AddError(message);
+            }
+        });
 }

@@ -31,7 +31,7 @@ public static class Program
         {
             session = GameSession.Open(options);
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is FormatException or IOException)
         {
             Console.Error.WriteLine(e.Message);
             return BadOptionsExitCode;

@@ -1,4 +1,4 @@
-// Copies this frame's keyboard, mouse (the touch), gamepad stick and window size from raylib into
+// Copies this frame's key presses and releases, mouse (the touch), gamepad stick and window size from raylib into
 // the engine's InputState. Escape is the phone's back key, so raylib must not close on it.
 using System.Numerics;
 using FamilyErrands.Engine.Input;
@@ -36,9 +36,18 @@ internal static class RaylibInputFeeder
     public static void Feed(InputState input)
     {
         input.SetScreenSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        // Only the keyboard's own presses and releases are passed on, so a key that a script holds
+        // stays held while nobody touches the real keyboard.
         foreach (var (key, raylibKey) in Keys)
         {
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            if (Raylib.IsKeyPressed(raylibKey))
+            {
+                input.SetKey(key, true);
+            }
+            else if (Raylib.IsKeyReleased(raylibKey))
+            {
+                input.SetKey(key, false);
+            }
         }
 
         input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -10,22 +10,35 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     public const string FileName = "settings.json";
 
     private readonly string path;
+    private readonly DebugLog log;
 
-    private JsonFileSettingsStore(string path)
+    private JsonFileSettingsStore(string path, DebugLog log)
     {
         this.path = path;
+        this.log = log;
     }
 
     public string FilePath => path;
 
-    /// <summary>Opens the store in <paramref name="directory"/>, creating the folder when needed.</summary>
+    /// <summary>
+    /// Opens the store in <paramref name="directory"/>, creating the folder when needed; throws
+    /// <see cref="IOException"/> with a message for the player when the folder cannot be made.
+    /// </summary>
     public static JsonFileSettingsStore Open(string directory, DebugLog log)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(directory);
         ArgumentNullException.ThrowIfNull(log);
-        Directory.CreateDirectory(directory);
-        var store = new JsonFileSettingsStore(Path.Combine(directory, FileName));
-        store.Load(log);
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {directory} cannot be created ({e.Message}); choose another with --data-dir.", e);
+        }
+
+        var store = new JsonFileSettingsStore(Path.Combine(directory, FileName), log);
+        store.Load();
         return store;
     }
 
@@ -33,19 +46,28 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     public static string DefaultDirectory() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "FamilyErrands");
 
+    // A failed save (full disk, folder made read-only) must not end the game: the progress stays in
+    // memory, one line says why, and the next save tries again with everything written so far.
     protected override void Persist()
     {
         var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            file.Write(SettingsFileFormat.Write(Values));
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(SettingsFileFormat.Write(Values));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Progress could not be saved to {path} ({e.Message}); it is kept and saved again at the next save.");
+        }
     }
 
-    private void Load(DebugLog log)
+    private void Load()
     {
         if (!File.Exists(path))
         {

@@ -73,4 +73,40 @@ public sealed class SettingsStoreTests : IDisposable
         store.Save();
         Assert.Equal(content, File.ReadAllText(kept));
     }
+
+    [Fact]
+    public void AFailedSaveKeepsTheProgressLogsOneLineAndTheNextSaveWritesIt()
+    {
+        var sink = new MemoryLogSink();
+        var log = new DebugLog();
+        log.AddSink(sink);
+        var store = JsonFileSettingsStore.Open(directory, log);
+        var blocker = Path.Combine(directory, JsonFileSettingsStore.FileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+
+        store.SetFloat("Level1MaxCompletedTime", 61.5f);
+        store.Save();
+
+        Assert.Contains("could not be saved", Assert.Single(sink.Lines));
+        Assert.Equal(61.5f, store.GetFloat("Level1MaxCompletedTime"));
+        Directory.Delete(blocker);
+        store.Save();
+        Assert.Equal(61.5f, JsonFileSettingsStore.Open(directory, log).GetFloat("Level1MaxCompletedTime"));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsAClearError()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "fe-not-a-folder-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "a file, not a folder");
+        try
+        {
+            var error = Assert.Throws<IOException>(() => JsonFileSettingsStore.Open(Path.Combine(file, "data"), new DebugLog()));
+            Assert.Contains("--data-dir", error.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

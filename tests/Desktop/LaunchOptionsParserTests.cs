@@ -1,0 +1,43 @@
+// The command line: good options become LaunchOptions; bad ones become clear messages, never a crash.
+using FamilyErrands.Desktop;
+
+namespace FamilyErrands.Tests.Desktop;
+
+public sealed class LaunchOptionsParserTests
+{
+    [Fact]
+    public void GoodOptionsAreRead()
+    {
+        var options = LaunchOptionsParser.Parse(
+            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png"],
+            out var errors,
+            out _);
+
+        Assert.Empty(errors);
+        Assert.NotNull(options);
+        Assert.True(options.Headless);
+        Assert.True(options.Autoplay);
+        Assert.Equal(3, options.Level);
+        Assert.Equal(0.02f, options.FixedDeltaTime);
+        Assert.Equal(10, options.Frames);
+        Assert.Equal([(5, "a.png"), (9, "b.png")], options.Screenshots);
+    }
+
+    [Theory]
+    [InlineData("--frames abc", "as a whole number")]
+    [InlineData("--fixed-dt fast", "as a number")]
+    [InlineData("--frames 0", "--frames must be a positive whole number.")]
+    [InlineData("--level 11", "--level must be between 1 and 10.")]
+    [InlineData("--width 10", "--width must be between 320 and 7680.")]
+    [InlineData("--screenshot-at 5", "--screenshot-at expects FRAME:FILE")]
+    [InlineData("--bogus", "--bogus")]
+    public void BadOptionsGiveAMessageNamingTheProblem(string line, string expected)
+    {
+        var options = LaunchOptionsParser.Parse(line.Split(' '), out var errors, out var helpShown);
+
+        Assert.Null(options);
+        Assert.False(helpShown);
+        Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, e => e.Contains("System.", StringComparison.Ordinal));
+    }
+}
