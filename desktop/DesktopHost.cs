@@ -20,6 +20,12 @@ internal static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.Error.WriteLine(DisplayProbe.Advice);
+            return 1;
+        }
+
         if (!OpenWindow(options))
         {
             Console.Error.WriteLine("The window could not be opened: no display, or no OpenGL 3.3 driver.");
@@ -28,7 +34,12 @@ internal static class DesktopHost
 
         try
         {
-            using var frame = new FrameRenderer(world, world.Trace.Write);
+            using var frame = OpenRenderer(world);
+            if (frame is null)
+            {
+                return 1;
+            }
+
             using var audio = AudioOutput.Open(world.Trace.Write);
             start();
             world.RenderStep = frame.Draw;
@@ -50,6 +61,19 @@ internal static class DesktopHost
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    private static FrameRenderer? OpenRenderer(World world)
+    {
+        try
+        {
+            return new FrameRenderer(world, world.Trace.Write);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return null;
         }
     }
 

@@ -26,6 +26,12 @@ public sealed class RenderSuite : IBenchSuite
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.Error.WriteLine($"render bench: {DisplayProbe.Advice}");
+            return;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, DesktopHost.Title);
         if (!Raylib.IsWindowReady())

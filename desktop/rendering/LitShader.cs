@@ -21,7 +21,8 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(Shader))
+        // raylib hands back its default shader when ours does not compile.
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The scene shader did not compile; the GL driver must offer OpenGL 3.3.");
         }
