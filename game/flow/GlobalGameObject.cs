@@ -10,17 +10,7 @@ public sealed class GlobalGameObject : Behaviour
 
     public static GlobalGameObject? instance;
 
-    protected override void OnCreated()
-    {
-        if (instance is { IsDestroyed: false })
-        {
-            DestroyImmediate(SceneObject);
-            return;
-        }
-
-        KeepAcrossLoads();
-        instance = this;
-    }
+    protected override void OnCreated() => PersistentCopy.Claim(ref instance, this);
 
     protected override void OnStart()
     {
@@ -49,11 +39,5 @@ public sealed class GlobalGameObject : Behaviour
         KeepAcrossLoads();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => PersistentCopy.Release(ref instance, this);
 }

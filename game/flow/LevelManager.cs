@@ -43,6 +43,9 @@ public sealed class LevelManager : Behaviour
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
 
+    /// <summary>The root of the level being played, or none while CurrentLevel names no root (before the start step).</summary>
+    public SceneObject? CurrentLevelRoot => CurrentLevel >= 1 && CurrentLevel <= Level.Length ? Level[CurrentLevel - 1] : null;
+
     private SceneObject CurrentRoot => Level[CurrentLevel - 1];
 
     /// <summary>The story is over: after 0.5 s the player stands at the spawn point and the countdown runs.</summary>

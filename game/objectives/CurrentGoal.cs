@@ -12,13 +12,12 @@ public static class CurrentGoal
     public static SceneObject? Of(LevelManager level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        if (level.CurrentLevel < 1 || level.CurrentLevel > level.Level.Length)
+        // A level's objects live under its own root, so the search stays inside it.
+        if (level.CurrentLevelRoot is not { } root)
         {
             return null;
         }
 
-        // A level's objects live under its own root, so the search stays inside it.
-        var root = level.Level[level.CurrentLevel - 1];
         if (root.FindActiveInTree(PickUpName) is { } pickUp)
         {
             return pickUp;

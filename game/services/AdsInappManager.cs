@@ -51,16 +51,7 @@ public sealed class AdsInappManager : Behaviour
 
     public void ShowPrivacyPolicy() => OpenLink(Settings.PrivacyPolicy);
 
-    protected override void OnCreated()
-    {
-        if (instance is { IsDestroyed: false })
-        {
-            DestroyImmediate(SceneObject);
-            return;
-        }
-        instance = this;
-        KeepAcrossLoads();
-    }
+    protected override void OnCreated() => PersistentCopy.Claim(ref instance, this);
 
     protected override void OnEnabled()
     {
@@ -84,13 +75,7 @@ public sealed class AdsInappManager : Behaviour
         StartRoutine(starting());
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroyed() => PersistentCopy.Release(ref instance, this);
 
     private GameConfig Settings => World.Services.Get<GameConfig>();
 

@@ -100,16 +100,7 @@ public sealed class CrossPromotion : Behaviour
         return s;
     }
 
-    protected override void OnCreated()
-    {
-        if (instance is { IsDestroyed: false })
-        {
-            DestroyImmediate(SceneObject);
-            return;
-        }
-        KeepAcrossLoads();
-        instance = this;
-    }
+    protected override void OnCreated() => PersistentCopy.Claim(ref instance, this);
 
     protected override void OnStart()
     {

@@ -98,10 +98,26 @@ public sealed class FaderTests
     public void FaderOverlaysAreListedForTheRenderer()
     {
         var test = TestWorld.Empty();
-        test.World.Fader.FadeTo("Other", Color.Black, 2f);
-        test.Frames(1);
+        var fader = test.World.Fader.FadeTo("Other", Color.Black, 2f);
         var overlays = new List<FadeOverlay>();
-        test.World.FindAll(overlays);
-        Assert.Single(overlays);
+        List<FadeOverlay> Listed()
+        {
+            overlays.Clear();
+            test.World.FindAll(overlays);
+            return overlays;
+        }
+
+        test.Frames(1);
+        Assert.Same(fader, Assert.Single(Listed()));
+        Assert.Equal(Color.Black, fader.Color);
+        Assert.True(fader.Opacity > 0f);
+
+        // After the load it is still listed, now as a persistent object over the new scene.
+        test.Run(1.5);
+        Assert.Equal("Other", test.World.Scenes.ActiveScene.Name);
+        Assert.Same(fader, Assert.Single(Listed()));
+
+        test.Run(1.5);
+        Assert.Empty(Listed());
     }
 }

@@ -96,7 +96,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void AThousandWaitingRoutinesStayLive()
+    public void AThousandWaitingRoutinesStayLiveWithoutAllocatingAndEndWithTheirOwner()
     {
         var test = TestWorld.Empty();
         var host = test.World.CreateObject("host").AddComponent<Host>();
@@ -106,7 +106,14 @@ public sealed class RoutineTests
         }
 
         test.Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        test.Frames(50);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(1000, test.World.Routines.LiveCount);
+        test.World.Destroy(host.SceneObject);
+        test.Frames(2);
+        Assert.Equal(0, test.World.Routines.LiveCount);
     }
 
     private static IEnumerator<Wait> Steps(List<double> steps, World world, float wait)

@@ -17,9 +17,10 @@ public sealed class RenderListTests
     public void Hidden_objects_and_switched_off_renderers_are_not_drawn()
     {
         MeshRenderer? switchedOff = null;
+        var shown = new Material(Color.White);
         var world = Started(scene =>
         {
-            AddBox(scene, "Shown", new Material(Color.White), Vector3.Zero);
+            AddBox(scene, "Shown", shown, new Vector3(1f, 2f, 3f));
             AddBox(scene, "Hidden", new Material(Color.White), Vector3.Zero).SceneObject.SetActive(false);
             switchedOff = AddBox(scene, "Off", new Material(Color.White), Vector3.Zero);
         });
@@ -28,7 +29,12 @@ public sealed class RenderListTests
 
         list.Collect(world);
 
-        Assert.Single(list.Opaque);
+        var drawn = Assert.Single(list.Opaque);
+        Assert.Same(shown, drawn.Material);
+        Assert.Equal(new Vector3(1f, 2f, 3f), drawn.World.Translation);
+        switchedOff.Enabled = true;
+        list.Collect(world);
+        Assert.Equal(2, list.Opaque.Count);
     }
 
     [Fact]
@@ -197,17 +203,38 @@ public sealed class RenderListTests
     [Fact]
     public void See_through_materials_are_kept_apart()
     {
+        var glass = new Material(new Color(1f, 1f, 1f, 0.4f));
+        var wall = new Material(Color.White);
         var world = Started(scene =>
         {
-            AddBox(scene, "Glass", new Material(new Color(1f, 1f, 1f, 0.4f)), Vector3.Zero);
-            AddBox(scene, "Wall", new Material(Color.White), Vector3.Zero);
+            AddBox(scene, "Glass", glass, Vector3.Zero);
+            AddBox(scene, "Wall", wall, Vector3.Zero);
         });
         var list = new RenderList();
 
         list.Collect(world);
 
-        Assert.Single(list.Opaque);
-        Assert.Single(list.Transparent);
+        Assert.Same(wall, Assert.Single(list.Opaque).Material);
+        Assert.Same(glass, Assert.Single(list.Transparent).Material);
+    }
+
+    [Fact]
+    public void Solid_things_are_drawn_tallest_first_so_the_floor_comes_last()
+    {
+        var floor = new Material(Color.FromHex("#C98F5B"));
+        var sofa = new Material(Color.FromHex("#4F7CAC"));
+        var person = new Material(Color.FromHex("#E2556B"));
+        var world = Started(scene =>
+        {
+            AddBox(scene, "Floor", floor, new Vector3(0f, -0.45f, 0f));
+            AddBox(scene, "Person", person, new Vector3(1f, 1.2f, 0f));
+            AddBox(scene, "Sofa", sofa, new Vector3(-1f, 0.5f, 0f));
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal([person, sofa, floor], list.Opaque.Select(item => item.Material));
     }
 
     private static MeshRenderer AddBox(Scene scene, string name, Material material, Vector3 position, SceneObject? parent = null)

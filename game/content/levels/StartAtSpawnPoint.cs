@@ -10,9 +10,8 @@ public sealed class StartAtSpawnPoint : Behaviour
 {
     protected override void OnStart()
     {
-        if (SceneObject.GetComponent<LevelManager>() is not { Player: { } player } level
-            || level.CurrentLevel < 1 || level.CurrentLevel > level.Level.Length
-            || level.Level[level.CurrentLevel - 1].FindChild("SpawnPoint") is not { } spawn)
+        if (SceneObject.GetComponent<LevelManager>() is not { Player: { } player, CurrentLevelRoot: { } root }
+            || root.FindChild("SpawnPoint") is not { } spawn)
         {
             return;
         }

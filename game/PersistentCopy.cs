@@ -3,7 +3,7 @@
 // own object before any further step of it runs.
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Flow;
+namespace FamilyErrands.Game;
 
 public static class PersistentCopy
 {
