@@ -63,6 +63,25 @@ public sealed class RenderListTests
     }
 
     [Fact]
+    public void Batches_are_cut_into_ground_squares_so_distant_scenery_can_be_skipped()
+    {
+        var material = new Material(Color.White);
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            AddBox(scene, "Near", material, new Vector3(1f, 0f, 1f), street).IsStatic = true;
+            AddBox(scene, "AlsoNear", material, new Vector3(3f, 0f, 2f), street).IsStatic = true;
+            AddBox(scene, "Far", material, new Vector3(1f, 0f, StaticBatch.SquareSize * 4f), street).IsStatic = true;
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal([Cube.VertexCount * 2, Cube.VertexCount], list.Opaque.Select(item => item.Mesh.VertexCount));
+    }
+
+    [Fact]
     public void Switching_a_batched_renderer_off_merges_the_batch_again()
     {
         var material = new Material(Color.White);
