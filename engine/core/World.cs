@@ -2,6 +2,7 @@
 // and the frame itself. Tick is the whole frame in order:
 // input -> pending starts -> physics steps -> per-frame steps -> routine waits -> after-update
 // steps -> render -> end-of-frame waits -> deferred destroys and scene loads.
+using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Input;
@@ -36,7 +37,8 @@ public sealed class World
         Scenes = new SceneManager(this);
         Fader = new SceneFader(this);
         Ui = new UiInput(this);
-        Time.TimeScaleChanged += scale => Trace.Write($"time scale changed: {scale}");
+        // The trace is read by scripts, so its numbers do not follow the machine's regional format.
+        Time.TimeScaleChanged += scale => Trace.Write(string.Create(CultureInfo.InvariantCulture, $"time scale changed: {scale}"));
     }
 
     public GameTime Time { get; } = new();
