@@ -57,7 +57,6 @@ public sealed class RenderList
         Environment = LightingEnvironment.Default;
         SunDirection = DefaultSunDirection;
         SunColor = DefaultSunColor;
-        // Index loops: the tree's lists are interfaces, and foreach over them would allocate each frame.
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
