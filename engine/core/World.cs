@@ -188,11 +188,7 @@ public sealed class World
             return;
         }
 
-        for (var i = target.Children.Count - 1; i >= 0; i--)
-        {
-            DestroyImmediate(target.Children[i]);
-        }
-
+        DestroyAllFromLast(target.Children);
         target.MarkDestroyed();
         foreach (var component in target.Components)
         {
@@ -285,10 +281,7 @@ public sealed class World
     {
         if (Scenes.ActiveScene is { } old)
         {
-            for (var i = old.Roots.Count - 1; i >= 0; i--)
-            {
-                DestroyImmediate(old.Roots[i]);
-            }
+            DestroyAllFromLast(old.Roots);
         }
 
         pendingDestroys.RemoveAll(static d => d.Target.IsDestroyed);
@@ -310,6 +303,16 @@ public sealed class World
         foreach (var root in next.Roots.ToArray())
         {
             Lifecycle.Awaken(root);
+        }
+    }
+
+    // A destroyed step may destroy other objects of the same list at once, so each next index is
+    // kept inside the list as it shrinks.
+    private void DestroyAllFromLast(ListView<SceneObject> objects)
+    {
+        for (var i = objects.Count - 1; i >= 0; i = Math.Min(i, objects.Count) - 1)
+        {
+            DestroyImmediate(objects[i]);
         }
     }
 
