@@ -50,7 +50,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var cameraPosition = camera.Transform.Position;
-        Begin3D(camera, cameraPosition, screenWidth, screenHeight);
+        var frustum = Begin3D(camera, cameraPosition, screenWidth, screenHeight);
         shader.SetLighting(new LightingUniforms(
             list.SunDirection,
             list.SunColor.ToVector3(),
@@ -60,10 +60,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             environment.SkyHorizon.ToVector3(),
             environment.FogStart,
             environment.FogEnd));
-        DrawItems(list.Opaque);
+        DrawItems(list.Opaque, frustum);
         DrawShadows(list.Shadows, cameraPosition);
         Rlgl.DisableDepthMask();
-        DrawItems(list.Transparent);
+        DrawItems(list.Transparent, frustum);
         Rlgl.EnableDepthMask();
         if (debugRays is not null)
         {
@@ -81,7 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    private static void Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
+    private static ViewFrustum Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -90,12 +90,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var aspect = screenWidth / (float)Math.Max(1, screenHeight);
         var near = Math.Max(0.01f, camera.Near);
         var far = Math.Max(near + 0.1f, camera.Far);
-        Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(ViewMatrices.Perspective(camera.FieldOfView, aspect, near, far)));
+        var projection = ViewMatrices.Perspective(camera.FieldOfView, aspect, near, far);
+        var view = ViewMatrices.View(cameraPosition, camera.Transform.Rotation);
+        Rlgl.SetMatrixProjection(ViewMatrices.ToRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(cameraPosition, camera.Transform.Rotation)));
+        Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullGlFrontFaces);
+        return new ViewFrustum(view * projection);
     }
 
     private static void End3D()
@@ -110,11 +113,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawItems(IReadOnlyList<RenderItem> items)
+    private void DrawItems(IReadOnlyList<RenderItem> items, ViewFrustum frustum)
     {
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (!frustum.MaySee(item.Mesh.Bounds, item.World))
+            {
+                continue;
+            }
+
             shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World));
             DrawCalls++;
         }

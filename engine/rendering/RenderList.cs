@@ -72,7 +72,16 @@ public sealed class RenderList
                 Add(new RenderItem(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity));
             }
         }
+
+        opaque.Sort(TallestFirst);
     }
+
+    // The scene is seen from above: drawing tall things first and the broad floors and ground last
+    // lets the depth test reject floor pixels hidden under furniture and characters before they are
+    // shaded, which is most of the cost of a frame on a software renderer.
+    private static readonly Comparison<RenderItem> TallestFirst = (a, b) => TopOf(b).CompareTo(TopOf(a));
+
+    private static float TopOf(RenderItem item) => item.World.M42 + (item.Mesh.Bounds.Max.Y * item.World.M22);
 
     private void Visit(SceneObject node, bool insideCanvas)
     {

@@ -14,6 +14,9 @@ public sealed class StaticBatch : Behaviour
     private readonly List<MeshRenderer> leaving = [];
     private readonly List<BatchPart> parts = [];
 
+    /// <summary>Side in world units of the ground squares a batch is cut into, so squares out of view are skipped.</summary>
+    public const float SquareSize = 24f;
+
     public bool IsBuilt { get; private set; }
 
     public IReadOnlyList<BatchPart> Parts => parts;
@@ -139,9 +142,12 @@ public sealed class StaticBatch : Behaviour
             renderer.IsVisible && ReferenceEquals(renderer.Mesh, Mesh) && ReferenceEquals(renderer.Material, Run.Material);
     }
 
-    // The sources sharing one material, merged into as many meshes as 16-bit indices allow.
+    // The sources sharing one material, merged per square of the ground (so the renderer can skip
+    // squares out of view) into as many meshes as 16-bit indices allow.
     private sealed class MaterialRun(Material material)
     {
+        private readonly Dictionary<(int X, int Z), List<MeshRenderer>> squares = [];
+
         public Material Material { get; } = material;
 
         public List<MeshRenderer> Sources { get; } = [];
@@ -154,8 +160,30 @@ public sealed class StaticBatch : Behaviour
         {
             Parts.Clear();
             IsStale = false;
-            var builder = new MeshBuilder();
+            squares.Clear();
             foreach (var source in Sources)
+            {
+                var position = source.Transform.Position;
+                var square = ((int)MathF.Floor(position.X / SquareSize), (int)MathF.Floor(position.Z / SquareSize));
+                if (!squares.TryGetValue(square, out var members))
+                {
+                    members = [];
+                    squares.Add(square, members);
+                }
+
+                members.Add(source);
+            }
+
+            foreach (var members in squares.Values)
+            {
+                MergeSquare(batchName, members);
+            }
+        }
+
+        private void MergeSquare(string batchName, List<MeshRenderer> members)
+        {
+            var builder = new MeshBuilder();
+            foreach (var source in members)
             {
                 if (!builder.CanAppend(source.Mesh!))
                 {

@@ -63,6 +63,25 @@ public sealed class RenderListTests
     }
 
     [Fact]
+    public void Batches_are_cut_into_ground_squares_so_distant_scenery_can_be_skipped()
+    {
+        var material = new Material(Color.White);
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            AddBox(scene, "Near", material, new Vector3(1f, 0f, 1f), street).IsStatic = true;
+            AddBox(scene, "AlsoNear", material, new Vector3(3f, 0f, 2f), street).IsStatic = true;
+            AddBox(scene, "Far", material, new Vector3(1f, 0f, StaticBatch.SquareSize * 4f), street).IsStatic = true;
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal([Cube.VertexCount * 2, Cube.VertexCount], list.Opaque.Select(item => item.Mesh.VertexCount));
+    }
+
+    [Fact]
     public void Switching_a_batched_renderer_off_merges_the_batch_again()
     {
         var material = new Material(Color.White);
@@ -197,6 +216,25 @@ public sealed class RenderListTests
 
         Assert.Same(wall, Assert.Single(list.Opaque).Material);
         Assert.Same(glass, Assert.Single(list.Transparent).Material);
+    }
+
+    [Fact]
+    public void Solid_things_are_drawn_tallest_first_so_the_floor_comes_last()
+    {
+        var floor = new Material(Color.FromHex("#C98F5B"));
+        var sofa = new Material(Color.FromHex("#4F7CAC"));
+        var person = new Material(Color.FromHex("#E2556B"));
+        var world = Started(scene =>
+        {
+            AddBox(scene, "Floor", floor, new Vector3(0f, -0.45f, 0f));
+            AddBox(scene, "Person", person, new Vector3(1f, 1.2f, 0f));
+            AddBox(scene, "Sofa", sofa, new Vector3(-1f, 0.5f, 0f));
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal([person, sofa, floor], list.Opaque.Select(item => item.Material));
     }
 
     private static MeshRenderer AddBox(Scene scene, string name, Material material, Vector3 position, SceneObject? parent = null)

@@ -1,0 +1,42 @@
+// The six planes of what a camera sees, taken from its view-projection matrix, for skipping meshes
+// wholly off screen. A mesh is tested by the sphere around its bounds, so the test never hides a
+// mesh that shows.
+using System.Numerics;
+using FamilyErrands.Engine.Rendering;
+
+namespace FamilyErrands.Desktop.Rendering;
+
+internal readonly struct ViewFrustum
+{
+    private readonly Plane left;
+    private readonly Plane right;
+    private readonly Plane bottom;
+    private readonly Plane top;
+    private readonly Plane near;
+    private readonly Plane far;
+
+    /// <summary>From a System.Numerics (row-vector) view-projection with GL depth -1..1.</summary>
+    public ViewFrustum(Matrix4x4 m)
+    {
+        left = Plane.Normalize(new Plane(m.M14 + m.M11, m.M24 + m.M21, m.M34 + m.M31, m.M44 + m.M41));
+        right = Plane.Normalize(new Plane(m.M14 - m.M11, m.M24 - m.M21, m.M34 - m.M31, m.M44 - m.M41));
+        bottom = Plane.Normalize(new Plane(m.M14 + m.M12, m.M24 + m.M22, m.M34 + m.M32, m.M44 + m.M42));
+        top = Plane.Normalize(new Plane(m.M14 - m.M12, m.M24 - m.M22, m.M34 - m.M32, m.M44 - m.M42));
+        near = Plane.Normalize(new Plane(m.M14 + m.M13, m.M24 + m.M23, m.M34 + m.M33, m.M44 + m.M43));
+        far = Plane.Normalize(new Plane(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43));
+    }
+
+    public bool MaySee(MeshBounds bounds, Matrix4x4 world)
+    {
+        var center = Vector3.Transform(bounds.Center, world);
+        var scale = MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var radius = bounds.Size.Length() * 0.5f * scale;
+        return Inside(left, center, radius) && Inside(right, center, radius) && Inside(bottom, center, radius)
+            && Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
+    }
+
+    private static bool Inside(Plane plane, Vector3 center, float radius) =>
+        Vector3.Dot(plane.Normal, center) + plane.D >= -radius;
+}
