@@ -2,6 +2,7 @@
 // and the frame itself. Tick is the whole frame in order:
 // input -> pending starts -> physics steps -> per-frame steps -> routine waits -> after-update
 // steps -> render -> end-of-frame waits -> deferred destroys and scene loads.
+using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Input;
@@ -36,7 +37,8 @@ public sealed class World
         Scenes = new SceneManager(this);
         Fader = new SceneFader(this);
         Ui = new UiInput(this);
-        Time.TimeScaleChanged += scale => Trace.Write($"time scale changed: {scale}");
+        // The trace is read by scripts, so its numbers do not follow the machine's regional format.
+        Time.TimeScaleChanged += scale => Trace.Write(string.Create(CultureInfo.InvariantCulture, $"time scale changed: {scale}"));
     }
 
     public GameTime Time { get; } = new();
@@ -186,11 +188,7 @@ public sealed class World
             return;
         }
 
-        for (var i = target.Children.Count - 1; i >= 0; i--)
-        {
-            DestroyImmediate(target.Children[i]);
-        }
-
+        DestroyAllFromLast(target.Children);
         target.MarkDestroyed();
         foreach (var component in target.Components)
         {
@@ -283,10 +281,7 @@ public sealed class World
     {
         if (Scenes.ActiveScene is { } old)
         {
-            for (var i = old.Roots.Count - 1; i >= 0; i--)
-            {
-                DestroyImmediate(old.Roots[i]);
-            }
+            DestroyAllFromLast(old.Roots);
         }
 
         pendingDestroys.RemoveAll(static d => d.Target.IsDestroyed);
@@ -308,6 +303,16 @@ public sealed class World
         foreach (var root in next.Roots.ToArray())
         {
             Lifecycle.Awaken(root);
+        }
+    }
+
+    // A destroyed step may destroy other objects of the same list at once, so each next index is
+    // kept inside the list as it shrinks.
+    private void DestroyAllFromLast(ListView<SceneObject> objects)
+    {
+        for (var i = objects.Count - 1; i >= 0; i = Math.Min(i, objects.Count) - 1)
+        {
+            DestroyImmediate(objects[i]);
         }
     }
 

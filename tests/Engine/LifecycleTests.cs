@@ -1,5 +1,6 @@
 // Order and deferral of the component steps.
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Engine;
@@ -128,6 +129,56 @@ public sealed class LifecycleTests
         test.World.Time.TimeScale = 1f;
         test.Run(0.2);
         Assert.True(obj.IsDestroyed);
+    }
+
+    // Objects torn down together may take others down from their destroyed step.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADestroyedStepThatDestroysAnOlderSiblingAtOnceLeavesTheTeardownWhole(bool asChildren)
+    {
+        SceneObject? parent = null;
+        var objects = new SceneObject[3];
+        void Build(Scene scene)
+        {
+            parent = asChildren ? scene.CreateObject("parent") : null;
+            for (var i = 0; i < objects.Length; i++)
+            {
+                objects[i] = scene.CreateObject($"object{i}", parent);
+            }
+
+            objects[2].AddComponent<DestroysOnDestroyed>().Other = objects[0];
+        }
+
+        var test = new TestWorld(("Test", Build), ("Other", static _ => { }));
+        test.World.Start();
+        test.Frames(1);
+
+        if (parent is not null)
+        {
+            test.World.DestroyImmediate(parent);
+        }
+        else
+        {
+            test.World.Scenes.Load("Other");
+            test.Frames(1);
+        }
+
+        Assert.All(objects, obj => Assert.True(obj.IsDestroyed));
+        Assert.True(parent?.IsDestroyed ?? true);
+    }
+
+    private sealed class DestroysOnDestroyed : Behaviour
+    {
+        public SceneObject? Other;
+
+        protected override void OnDestroyed()
+        {
+            if (Other is not null)
+            {
+                World.DestroyImmediate(Other);
+            }
+        }
     }
 
     private sealed class SpawnOnUpdate : Behaviour
