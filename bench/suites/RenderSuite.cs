@@ -57,7 +57,8 @@ public sealed class RenderSuite : IBenchSuite
         var world = CreateWorld(layout);
         using var engine = new FrameRenderer(world, _ => { });
         world.RenderStep = engine.Draw;
-        using var raw = new RawScene(layout);
+        world.Tick(FrameTime);
+        using var raw = new RawScene(layout, world.FindOne<StaticBatch>()!.Parts);
         var engineTimes = new List<double>();
         var rawTimes = new List<double>();
         Time(() => world.Tick(FrameTime), WarmupFrames, null);
@@ -147,7 +148,8 @@ public sealed class RenderSuite : IBenchSuite
         protected override void OnUpdate() => Transform.Position = RenderBenchLayout.WalkerPosition(Index, Time.Time);
     }
 
-    // The same picture without the engine: merged meshes built once, matrices computed inline.
+    // The same picture without the engine: the batch's merged meshes drawn as they are, the walkers'
+    // matrices computed inline, no world, no scene walk.
     private sealed class RawScene : IDisposable
     {
         private readonly RenderBenchLayout layout;
@@ -158,18 +160,12 @@ public sealed class RenderSuite : IBenchSuite
         private readonly GpuMeshCache uploads = new();
         private double time;
 
-        public RawScene(RenderBenchLayout layout)
+        public RawScene(RenderBenchLayout layout, IReadOnlyList<BatchPart> mergedParts)
         {
             this.layout = layout;
-            for (var m = 0; m < layout.Materials.Count; m++)
+            foreach (var part in mergedParts)
             {
-                var builder = new MeshBuilder();
-                foreach (var box in layout.Boxes.Where(b => b.MaterialIndex == m))
-                {
-                    builder.Append(layout.UnitBox, Matrix4x4.CreateScale(box.Size) * Matrix4x4.CreateTranslation(box.Position));
-                }
-
-                batches.Add((uploads.Get(builder.Build($"raw batch {m}")), layout.Materials[m].Color.ToRaylib()));
+                batches.Add((uploads.Get(part.Mesh), part.Material.Color.ToRaylib()));
             }
 
             capsule = uploads.Get(layout.Capsule);

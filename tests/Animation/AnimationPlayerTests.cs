@@ -162,9 +162,7 @@ public sealed class AnimationPlayerTests
         }
 
         PlayEveryClip();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayEveryClip();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.SteadyBytes(PlayEveryClip));
     }
 
     private static (TestWorld Test, UiText Text, AnimationPlayer Player) FadingText()

@@ -129,10 +129,8 @@ public sealed class RoutineTests
         }
 
         test.Frames(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Frames(50);
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, Allocations.SteadyBytes(() => test.Frames(50)));
         Assert.Equal(1000, test.World.Routines.LiveCount);
         test.World.Destroy(host.SceneObject);
         test.Frames(2);

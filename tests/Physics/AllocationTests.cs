@@ -33,19 +33,22 @@ public class AllocationTests
         var path = new List<Vector3>();
         mesh.FindPath(new Vector3(-10f, 0f, 10f), new Vector3(10f, 0f, -10f), path);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var stepping = Allocations.SteadyBytes(() =>
         {
-            physics.Step(0.02f);
-        }
-
-        var mid = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+            for (var i = 0; i < 200; i++)
+            {
+                physics.Step(0.02f);
+            }
+        });
+        var querying = Allocations.SteadyBytes(() =>
         {
-            mesh.FindPath(new Vector3(-10f, 0f, 10f), new Vector3(10f + (i % 3), 0f, -10f), path);
-        }
+            for (var i = 0; i < 200; i++)
+            {
+                mesh.FindPath(new Vector3(-10f, 0f, 10f), new Vector3(10f + (i % 3), 0f, -10f), path);
+            }
+        });
 
-        Assert.Equal((0L, 0L), (mid - before, GC.GetAllocatedBytesForCurrentThread() - mid));
+        Assert.Equal((0L, 0L), (stepping, querying));
         Assert.True(physics.PairCount >= 40);
     }
 

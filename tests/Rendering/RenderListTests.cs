@@ -173,13 +173,13 @@ public sealed class RenderListTests
         var list = new RenderList();
         list.Collect(world);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        Assert.Equal(0, Allocations.SteadyBytes(() =>
         {
-            list.Collect(world);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 10; i++)
+            {
+                list.Collect(world);
+            }
+        }));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
-// Fills the ten level roots. Level 1 is complete; the other levels place their spawn and end
-// points where their errands happen, and get their characters and items as they are built.
+// Fills the ten level roots. Levels 1 and 4 are complete; the other levels place their spawn and
+// end points where their errands happen, and get their characters and items as they are built.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Content.Levels;
 
@@ -12,7 +14,6 @@ public static class LevelContent
     [
         (Places.Kitchen, 0f, Places.BusStop),
         (Places.BackDoor, 90f, Places.Shed),
-        (Places.BackDoor, 0f, Places.Kennel),
         (Places.LivingRoom, 90f, Places.LivingRoomWindow),
         (Places.Hall, 90f, Places.Study),
         (new Vector3(16f, 0f, -18f), 180f, Places.ClassroomDesk),
@@ -21,12 +22,17 @@ public static class LevelContent
         (Places.LivingRoom, 180f, Places.ShopCounter),
     ];
 
-    public static void Build(IReadOnlyList<SceneObject> roots, SceneObject handButton, Transform player)
+    private static readonly int[] BareStageLevels = [2, 3, 5, 6, 7, 8, 9, 10];
+
+    public static void Build(LevelManager manager, SceneObject handButton, Rig<HumanoidJoint> player)
     {
-        Level1Content.Build(roots[0], handButton, player);
-        for (var level = 2; level <= roots.Count; level++)
+        var roots = manager.Level;
+        Level1Content.Build(roots[0], handButton, player.Root.Transform);
+        Level4Content.Build(roots[3], handButton, player, manager);
+        for (var i = 0; i < BareStageLevels.Length; i++)
         {
-            var (spawn, yaw, end) = BareStages[level - 2];
+            var level = BareStageLevels[i];
+            var (spawn, yaw, end) = BareStages[i];
             var root = roots[level - 1];
             root.FindChild("SpawnPoint")!.Transform.Position = spawn;
             root.FindChild("SpawnPoint")!.Transform.EulerAngles = new Vector3(0f, yaw, 0f);

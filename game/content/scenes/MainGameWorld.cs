@@ -32,7 +32,8 @@ public static class MainGameWorld
             AmbientGround = new Color(0.46f, 0.43f, 0.39f),
         };
 
-        var player = PlayerCharacter.Build(scene).Root.Transform;
+        var playerRig = PlayerCharacter.Build(scene);
+        var player = playerRig.Root.Transform;
         manager.Player = player;
         manager.SceneObject.AddComponent<PlayerController>().PlayerBody = player;
         manager.SceneObject.AddComponent<StartAtSpawnPoint>();
@@ -46,7 +47,7 @@ public static class MainGameWorld
         var keys = handButton.AddComponent<UiKeyBinding>();
         keys.Keys.Add(Key.E);
         keys.Keys.Add(Key.Space);
-        LevelContent.Build(manager.Level, handButton, player);
+        LevelContent.Build(manager, handButton, playerRig);
     }
 
     private static void Map(SceneObject canvas, WorldPlan plan, Transform player)

@@ -1,0 +1,69 @@
+// Level 4, "feed the dog": Mom starts in the kitchen holding the dog's food box, goes out by the
+// back door and round to the kennel in the garden, where the dog waits by its empty bowl. The
+// delivery puts the food in the bowl and the dog eats.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public static class Level4Content
+{
+    // The dog stands at its kennel door facing the garden, its bowl just before its nose.
+    private static readonly Vector3 DogSpot = new(-7f, 0f, 21.75f);
+    private static readonly Vector3 BowlSpot = new(-7f, 0f, 21.2f);
+    private static readonly Vector3 DeliverySpot = new(-7f, 0f, 19.8f);
+
+    public static void Build(SceneObject root, SceneObject handButton, Rig<HumanoidJoint> player, LevelManager manager)
+    {
+        var spawn = root.FindChild("SpawnPoint")!;
+        spawn.Transform.Position = Places.Kitchen;
+        spawn.Transform.EulerAngles = Vector3.Zero;
+
+        var delivery = DeliveryPoint.Build(root.FindChild("EndPoint")!, DeliverySpot, handButton);
+        delivery.Dog = Dog(root);
+        delivery.DogFoodBowl = FilledBowl(root);
+        manager.DOgFood = FoodBox(root, player);
+    }
+
+    private static SceneObject Dog(SceneObject root)
+    {
+        var dog = root.World.CreateObject("Dog", root);
+        DogRigBuilder.Build(dog, DogLook.FamilyDog);
+        dog.Transform.Position = DogSpot;
+        dog.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        Part(root, "EmptyBowl", BowlSpot + new Vector3(0f, 0.04f, 0f), MeshPrimitives.Cylinder(0.22f, 0.08f), Color.FromHex("#E2556B"));
+        return dog;
+    }
+
+    private static SceneObject FilledBowl(SceneObject root)
+    {
+        var food = Part(root, "DogFoodBowl", BowlSpot + new Vector3(0f, 0.09f, 0f), MeshPrimitives.Cylinder(0.18f, 0.04f), Color.FromHex("#8D5A3B"));
+        food.SetActive(false);
+        return food;
+    }
+
+    private static SceneObject FoodBox(SceneObject root, Rig<HumanoidJoint> player)
+    {
+        var box = Part(root, "DOgFood", Vector3.Zero, MeshPrimitives.Box(new Vector3(0.32f, 0.36f, 0.18f)), Color.FromHex("#F2B632"));
+        Part(box, "Label", new Vector3(0f, 0.02f, 0.095f), MeshPrimitives.Box(new Vector3(0.2f, 0.14f, 0.01f)), Color.FromHex("#D9453B"));
+        var carried = box.AddComponent<CarriedItem>();
+        carried.LeftHand = player[HumanoidJoint.LeftHand].Transform;
+        carried.RightHand = player[HumanoidJoint.RightHand].Transform;
+        carried.Carrier = player.Root.Transform;
+        return box;
+    }
+
+    private static SceneObject Part(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Color color)
+    {
+        var part = parent.World.CreateObject(name, parent);
+        part.Transform.LocalPosition = localPosition;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color);
+        return part;
+    }
+}
