@@ -50,11 +50,14 @@ internal sealed class ComponentLifecycle
         }
     }
 
+    // By index up to the count at the start: a disabled step may add a component to its object.
     public void OnObjectDeactivated(SceneObject owner)
     {
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            Disable(component);
+            Disable(components[i]);
         }
     }
 

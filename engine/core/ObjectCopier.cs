@@ -78,7 +78,8 @@ internal static class ObjectCopier
                     field.SetValue(clone, arrayCopy);
                     break;
                 case IList list when field.FieldType.IsGenericType && IsReferenceElement(field.FieldType.GetGenericArguments()[0]):
-                    var listCopy = (IList)Activator.CreateInstance(field.FieldType)!;
+                    // The list's own class: a field may be declared as an interface such as IReadOnlyList<T>.
+                    var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
                     foreach (var item in list)
                     {
                         listCopy.Add(MapOne(item, map));

@@ -21,7 +21,16 @@ public readonly struct Wait
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame, 0f, null);
 
     /// <summary>Seconds of scaled game time: a paused game never ends the wait.</summary>
-    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds, null);
+    public static Wait Seconds(float seconds)
+    {
+        // A NaN due time is never reached: the routine would hang without a word.
+        if (float.IsNaN(seconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "Wait a number of seconds (0 or less resumes next frame).");
+        }
+
+        return new Wait(WaitKind.Seconds, seconds, null);
+    }
 
     public static Wait Until(IOperation operation)
     {

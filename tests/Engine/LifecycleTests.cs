@@ -168,6 +168,37 @@ public sealed class LifecycleTests
         Assert.True(parent?.IsDestroyed ?? true);
     }
 
+    [Fact]
+    public void ADisabledStepMayAddAComponentToItsObjectWhichIsCreatedOnReactivation()
+    {
+        var test = TestWorld.Empty();
+        var journal = new List<string>();
+        var obj = test.World.CreateObject("obj");
+        obj.AddComponent<AddsOnDisabled>().Journal = journal;
+        test.Frames(1);
+
+        obj.SetActive(false);
+        Assert.Empty(journal);
+        obj.SetActive(true);
+        test.Frames(1);
+
+        Assert.Equal(["obj:created", "obj:enabled", "obj:start", "obj:update", "obj:late"], journal);
+        Assert.NotNull(obj.GetComponent<Recorder>());
+    }
+
+    private sealed class AddsOnDisabled : Behaviour
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected override void OnDisabled()
+        {
+            if (SceneObject.GetComponent<Recorder>() is null)
+            {
+                SceneObject.AddComponent<Recorder>().Journal = Journal;
+            }
+        }
+    }
+
     private sealed class DestroysOnDestroyed : Behaviour
     {
         public SceneObject? Other;

@@ -28,6 +28,29 @@ public sealed class RoutineTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    public void AWaitOfNoTimeResumesOnTheNextFrame(float seconds)
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var steps = new List<double>();
+        host.StartRoutine(Steps(steps, test.World, seconds));
+
+        test.Frames(1);
+        Assert.Equal(2, steps.Count);
+        test.Frames(1);
+        Assert.Equal(3, steps.Count);
+    }
+
+    [Fact]
+    public void AWaitOfNaNSecondsIsRefusedRatherThanNeverEnding()
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => Wait.Seconds(float.NaN));
+        Assert.Contains("number of seconds", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void RoutinesEndForGoodWhenTheirOwnerIsSwitchedOffOrDestroyed(bool destroy)

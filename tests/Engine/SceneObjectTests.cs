@@ -93,6 +93,7 @@ public sealed class SceneObjectTests
         linker.Hand = hand;
         linker.Outside = outside;
         linker.Parts = [hand, outside];
+        linker.Chain = new List<SceneObject> { hand, outside };
 
         var copy = test.World.Copy(template, new Vector3(4f, 0f, 0f), Quaternion.Identity);
         var copied = copy.GetComponent<Linker>()!;
@@ -102,6 +103,8 @@ public sealed class SceneObjectTests
         Assert.Same(outside, copied.Outside);
         Assert.Same(copy.FindChild("hand"), copied.Parts![0]);
         Assert.Same(hand, linker.Parts[0]);
+        Assert.Equal([copy.FindChild("hand")!, outside], copied.Chain);
+        Assert.Equal([hand, outside], linker.Chain);
         Assert.Equal(new Vector3(4f, 0f, 0f), copy.Transform.Position);
         Assert.True(copied.IsCreated);
     }
@@ -130,5 +133,6 @@ public sealed class SceneObjectTests
         public SceneObject? Hand;
         public SceneObject? Outside;
         public SceneObject[]? Parts;
+        public IReadOnlyList<SceneObject> Chain = [];
     }
 }
