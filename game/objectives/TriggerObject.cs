@@ -19,8 +19,8 @@ public sealed class TriggerObject : Behaviour
     public const float PickUpDelaySeconds = 2.0f;
     public const float IconRemovalSeconds = 0.5f;
 
-    /// <summary>The delivery points a pick-up reveals; each level shows the element at its own index.</summary>
-    public SceneObject[] EndPoint = [];
+    /// <summary>The delivery points a pick-up reveals; each level shows the element at its own index, and may leave the others empty.</summary>
+    public SceneObject?[] EndPoint = [];
 
     public SceneObject? GBowl;
     public SceneObject? BBowl;
@@ -86,9 +86,9 @@ public sealed class TriggerObject : Behaviour
 
     private void ShowDeliveryPoint(int index)
     {
-        if (index < EndPoint.Length)
+        if (index < EndPoint.Length && EndPoint[index] is { } point)
         {
-            EndPoint[index].SetActive(true);
+            point.SetActive(true);
             return;
         }
 

@@ -12,6 +12,7 @@ public sealed class AutoplayWinsTests
     [Theory]
     [InlineData(1, 80f)]
     [InlineData(4, 150f)]
+    [InlineData(5, 150f)]
     public void TheBotWinsWithMoreThanSixtyPercentOfTheTimeLeft(int level, float allowed)
     {
         var test = GameWorlds.Started();

@@ -18,10 +18,7 @@ public static class DeliveryPoint
     public static GlowPoint Build(SceneObject endPoint, Vector3 position, SceneObject handButton)
     {
         endPoint.Transform.Position = position;
-        var trigger = endPoint.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(Radius * 2f, 2f, Radius * 2f);
-        trigger.Center = new Vector3(0f, 1f, 0f);
+        AddStandingVolume(endPoint, Radius);
 
         var disc = endPoint.World.CreateObject("GlowDisc", endPoint);
         disc.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
@@ -34,5 +31,14 @@ public static class DeliveryPoint
         var glowPoint = endPoint.AddComponent<GlowPoint>();
         glowPoint.HandBtn = [handButton];
         return glowPoint;
+    }
+
+    /// <summary>A trigger box, as tall as a person, over a round spot of <paramref name="radius"/> on the floor.</summary>
+    public static void AddStandingVolume(SceneObject point, float radius)
+    {
+        var trigger = point.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(radius * 2f, 2f, radius * 2f);
+        trigger.Center = new Vector3(0f, 1f, 0f);
     }
 }

@@ -7,6 +7,7 @@ using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Game.Flow;
+using static FamilyErrands.Game.Content.Levels.LevelParts;
 
 namespace FamilyErrands.Game.Content.Levels;
 
@@ -50,20 +51,7 @@ public static class Level4Content
     {
         var box = Part(root, "DOgFood", Vector3.Zero, MeshPrimitives.Box(new Vector3(0.32f, 0.36f, 0.18f)), Color.FromHex("#F2B632"));
         Part(box, "Label", new Vector3(0f, 0.02f, 0.095f), MeshPrimitives.Box(new Vector3(0.2f, 0.14f, 0.01f)), Color.FromHex("#D9453B"));
-        var carried = box.AddComponent<CarriedItem>();
-        carried.LeftHand = player[HumanoidJoint.LeftHand].Transform;
-        carried.RightHand = player[HumanoidJoint.RightHand].Transform;
-        carried.Carrier = player.Root.Transform;
+        CarryInHands(box, player);
         return box;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Color color)
-    {
-        var part = parent.World.CreateObject(name, parent);
-        part.Transform.LocalPosition = localPosition;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color);
-        return part;
     }
 }

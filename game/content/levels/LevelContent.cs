@@ -1,5 +1,5 @@
-// Fills the ten level roots. Levels 1 and 4 are complete; the other levels place their spawn and
-// end points where their errands happen, and get their characters and items as they are built.
+// Fills the ten level roots. Levels 1, 4 and 5 are complete; the other levels place their spawn
+// and end points where their errands happen, and get their characters and items as they are built.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Content.Neighbourhood;
@@ -14,7 +14,6 @@ public static class LevelContent
     [
         (Places.Kitchen, 0f, Places.BusStop),
         (Places.BackDoor, 90f, Places.Shed),
-        (Places.LivingRoom, 90f, Places.LivingRoomWindow),
         (Places.Hall, 90f, Places.Study),
         (new Vector3(16f, 0f, -18f), 180f, Places.ClassroomDesk),
         (Places.Garage, 180f, Places.DadsCar),
@@ -22,13 +21,14 @@ public static class LevelContent
         (Places.LivingRoom, 180f, Places.ShopCounter),
     ];
 
-    private static readonly int[] BareStageLevels = [2, 3, 5, 6, 7, 8, 9, 10];
+    private static readonly int[] BareStageLevels = [2, 3, 6, 7, 8, 9, 10];
 
     public static void Build(LevelManager manager, SceneObject handButton, Rig<HumanoidJoint> player)
     {
         var roots = manager.Level;
         Level1Content.Build(roots[0], handButton, player.Root.Transform);
         Level4Content.Build(roots[3], handButton, player, manager);
+        Level5Content.Build(roots[4], handButton, player);
         for (var i = 0; i < BareStageLevels.Length; i++)
         {
             var level = BareStageLevels[i];

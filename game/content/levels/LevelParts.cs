@@ -1,0 +1,30 @@
+// Small building steps the level contents share: a coloured mesh part under a parent, and an item
+// held between the player's two hands.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Content.Rigs;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public static class LevelParts
+{
+    public static SceneObject Part(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Color color)
+    {
+        var part = parent.World.CreateObject(name, parent);
+        part.Transform.LocalPosition = localPosition;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color);
+        return part;
+    }
+
+    /// <summary>Keeps <paramref name="item"/> between the player's hands from now on.</summary>
+    public static void CarryInHands(SceneObject item, Rig<HumanoidJoint> player)
+    {
+        var carried = item.AddComponent<CarriedItem>();
+        carried.LeftHand = player[HumanoidJoint.LeftHand].Transform;
+        carried.RightHand = player[HumanoidJoint.RightHand].Transform;
+        carried.Carrier = player.Root.Transform;
+    }
+}
