@@ -1,5 +1,7 @@
-// Where the player should head now: the level's pick-up point while it is out, otherwise the
-// current level's delivery point once it shows. The arrow and the autoplay bot both follow it.
+// Where the player should head now: the current level's delivery point once it shows, otherwise
+// the level's pick-up point while it is out. The pick-up stays in the scene after it has fired
+// (only its glow goes out), so the delivery point showing is what moves the goal on. The arrow
+// and the autoplay bot both follow it.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Flow;
 
@@ -18,11 +20,11 @@ public static class CurrentGoal
             return null;
         }
 
-        if (root.FindActiveInTree(PickUpName) is { } pickUp)
+        if (root.FindChild("EndPoint") is { ActiveInHierarchy: true } end && end.GetComponent<GlowPoint>() is not null)
         {
-            return pickUp;
+            return end;
         }
 
-        return root.FindChild("EndPoint") is { ActiveInHierarchy: true } end && end.GetComponent<GlowPoint>() is not null ? end : null;
+        return root.FindActiveInTree(PickUpName);
     }
 }

@@ -61,8 +61,6 @@ public sealed class GlowPoint : Behaviour
         }
     }
 
-    // Levels 5, 8, 9 and 10 also hide the item in the player's hand, which belongs to the pick-up
-    // trigger on "GlowPoint"; that step joins these rows together with the pick-up trigger.
     /// <summary>False for a level number that has no row: nothing changes and nothing completes.</summary>
     private bool PlayClosingChanges(LevelManager manager)
     {
@@ -81,6 +79,7 @@ public sealed class GlowPoint : Behaviour
                 return true;
             case 5:
                 Plant?.SetActive(true);
+                PickUp()?.Handplant?.SetActive(false);
                 return true;
             case 6:
                 Book?.SetActive(true);
@@ -95,19 +94,25 @@ public sealed class GlowPoint : Behaviour
                 ToolBox?.SetActive(true);
                 DadL08?.SetActive(true);
                 Mom?.SetActive(false);
+                PickUp()?.HandToolBox?.SetActive(false);
                 return true;
             case 9:
                 Basket?.SetActive(true);
+                PickUp()?.HandBasket?.SetActive(false);
                 return true;
             case 10:
                 ShowFirstBowls();
                 DadL10?.SetActive(true);
                 Mom?.SetActive(false);
+                PickUp()?.HandChips?.SetActive(false);
                 return true;
             default:
                 return false;
         }
     }
+
+    // The item in the player's hands belongs to the level's pick-up trigger, found by its object's name.
+    private TriggerObject? PickUp() => Find(CurrentGoal.PickUpName)?.GetComponent<TriggerObject>();
 
     private void ShowFirstBowls()
     {

@@ -1,5 +1,6 @@
 // Where the arrow and the bot head: the current level's pick-up while it is out, then its delivery
-// point once that shows; nothing for a level number without a root.
+// point once that shows, even though the fired pick-up stays; nothing for a level number without
+// a root.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -39,6 +40,8 @@ public sealed class CurrentGoalTests
         pickUp.SetActive(false);
         Assert.Null(CurrentGoal.Of(manager));
         end.SetActive(true);
+        Assert.Same(end, CurrentGoal.Of(manager));
+        pickUp.SetActive(true);
         Assert.Same(end, CurrentGoal.Of(manager));
     }
 

@@ -4,7 +4,6 @@
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -14,8 +13,6 @@ namespace FamilyErrands.Tests.Objectives;
 
 public sealed class GlowPointTests
 {
-    private static readonly Vector3 Outside = new(0f, 0f, -5f);
-
     [Theory]
     [InlineData("Player", true)]
     [InlineData("player", false)]
@@ -24,9 +21,9 @@ public sealed class GlowPointTests
     public void OnlyThePlayerEnteringShowsTheHandButton(string tag, bool shown)
     {
         var (hub, _, button) = Delivery(level: 1);
-        var visitor = Visitor(hub, tag);
+        var visitor = TriggerVisits.Visitor(hub.Test, tag);
 
-        Move(hub, visitor, Vector3.Zero);
+        TriggerVisits.Move(hub.Test, visitor, Vector3.Zero);
 
         Assert.Equal(shown, button.ActiveSelf);
     }
@@ -37,11 +34,11 @@ public sealed class GlowPointTests
     public void OnlyThePlayerLeavingHidesTheHandButton(string tag, bool shownAfter)
     {
         var (hub, _, button) = Delivery(level: 1);
-        var visitor = Visitor(hub, tag);
-        Move(hub, visitor, Vector3.Zero);
+        var visitor = TriggerVisits.Visitor(hub.Test, tag);
+        TriggerVisits.Move(hub.Test, visitor, Vector3.Zero);
         button.SetActive(true);
 
-        Move(hub, visitor, Outside);
+        TriggerVisits.Move(hub.Test, visitor, TriggerVisits.Outside);
 
         Assert.Equal(shownAfter, button.ActiveSelf);
     }
@@ -51,12 +48,12 @@ public sealed class GlowPointTests
     [InlineData(2, "", "")]
     [InlineData(3, "", "")]
     [InlineData(4, "DogFoodBowl", "DOgFood")]
-    [InlineData(5, "Plant", "")]
+    [InlineData(5, "Plant", "Handplant")]
     [InlineData(6, "Book DadL06", "Mom")]
     [InlineData(7, "DadL07", "Mom")]
-    [InlineData(8, "ToolBox DadL08", "Mom")]
-    [InlineData(9, "Basket", "")]
-    [InlineData(10, "Bowls0 Bowls1 DadL10", "Mom")]
+    [InlineData(8, "ToolBox DadL08", "Mom HandToolBox")]
+    [InlineData(9, "Basket", "HandBasket")]
+    [InlineData(10, "Bowls0 Bowls1 DadL10", "Mom HandChips")]
     public void APressPlaysTheLevelsRowThenStartsTheCompletion(int level, string shown, string hidden)
     {
         var (hub, glow, _) = Delivery(level);
@@ -170,12 +167,12 @@ public sealed class GlowPointTests
     {
         var hub = new LevelHub(level: 5);
         var shortcut = hub.World.CreateObject("BackDoor", hub.Manager.Level[4]);
-        Volume(shortcut);
+        TriggerVisits.Volume(shortcut);
         shortcut.AddComponent<GlowPoint1>();
         hub.Test.Frames(1);
-        var visitor = Visitor(hub, tag);
+        var visitor = TriggerVisits.Visitor(hub.Test, tag);
 
-        Move(hub, visitor, Vector3.Zero);
+        TriggerVisits.Move(hub.Test, visitor, Vector3.Zero);
 
         Assert.Equal(completes, hub.Test.Store.HasKey(ProgressKeys.CompleteTime(5)));
         hub.Test.Run(4.5);
@@ -185,7 +182,7 @@ public sealed class GlowPointTests
     private static (LevelHub Hub, GlowPoint Glow, SceneObject Button) Delivery(int level)
     {
         var hub = new LevelHub(level);
-        Volume(hub.EndPoint);
+        TriggerVisits.Volume(hub.EndPoint);
         var glow = hub.EndPoint.AddComponent<GlowPoint>();
         var button = hub.World.CreateObject("HandButton");
         button.SetActive(false);
@@ -194,34 +191,8 @@ public sealed class GlowPointTests
         return (hub, glow, button);
     }
 
-    private static void Volume(SceneObject point)
-    {
-        var volume = point.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(2f, 2f, 2f);
-        volume.IsTrigger = true;
-    }
-
-    private static SceneObject Visitor(LevelHub hub, string tag)
-    {
-        var visitor = hub.World.CreateObject("Visitor");
-        visitor.Tag = tag;
-        visitor.Transform.Position = Outside;
-        visitor.AddComponent<SphereCollider>().Radius = 0.3f;
-        var body = visitor.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        hub.Test.Frames(1);
-        return visitor;
-    }
-
-    private static void Move(LevelHub hub, SceneObject visitor, Vector3 position)
-    {
-        visitor.Transform.Position = position;
-        hub.Test.Frames(2);
-    }
-
     // Every object the rows name, with the state a level starts in: the items to show hidden, the
-    // mother and the carried dog food shown.
+    // mother, the carried dog food and the items in the hands (on the pick-up "GlowPoint") shown.
     private static Dictionary<string, SceneObject> Stage(LevelHub hub, GlowPoint glow)
     {
         SceneObject Prop(string name, bool shown)
@@ -252,9 +223,15 @@ public sealed class GlowPointTests
         glow.ToolBox = Prop("ToolBox", false);
         glow.Basket = Prop("Basket", false);
         glow.Bowls = [Prop("Bowls0", false), Prop("Bowls1", false), Prop("Bowls2", false)];
+        var pickUp = Prop(CurrentGoal.PickUpName, true).AddComponent<TriggerObject>();
+        pickUp.Handplant = Prop("Handplant", true);
+        pickUp.HandToolBox = Prop("HandToolBox", true);
+        pickUp.HandBasket = Prop("HandBasket", true);
+        pickUp.HandChips = Prop("HandChips", true);
         hub.Test.Frames(1);
         return new[] { boy, girl, dog, glow.Mom, hub.Manager.DOgFood, glow.DogFoodBowl, glow.Plant, glow.Book, glow.DadL06, glow.DadL07, glow.DadL08, glow.DadL10, glow.ToolBox, glow.Basket }
             .Concat(glow.Bowls)
+            .Concat([pickUp.Handplant, pickUp.HandToolBox, pickUp.HandBasket, pickUp.HandChips])
             .ToDictionary(prop => prop.Name);
     }
 }

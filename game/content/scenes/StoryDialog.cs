@@ -17,14 +17,24 @@ public static class StoryDialog
 {
     public static void Build(SceneObject canvas, LevelManager manager)
     {
-        var box = UiFactory.Panel(canvas, "DialogBox", new Vector2(0.5f, 0.82f), new Vector2(1500f, 440f), Palette.Panel, 44f).SceneObject;
-        UiFactory.Panel(box, "Shade", new Vector2(0.5f, 1f), new Vector2(1500f, 24f), Palette.PanelShade, 12f);
+        // The panel keeps a margin on both sides at any window shape (4:3 is narrower than 1500 units).
+        var box = UiFactory.Panel(canvas, "DialogBox", new Vector2(0.5f, 0.82f), new Vector2(0f, 440f), Palette.Panel, 44f).SceneObject;
+        StretchAcross(box.GetComponent<RectTransform>()!, 0.11f);
+        StretchAcross(UiFactory.Panel(box, "Shade", new Vector2(0.5f, 1f), new Vector2(0f, 24f), Palette.PanelShade, 12f).SceneObject.GetComponent<RectTransform>()!, 0f);
         for (var level = 1; level <= ProgressKeys.LevelCount; level++)
         {
             BuildTypewriter(box, level);
         }
 
         manager.DialogBox = box;
+    }
+
+    // Spans the parent's width less a margin of that fraction on each side; the height stays fixed.
+    private static void StretchAcross(RectTransform rect, float margin)
+    {
+        rect.AnchorMin = new Vector2(margin, rect.AnchorMin.Y);
+        rect.AnchorMax = new Vector2(1f - margin, rect.AnchorMax.Y);
+        rect.Pivot = new Vector2(0.5f, rect.Pivot.Y);
     }
 
     private static void BuildTypewriter(SceneObject box, int level)
@@ -34,8 +44,10 @@ public static class StoryDialog
         holder.AddComponent<RectTransform>().Stretch();
         holder.SetActive(false);
 
-        UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(1380f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
-        var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.5f), new Vector2(1380f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
+        var title = UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(0f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
+        StretchAcross(title.SceneObject.GetComponent<RectTransform>()!, 0.04f);
+        var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.5f), new Vector2(0f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
+        StretchAcross(text.SceneObject.GetComponent<RectTransform>()!, 0.04f);
         StoryTextFade.AddTo(text);
 
         var next = UiFactory.Button(holder, "NextButton", "Next", new Vector2(0.7f, 0.86f), new Vector2(280f, 96f), Palette.Accent);
