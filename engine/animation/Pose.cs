@@ -1,6 +1,7 @@
 // One sampled state of an animation target: a local position and rotation per joint and a list of
 // plain values (a UI element's alpha). Poses are made once per player and reused every frame.
 using System.Numerics;
+using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Animation;
 
@@ -32,10 +33,7 @@ public sealed class Pose
     /// <summary>Turns a joint by Euler degrees (pitch about X, yaw about Y, roll about Z) on top of its current rotation.</summary>
     public void Turn(int joint, float pitchDegrees, float yawDegrees = 0f, float rollDegrees = 0f)
     {
-        var turn = Quaternion.CreateFromYawPitchRoll(
-            yawDegrees * MathF.PI / 180f,
-            pitchDegrees * MathF.PI / 180f,
-            rollDegrees * MathF.PI / 180f);
+        var turn = MathUtil.FromEuler(new Vector3(pitchDegrees, yawDegrees, rollDegrees));
         Rotations[joint] = Quaternion.Normalize(Rotations[joint] * turn);
     }
 

@@ -1,6 +1,7 @@
 // Turns "I am facing here and want to go there" into a joystick position: full right or left to
 // turn on the spot when the heading is far off, forward once it is close, slowing near the goal.
 using System.Numerics;
+using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Game.Autoplay;
 
@@ -19,7 +20,7 @@ public sealed class JoystickPilot
         }
 
         // Clockwise seen from above is positive: that is a turn to the right.
-        var degrees = MathF.Atan2((forward.Z * toward.X) - (forward.X * toward.Z), (forward.X * toward.X) + (forward.Z * toward.Z)) * (180f / MathF.PI);
+        var degrees = MathF.Atan2((forward.Z * toward.X) - (forward.X * toward.Z), (forward.X * toward.X) + (forward.Z * toward.Z)) * MathUtil.Rad2Deg;
         var x = Math.Clamp(degrees / FullTurnDegrees, -1f, 1f);
         var y = MathF.Abs(degrees) < WalkWithinDegrees ? Math.Clamp(distanceToGoal / SlowDownDistance, 0.35f, 1f) : 0f;
         return new Vector2(x, y);

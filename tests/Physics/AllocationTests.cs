@@ -68,10 +68,9 @@ public class AllocationTests
         }
 
         DrawFrames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        DrawFrames(3000);
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Each window is long enough that a list growing without end would double inside it.
+        Assert.Equal(0L, Allocations.SteadyBytes(() => DrawFrames(3000)));
         Assert.InRange(physics.DebugRays.Count, 29, 32);
     }
 

@@ -20,5 +20,5 @@ internal static class BodyPart
     }
 
     /// <summary>A rotation that lays a Y-up shape along the given pitch (degrees about X).</summary>
-    public static Quaternion Pitched(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+    public static Quaternion Pitched(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathUtil.Deg2Rad);
 }
