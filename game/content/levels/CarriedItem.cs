@@ -1,5 +1,6 @@
-// Keeps a carried item between the character's two hands, turned with the character, after the
-// animation has placed the hands for the frame.
+// Keeps a carried item in the character's hands, turned with the character, after the animation
+// has placed the hands for the frame: between both hands for a box held in front, or hanging from
+// the right hand alone (no left hand set) for a bag that swings with the arm as she walks.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
@@ -15,12 +16,12 @@ public sealed class CarriedItem : Behaviour
 
     protected override void OnLateUpdate()
     {
-        if (LeftHand is null || RightHand is null || Carrier is null)
+        if (RightHand is null || Carrier is null)
         {
             return;
         }
 
-        Transform.Position = Vector3.Lerp(LeftHand.Position, RightHand.Position, 0.5f);
+        Transform.Position = LeftHand is null ? RightHand.Position : Vector3.Lerp(LeftHand.Position, RightHand.Position, 0.5f);
         Transform.Rotation = Carrier.Rotation;
     }
 }

@@ -65,7 +65,7 @@ public static class Level5Content
 
     private static SceneObject HandPlant(SceneObject root, Rig<HumanoidJoint> player)
     {
-        var holder = root.World.CreateObject("Handplant", root);
+        var holder = Group(root, "Handplant", Vector3.Zero);
         // The hands hold the pot a little below its rim, in front of the body.
         Plant(holder, "PottedPlant", new Vector3(0f, -0.18f, 0.06f));
         CarryInHands(holder, player);
@@ -76,8 +76,7 @@ public static class Level5Content
     /// <summary>A potted plant whose origin is the bottom of its pot.</summary>
     private static SceneObject Plant(SceneObject parent, string name, Vector3 localPosition)
     {
-        var plant = parent.World.CreateObject(name, parent);
-        plant.Transform.LocalPosition = localPosition;
+        var plant = Group(parent, name, localPosition);
         Part(plant, "Pot", new Vector3(0f, 0.11f, 0f), MeshPrimitives.Cylinder(0.14f, 0.22f), PotColor);
         Part(plant, "Soil", new Vector3(0f, 0.22f, 0f), MeshPrimitives.Cylinder(0.12f, 0.02f), Color.FromHex("#5A3A26"));
         Part(plant, "Leaves", new Vector3(0f, 0.38f, 0f), MeshPrimitives.Sphere(0.17f), LeafColor);

@@ -1,5 +1,5 @@
 // Small building steps the level contents share: a coloured mesh part under a parent, and an item
-// held between the player's two hands.
+// held between the player's two hands or in her right hand.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -9,10 +9,17 @@ namespace FamilyErrands.Game.Content.Levels;
 
 public static class LevelParts
 {
+    /// <summary>An empty object at <paramref name="localPosition"/> under <paramref name="parent"/>, to build a model of parts under.</summary>
+    public static SceneObject Group(SceneObject parent, string name, Vector3 localPosition)
+    {
+        var group = parent.World.CreateObject(name, parent);
+        group.Transform.LocalPosition = localPosition;
+        return group;
+    }
+
     public static SceneObject Part(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Color color)
     {
-        var part = parent.World.CreateObject(name, parent);
-        part.Transform.LocalPosition = localPosition;
+        var part = Group(parent, name, localPosition);
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(color);
@@ -24,6 +31,14 @@ public static class LevelParts
     {
         var carried = item.AddComponent<CarriedItem>();
         carried.LeftHand = player[HumanoidJoint.LeftHand].Transform;
+        carried.RightHand = player[HumanoidJoint.RightHand].Transform;
+        carried.Carrier = player.Root.Transform;
+    }
+
+    /// <summary>Keeps <paramref name="item"/> hanging from the player's right hand from now on.</summary>
+    public static void CarryInRightHand(SceneObject item, Rig<HumanoidJoint> player)
+    {
+        var carried = item.AddComponent<CarriedItem>();
         carried.RightHand = player[HumanoidJoint.RightHand].Transform;
         carried.Carrier = player.Root.Transform;
     }

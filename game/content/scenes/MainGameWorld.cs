@@ -87,5 +87,7 @@ public static class MainGameWorld
         reset.BehindDistance = 5f;
         reset.Height = 7.5f;
         eye.AddComponent<ViewBlockedPull>().Rig = rig;
+        // At rest until a level raises it.
+        eye.AddComponent<CameraShake>().camTransform = eye.Transform;
     }
 }

@@ -1,0 +1,38 @@
+// Releases a short-lived effect at a fixed point once a second for as long as its object is on:
+// after each one-second wait it copies the effect template at the pivot (read at that moment, so
+// a moving pivot moves the effect), lets the copy live 1.2 s and starts the next wait, so two
+// copies overlap for a fifth of every second.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Timing;
+
+namespace FamilyErrands.Game.Characters;
+
+public sealed class MagicScript : Behaviour
+{
+    public const float IntervalSeconds = 1f;
+    public const float CopyLifeSeconds = 1.2f;
+
+    /// <summary>The character the effect belongs to in a cut scene; the spawner itself does not use it.</summary>
+    public SceneObject? CutSceneChar;
+
+    /// <summary>The effect template copied once a second.</summary>
+    public SceneObject? Magic;
+
+    /// <summary>Where each copy is made, with its world position and rotation.</summary>
+    public SceneObject? Pivot;
+
+    /// <summary>One cycle of the loop: wait, release a copy, start the next cycle.</summary>
+    public IEnumerator<Wait> MagicWait()
+    {
+        yield return Wait.Seconds(IntervalSeconds);
+        if (Magic is not null && Pivot is not null)
+        {
+            var copy = World.Copy(Magic, Pivot.Transform.Position, Pivot.Transform.Rotation);
+            Destroy(copy, CopyLifeSeconds);
+        }
+
+        StartRoutine(MagicWait());
+    }
+
+    protected override void OnCreated() => StartRoutine(MagicWait());
+}

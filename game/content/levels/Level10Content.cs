@@ -1,0 +1,105 @@
+// Level 10, "movie night": the player starts in the living room, where Mom waits by the armchair
+// and the television sparkles; she crosses the street to the corner shop, where a bag of chips
+// lies on the counter. The pick-up puts the bag in her hand and shows the delivery point by the
+// coffee table; the delivery fills two bowls on the table, Dad comes in, Mom steps out, and the
+// follow camera jolts.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Game.Content.Rigs;
+using static FamilyErrands.Game.Content.Levels.LevelParts;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public static class Level10Content
+{
+    // The pick-up's EndPoint element that a level 10 pick-up reveals.
+    private const int RevealedDeliveryIndex = 7;
+
+    private static readonly Vector3 PickUpSpot = new(-7.5f, 0f, -16.2f);
+    private static readonly Vector3 CounterTop = new(-7f, 0.95f, -17.45f);
+    private static readonly Vector3 DeliverySpot = new(-8.3f, 0f, 3f);
+    private static readonly Vector3 MomSpot = new(-9.4f, 0f, 4.8f);
+    private static readonly Vector3 DadSpot = new(-3.8f, 0f, 5.3f);
+    private static readonly Vector3 TableTop = new(-6f, 0.4f, 3.4f);
+    private static readonly Vector3 OverTheTv = new(-6f, 1.75f, 1f);
+
+    private static readonly Color BagColor = Color.FromHex("#FFCA3A");
+    private static readonly Color BandColor = Color.FromHex("#E63946");
+    private static readonly Color BowlColor = Color.FromHex("#8ECAE6");
+    private static readonly Color ChipColor = Color.FromHex("#F4C95D");
+
+    public static void Build(SceneObject root, SceneObject handButton, Rig<HumanoidJoint> player)
+    {
+        var spawn = root.FindChild("SpawnPoint")!;
+        spawn.Transform.Position = Places.LivingRoom;
+        spawn.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+
+        var endPoint = root.FindChild("EndPoint")!;
+        var delivery = DeliveryPoint.Build(endPoint, DeliverySpot, handButton);
+        delivery.Mom = Person(root, "Mom", HumanoidLook.Mom, MomSpot, 90f);
+        delivery.DadL10 = Person(root, "DadL10", HumanoidLook.Dad, DadSpot, 200f);
+        delivery.DadL10.SetActive(false);
+        delivery.Bowls = [SnackBowl(root, "Bowl0", TableTop + new Vector3(-0.35f, 0f, 0f)), SnackBowl(root, "Bowl1", TableTop + new Vector3(0.35f, 0f, 0f))];
+        delivery.Bowls[0].AddComponent<ShakeCameraWhenShown>();
+        endPoint.SetActive(false);
+
+        var pickUp = PickUpPoint.Build(root, PickUpSpot);
+        pickUp.EndPoint = new SceneObject?[RevealedDeliveryIndex + 1];
+        pickUp.EndPoint[RevealedDeliveryIndex] = endPoint;
+        pickUp.Chips = ChipsBag(root, "Chips", CounterTop);
+        pickUp.HandChips = HandChips(root, player);
+
+        TvSparkles(root);
+    }
+
+    private static SceneObject Person(SceneObject root, string name, HumanoidLook look, Vector3 spot, float yaw)
+    {
+        var person = root.World.CreateObject(name, root);
+        HumanoidRigBuilder.Build(person, look);
+        person.Transform.Position = spot;
+        person.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        return person;
+    }
+
+    /// <summary>A bowl heaped with chips, hidden until the delivery fills it; its origin is its foot.</summary>
+    private static SceneObject SnackBowl(SceneObject root, string name, Vector3 spot)
+    {
+        var bowl = Part(root, name, spot + new Vector3(0f, 0.04f, 0f), MeshPrimitives.Cylinder(0.17f, 0.08f), BowlColor);
+        var heap = Part(bowl, "Heap", new Vector3(0f, 0.05f, 0f), MeshPrimitives.Sphere(0.14f), ChipColor);
+        heap.Transform.LocalScale = new Vector3(1f, 0.45f, 1f);
+        bowl.SetActive(false);
+        return bowl;
+    }
+
+    private static SceneObject HandChips(SceneObject root, Rig<HumanoidJoint> player)
+    {
+        var holder = Group(root, "HandChips", Vector3.Zero);
+        // She walks with her arms swinging, so the bag hangs from one hand by its crimped top.
+        ChipsBag(holder, "Bag", new Vector3(0f, -0.4f, 0f));
+        CarryInRightHand(holder, player);
+        holder.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>A standing bag of chips whose origin is its bottom.</summary>
+    private static SceneObject ChipsBag(SceneObject parent, string name, Vector3 localPosition)
+    {
+        var bag = Group(parent, name, localPosition);
+        Part(bag, "Body", new Vector3(0f, 0.19f, 0f), MeshPrimitives.Box(new Vector3(0.3f, 0.38f, 0.12f)), BagColor);
+        Part(bag, "Band", new Vector3(0f, 0.21f, 0f), MeshPrimitives.Box(new Vector3(0.31f, 0.1f, 0.13f)), BandColor);
+        Part(bag, "Crimp", new Vector3(0f, 0.39f, 0f), MeshPrimitives.Box(new Vector3(0.3f, 0.03f, 0.06f)), BandColor);
+        return bag;
+    }
+
+    private static void TvSparkles(SceneObject root)
+    {
+        var pivot = root.World.CreateObject("TvSparklePivot", root);
+        pivot.Transform.Position = OverTheTv;
+        var spawner = pivot.AddComponent<MagicScript>();
+        spawner.Pivot = pivot;
+        spawner.Magic = SparkleBurst.Build(root, OverTheTv);
+    }
+}

@@ -1,0 +1,17 @@
+// Jolts the follow camera whenever its object is shown: in level 10 it sits on the first snack
+// bowl, which only the delivery shows.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Cameras;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public sealed class ShakeCameraWhenShown : Behaviour
+{
+    protected override void OnEnabled()
+    {
+        if (FindOne<CameraShake>() is { } shake)
+        {
+            shake.Shake = true;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+// One burst of sparkles: a ring of small glowing stars that swells, spins and shrinks away over
+// the life a magic spawner gives each copy. The template it is copied from plays once when the
+// level starts and then rests at size zero, so only the copies are seen.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Characters;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public sealed class SparkleBurst : Behaviour
+{
+    private const int StarCount = 6;
+    private const float RingRadius = 0.4f;
+    private const float SpinDegreesPerSecond = 140f;
+
+    private static readonly Material[] StarMaterials =
+    [
+        new(Color.FromHex("#FFF3B0"), Color.FromHex("#FFE066")),
+        new(Color.FromHex("#C9F2FF"), Color.FromHex("#8FDFFF")),
+    ];
+
+    private float age;
+
+    /// <summary>The burst template, at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    public static SceneObject Build(SceneObject parent, Vector3 position)
+    {
+        var burst = parent.World.CreateObject("Sparkles", parent);
+        burst.Transform.Position = position;
+        burst.Transform.LocalScale = Vector3.Zero;
+        for (var i = 0; i < StarCount; i++)
+        {
+            var angle = i * (MathF.Tau / StarCount);
+            var star = parent.World.CreateObject($"Star{i}", burst);
+            star.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * RingRadius, (i % 2) * 0.18f, MathF.Sin(angle) * RingRadius);
+            var renderer = star.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshPrimitives.Sphere(0.08f, 8, 4);
+            renderer.Material = StarMaterials[i % StarMaterials.Length];
+        }
+
+        burst.AddComponent<SparkleBurst>();
+        return burst;
+    }
+
+    // A copy takes its fields from the template, so each burst counts its own life from its start.
+    protected override void OnStart() => age = 0f;
+
+    protected override void OnUpdate()
+    {
+        age += Time.DeltaTime;
+        var life = age / MagicScript.CopyLifeSeconds;
+        var size = life < 1f ? MathF.Sin(MathF.PI * life) : 0f;
+        Transform.LocalScale = new Vector3(size);
+        Transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * Time.DeltaTime, 0f));
+    }
+}
