@@ -20,7 +20,20 @@ public sealed class SceneTable
         return this;
     }
 
-    public int IndexOf(string name) => entries.FindIndex(e => e.Name == name);
+    // A plain loop: a fader waiting on another load asks by name every frame, and a capturing
+    // lambda would allocate each time.
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Name == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     public string NameAt(int buildIndex) => entries[buildIndex].Name;
 
