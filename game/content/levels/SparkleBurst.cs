@@ -14,11 +14,7 @@ public sealed class SparkleBurst : Behaviour
     private const float RingRadius = 0.4f;
     private const float SpinDegreesPerSecond = 140f;
 
-    private static readonly Material[] StarMaterials =
-    [
-        new(Color.FromHex("#FFF3B0"), Color.FromHex("#FFE066")),
-        new(Color.FromHex("#C9F2FF"), Color.FromHex("#8FDFFF")),
-    ];
+    private static readonly Material StarMaterial = new(Color.FromHex("#FFF3B0"), Color.FromHex("#FFE066"));
 
     private float age;
 
@@ -28,18 +24,26 @@ public sealed class SparkleBurst : Behaviour
         var burst = parent.World.CreateObject("Sparkles", parent);
         burst.Transform.Position = position;
         burst.Transform.LocalScale = Vector3.Zero;
+        // One mesh for the whole ring, which every copy shares, so a burst is a single small object.
+        var renderer = burst.AddComponent<MeshRenderer>();
+        renderer.Mesh = BuildRing();
+        renderer.Material = StarMaterial;
+        burst.AddComponent<SparkleBurst>();
+        return burst;
+    }
+
+    private static Mesh BuildRing()
+    {
+        var star = MeshPrimitives.Sphere(0.08f, 8, 4);
+        var builder = new MeshBuilder();
         for (var i = 0; i < StarCount; i++)
         {
             var angle = i * (MathF.Tau / StarCount);
-            var star = parent.World.CreateObject($"Star{i}", burst);
-            star.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * RingRadius, (i % 2) * 0.18f, MathF.Sin(angle) * RingRadius);
-            var renderer = star.AddComponent<MeshRenderer>();
-            renderer.Mesh = MeshPrimitives.Sphere(0.08f, 8, 4);
-            renderer.Material = StarMaterials[i % StarMaterials.Length];
+            var offset = new Vector3(MathF.Cos(angle) * RingRadius, (i % 2) * 0.18f, MathF.Sin(angle) * RingRadius);
+            builder.Append(star, Matrix4x4.CreateTranslation(offset));
         }
 
-        burst.AddComponent<SparkleBurst>();
-        return burst;
+        return builder.Build("SparkleRing");
     }
 
     // A copy takes its fields from the template, so each burst counts its own life from its start.
