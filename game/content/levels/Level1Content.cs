@@ -31,25 +31,14 @@ public static class Level1Content
 
     private static void ToyRobot(SceneObject root, Transform player)
     {
-        var robot = root.World.CreateObject("ToyRobot", root);
-        robot.Transform.Position = new Vector3(0f, 0.6f, 15.4f);
-        Part(robot, "Body", new Vector3(0f, 0.15f, 0f), MeshPrimitives.Box(new Vector3(0.3f, 0.3f, 0.22f)), Color.FromHex("#8ECAE6"));
-        var head = root.World.CreateObject("Head", robot);
-        head.Transform.LocalPosition = new Vector3(0f, 0.42f, 0f);
-        Part(head, "Face", Vector3.Zero, MeshPrimitives.Box(new Vector3(0.24f, 0.2f, 0.2f)), Color.FromHex("#BDE0FE"));
-        Part(head, "Eyes", new Vector3(0f, 0.02f, 0.1f), MeshPrimitives.Box(new Vector3(0.16f, 0.04f, 0.02f)), Color.FromHex("#E63946"), glow: true);
+        var robot = LevelParts.Group(root, "ToyRobot", new Vector3(0f, 0.6f, 15.4f));
+        LevelParts.Part(robot, "Body", new Vector3(0f, 0.15f, 0f), MeshPrimitives.Box(new Vector3(0.3f, 0.3f, 0.22f)), Color.FromHex("#8ECAE6"));
+        var head = LevelParts.Group(robot, "Head", new Vector3(0f, 0.42f, 0f));
+        LevelParts.Part(head, "Face", Vector3.Zero, MeshPrimitives.Box(new Vector3(0.24f, 0.2f, 0.2f)), Color.FromHex("#BDE0FE"));
+        LevelParts.Part(head, "Eyes", new Vector3(0f, 0.02f, 0.1f), MeshPrimitives.Box(new Vector3(0.16f, 0.04f, 0.02f)), Color.FromHex("#E63946"), glow: true);
         var watcher = head.AddComponent<LookAtTargetController>();
         watcher.Target = player;
         watcher.smooth = false;
-    }
-
-    private static void Part(SceneObject parent, string name, Vector3 position, Mesh mesh, Color color, bool glow = false)
-    {
-        var part = parent.World.CreateObject(name, parent);
-        part.Transform.LocalPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color, glow ? color : null);
     }
 
     private static void Place(SceneObject obj, Vector3 position, float yaw)

@@ -17,12 +17,13 @@ public static class LevelParts
         return group;
     }
 
-    public static SceneObject Part(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Color color)
+    /// <summary>A coloured mesh under <paramref name="parent"/>; a glowing part also gives off its colour (eyes, lamps).</summary>
+    public static SceneObject Part(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Color color, bool glow = false)
     {
         var part = Group(parent, name, localPosition);
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = new Material(color);
+        renderer.Material = new Material(color, glow ? color : null);
         return part;
     }
 
