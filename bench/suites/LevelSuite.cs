@@ -69,8 +69,9 @@ public sealed class LevelSuite : IBenchSuite
 
     private static (double Milliseconds, double Bytes) Measure(World world)
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        // The timing array is made before counting, so the figure is the game's alone.
         var times = new double[TimedFrames];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < TimedFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();

@@ -1,0 +1,297 @@
+// A pedestrian: walks its navigation-mesh agent to its goal, rests at points, and reacts to the
+// player. A non-fighter runs on once the player comes near; a fighter punches once it is touched
+// (or from the start in levels 3 and 9). Each touch of the player's hands or feet costs 0.9
+// health; at none it falls and is removed. In level 8 a touch fails the level; in levels 3 and 9
+// a death completes it.
+using System.Numerics;
+using FamilyErrands.Engine.Animation;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Navigation;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Engine.Timing;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Characters;
+
+public sealed class NormalPeople : Behaviour
+{
+    public const float TouchDamage = 0.9f;
+    public const float DeathRemovalSeconds = 3.0f;
+    public const float FistOnSeconds = 0.3f;
+    public const float FistOffSeconds = 0.3f;
+    public const float HitReactionSeconds = 0.5f;
+    public const float AgitatedRunSpeed = 2.5f;
+
+    private const float NoticeDistance = 2.0f;
+    private const float FollowDistance = 2.3f;
+    private const float PunchDistance = 1.1f;
+
+    /// <summary>Where the agent is sent every frame: a rest point, the player's body, or itself.</summary>
+    public Transform goal = null!;
+
+    public NavAgent agent = null!;
+
+    public bool CanFight;
+
+    /// <summary>True while calm; goes false once and never back.</summary>
+    public bool NormalMood;
+
+    /// <summary>The last measured distance to the player's body.</summary>
+    public float dist;
+
+    public SceneObject[] PatrolingPoints = [];
+
+    public float Health;
+
+    public bool IsAlive;
+
+    public bool HitReaction;
+
+    public bool isAttacking;
+
+    /// <summary>The fist; its collider is on only in a punch's hitting window.</summary>
+    public SceneObject RightHand = null!;
+
+    public int currentNumber;
+
+    public bool Staying;
+
+    private AnimationPlayer? animation;
+    private LevelManager? manager;
+    private PlayerController? player;
+
+    private int CurrentLevel => Manager?.CurrentLevel ?? 0;
+
+    private LevelManager? Manager => manager ??= Find(LevelManager.ObjectName)?.GetComponent<LevelManager>();
+
+    private Transform? PlayerBody => (player ??= Manager?.SceneObject.GetComponent<PlayerController>())?.PlayerBody;
+
+    /// <summary>The punch: faces the player, plays a punch clip and opens the fist's hitting window.</summary>
+    public void Fight()
+    {
+        if (!IsAlive || HitReaction || isAttacking)
+        {
+            return;
+        }
+
+        FacePlayer();
+        isAttacking = true;
+        CrossFade(World.Random.Next(1, 4) < 3 ? "Punch1" : "Punch2", 0.4f);
+        StartRoutine(NormalizationAfterAttack());
+    }
+
+    /// <summary>The agitated step: a fighter follows the player while punching and punches within reach; a non-fighter runs.</summary>
+    public void AfterHit()
+    {
+        Measure();
+        if (CanFight && IsAlive)
+        {
+            if (!HitReaction && dist > FollowDistance && isAttacking)
+            {
+                FollowPlayer("Run");
+            }
+
+            if (dist < FollowDistance && !HitReaction && IsAlive && isAttacking)
+            {
+                FollowPlayer("Walk_Forward");
+            }
+
+            if (dist <= PunchDistance && !HitReaction && IsAlive)
+            {
+                goal = Transform;
+                Fight();
+            }
+        }
+
+        if (!CanFight && IsAlive)
+        {
+            agent.Speed = AgitatedRunSpeed;
+            if (!Staying)
+            {
+                CrossFade("Run", 0.1f);
+            }
+        }
+    }
+
+    /// <summary>One accepted touch: 0.9 health off and a hit reaction, or the fall when none is left.</summary>
+    public void Damage()
+    {
+        if (!IsAlive || HitReaction)
+        {
+            return;
+        }
+
+        HitReaction = true;
+        Health -= TouchDamage;
+        if (Health > 0f)
+        {
+            StartRoutine(NormalizeAfterHitReaction());
+            return;
+        }
+
+        IsAlive = false;
+        Destroy(SceneObject, DeathRemovalSeconds);
+        CrossFade("Death", 0.4f);
+        if (SceneObject.GetComponent<Collider>() is { } volume)
+        {
+            volume.Enabled = false;
+        }
+
+        if (SceneObject.GetComponent<RigidBody>() is { } body)
+        {
+            body.IsKinematic = true;
+        }
+
+        goal = Transform;
+        if (CurrentLevel is 3 or 9 && Manager is { } level)
+        {
+            // The pedestrian is removed as the completion's wait ends, so the level controller owns it.
+            level.StartRoutine(level.LevelComplete());
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        agent = SceneObject.GetComponent<NavAgent>()!;
+        animation = SceneObject.GetComponent<AnimationPlayer>();
+        IsAlive = true;
+        isAttacking = false;
+        currentNumber = World.Random.Next(0, PatrolingPoints.Length);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CurrentLevel is 3 or 9)
+        {
+            NormalMood = false;
+            if (dist < NoticeDistance)
+            {
+                Fight();
+            }
+        }
+
+        if (NormalMood && !CanFight)
+        {
+            Measure();
+            if (dist < NoticeDistance)
+            {
+                NormalMood = false;
+                AfterHit();
+            }
+        }
+
+        if (!NormalMood)
+        {
+            AfterHit();
+        }
+
+        agent.Destination = goal.Position;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var visitor = other.SceneObject;
+        if (visitor.Tag is "hand" or "leg")
+        {
+            if (CurrentLevel == 8)
+            {
+                if (Manager is { } level)
+                {
+                    StartRoutine(level.LevelFailed());
+                }
+            }
+            else
+            {
+                Damage();
+                NormalMood = false;
+            }
+        }
+
+        if (visitor.Name == goal.Owner.Name)
+        {
+            StartRoutine(StayOnPoint());
+        }
+    }
+
+    private IEnumerator<Wait> NormalizationAfterAttack()
+    {
+        yield return Wait.Seconds(FistOnSeconds);
+        SetFist(true);
+        yield return Wait.Seconds(FistOffSeconds);
+        isAttacking = false;
+        SetFist(false);
+    }
+
+    private IEnumerator<Wait> NormalizeAfterHitReaction()
+    {
+        CrossFade("HitReaction", 0.4f);
+        yield return Wait.Seconds(HitReactionSeconds);
+        if (CanFight)
+        {
+            FacePlayer();
+        }
+
+        CrossFade("IdleSimple", 0.4f);
+        HitReaction = false;
+    }
+
+    private IEnumerator<Wait> StayOnPoint()
+    {
+        if (Staying)
+        {
+            yield break;
+        }
+
+        Staying = true;
+        goal = Transform;
+        yield return Wait.Seconds(0.5f);
+        CrossFade("IdleSimple", 0.4f);
+        yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
+        goal = PatrolingPoints[currentNumber].Transform;
+        CrossFade(CanFight ? "Walk_Forward" : "Run", CanFight ? 0.4f : 0.1f);
+        yield return Wait.Seconds(CanFight ? 1.5f : 0.5f);
+        Staying = false;
+    }
+
+    private void FollowPlayer(string clip)
+    {
+        if (PlayerBody is { } body)
+        {
+            goal = body;
+        }
+
+        CrossFade(clip, 0.4f);
+    }
+
+    private void Measure()
+    {
+        if (PlayerBody is { } body)
+        {
+            dist = Vector3.Distance(body.Position, Transform.Position);
+        }
+    }
+
+    private void FacePlayer()
+    {
+        if (PlayerBody is { } body)
+        {
+            // Turn about the vertical only, so a pedestrian stays upright whatever the heights.
+            var target = body.Position;
+            target.Y = Transform.Position.Y;
+            if (Vector3.DistanceSquared(target, Transform.Position) > 1e-6f)
+            {
+                Transform.LookAt(target);
+            }
+        }
+    }
+
+    private void SetFist(bool on)
+    {
+        if (RightHand.GetComponent<Collider>() is { } fist)
+        {
+            fist.Enabled = on;
+        }
+    }
+
+    private void CrossFade(string clip, float seconds) => animation?.CrossFade(clip, seconds);
+}
