@@ -13,6 +13,7 @@ public sealed class AutoplayWinsTests
     [InlineData(1, 80f)]
     [InlineData(4, 150f)]
     [InlineData(5, 150f)]
+    [InlineData(6, 150f)]
     [InlineData(10, 170f)]
     public void TheBotWinsWithMoreThanSixtyPercentOfTheTimeLeft(int level, float allowed)
     {
