@@ -1,9 +1,11 @@
 // The 3D side of "MainGame": the neighbourhood, the sun, the player character with her
 // controller, the follow camera, the direction arrow and the levels' content; the joystick and
-// the touch pad are bound to the player and the hand button answers to E and Space.
+// the touch pad are bound to the player and the hand button answers to E and Space. The player's
+// body carries the contact sensor and the camera the volume that hides walls in its line of sight.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
@@ -36,6 +38,7 @@ public static class MainGameWorld
         var player = playerRig.Root.Transform;
         manager.Player = player;
         manager.SceneObject.AddComponent<PlayerController>().PlayerBody = player;
+        player.Owner.AddComponent<CollisionDetector>();
         manager.SceneObject.AddComponent<StartAtSpawnPoint>();
         BindControls(manager);
         FollowCamera(scene, player);
@@ -89,5 +92,23 @@ public static class MainGameWorld
         eye.AddComponent<ViewBlockedPull>().Rig = rig;
         // At rest until a level raises it.
         eye.AddComponent<CameraShake>().camTransform = eye.Transform;
+        SceneryHiding(scene, eye, player);
+    }
+
+    // A thin volume along the camera's line of sight, stopping short of the player, hides the walls
+    // that would stand between them.
+    private static void SceneryHiding(Scene scene, SceneObject eye, Transform player)
+    {
+        var volume = scene.CreateObject("SightVolume", eye);
+        volume.Transform.LocalPosition = new Vector3(0f, 0f, 4.25f);
+        var box = volume.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.6f, 0.6f, 6.5f);
+        box.IsTrigger = true;
+        var body = volume.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var hiding = volume.AddComponent<collision>();
+        hiding.Camera1 = eye.Transform;
+        hiding.rayCAsttarget = player;
     }
 }

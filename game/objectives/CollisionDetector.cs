@@ -1,0 +1,36 @@
+// The contact sensor on the player character's body: touching the teacher fails the level once per
+// contact start, and contacts with "ground" objects keep the player controller's IsGrounded.
+// Trigger volumes the body walks through are not its business.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Objectives;
+
+public sealed class CollisionDetector : Behaviour
+{
+    public const string TeacherTag = "Teacher";
+    public const string GroundTag = "ground";
+
+    protected override void OnContactStart(Collider other)
+    {
+        if (other.SceneObject.Tag == TeacherTag && LevelControllerLookup.Find(this) is { } manager)
+        {
+            StartRoutine(manager.LevelFailed());
+        }
+    }
+
+    protected override void OnContactStay(Collider other) => SetGrounded(other, true);
+
+    // Leaving one of two grounds clears the flag until the remaining contact's next step sets it.
+    protected override void OnContactEnd(Collider other) => SetGrounded(other, false);
+
+    private void SetGrounded(Collider other, bool grounded)
+    {
+        if (other.SceneObject.Tag == GroundTag && Find(LevelManager.ObjectName)?.GetComponent<PlayerController>() is { } player)
+        {
+            player.IsGrounded = grounded;
+        }
+    }
+}
