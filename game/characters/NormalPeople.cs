@@ -26,6 +26,10 @@ public sealed class NormalPeople : Behaviour
     private const float FollowDistance = 2.3f;
     private const float PunchDistance = 1.1f;
 
+    // A punch clip is shown this long before following may fade it into a walk or run; asked for
+    // at once, the follow clip would replace the punch in its first frame and no punch would show.
+    private const float PunchShowSeconds = 0.45f;
+
     /// <summary>Where the agent is sent every frame: a rest point, the player's body, or itself.</summary>
     public Transform goal = null!;
 
@@ -59,6 +63,7 @@ public sealed class NormalPeople : Behaviour
     private AnimationPlayer? animation;
     private LevelManager? manager;
     private PlayerController? player;
+    private double punchStartedAt = double.NegativeInfinity;
 
     private int CurrentLevel => Manager?.CurrentLevel ?? 0;
 
@@ -76,6 +81,7 @@ public sealed class NormalPeople : Behaviour
 
         FacePlayer();
         isAttacking = true;
+        punchStartedAt = Time.Time;
         CrossFade(World.Random.Next(1, 4) < 3 ? "Punch1" : "Punch2", 0.4f);
         StartRoutine(NormalizationAfterAttack());
     }
@@ -260,7 +266,10 @@ public sealed class NormalPeople : Behaviour
             goal = body;
         }
 
-        CrossFade(clip, 0.4f);
+        if (Time.Time - punchStartedAt >= PunchShowSeconds)
+        {
+            CrossFade(clip, 0.4f);
+        }
     }
 
     private void Measure()

@@ -11,6 +11,7 @@ public sealed class AutoplayWinsTests
 {
     [Theory]
     [InlineData(1, 80f)]
+    [InlineData(3, 100f)]
     [InlineData(4, 150f)]
     [InlineData(5, 150f)]
     [InlineData(6, 150f)]

@@ -1,8 +1,10 @@
 // Pedestrians through the real physics world and navigation mesh: touches cost health with a
 // half-second guard, a death is removed three seconds later and completes levels 3 and 9 only,
 // level 8's touches fail the level and never hurt, the fist is live only in the punch's window,
-// calm fighters never punch, near non-fighters run on, and the rest point never changes.
+// calm fighters never punch, near non-fighters run on, a following fighter's punch shows before
+// its walk, and the rest point never changes.
 using System.Numerics;
+using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Flow;
 
@@ -136,7 +138,12 @@ public sealed class NormalPeopleTests
         scene.Test.Frames(1);
         Assert.Same(scene.PlayerBody, scene.People.goal);
         Assert.True(scene.People.isAttacking);
+        Assert.StartsWith("Punch", Clip(scene));
+        scene.Test.Run(0.4);
+        Assert.Equal("Walk_Forward", Clip(scene));
     }
+
+    private static string? Clip(PedestrianScene scene) => scene.People.SceneObject.GetComponent<AnimationPlayer>()!.CurrentClipName;
 
     [Fact]
     public void AfterArrivingTheFighterRestsTenSecondsThenHeadsForItsOneRestPoint()

@@ -15,4 +15,11 @@ public sealed record HumanoidLook(Color Skin, Color Hair, Color Shirt, Color Tro
     public static HumanoidLook Girl { get; } = new(Color.FromHex("#F3CBAA"), Color.FromHex("#C98A3E"), Color.FromHex("#FFB03D"), Color.FromHex("#9B5FC0"), Color.FromHex("#E2556B"), true, 0.68f);
 
     public static HumanoidLook Teacher { get; } = new(Color.FromHex("#D9A07A"), Color.FromHex("#2E2420"), Color.FromHex("#6B9E8C"), Color.FromHex("#505A66"), Color.FromHex("#2F2F36"), true, 0.96f);
+
+    /// <summary>The garden thief: a dark hoodie and trousers, so he stands out from the neighbours.</summary>
+    public static HumanoidLook Thief { get; } = new(Color.FromHex("#C98F6B"), Color.FromHex("#1E1B1A"), Color.FromHex("#2F3437"), Color.FromHex("#1F2226"), Color.FromHex("#B23A3A"), false, 1.02f);
+
+    public static HumanoidLook Neighbour { get; } = new(Color.FromHex("#8D5B3E"), Color.FromHex("#D8D2C8"), Color.FromHex("#F2C14E"), Color.FromHex("#6B4E3D"), Color.FromHex("#3B2A20"), false, 0.98f);
+
+    public static HumanoidLook Jogger { get; } = new(Color.FromHex("#F0C8A8"), Color.FromHex("#D94F2B"), Color.FromHex("#27B5A6"), Color.FromHex("#2E3A59"), Color.FromHex("#F5F5F5"), true, 0.93f);
 }

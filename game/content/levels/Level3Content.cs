@@ -1,0 +1,36 @@
+// Level 3, "a thief in the garden": Mom steps out of the back door into a garden where a thief in
+// a dark hoodie and two rowdy neighbours are up to no good, all agitated from the start. Knocking
+// one of them down ends the level, and so does reaching the glowing spot at the shed's door.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Content.Characters;
+using FamilyErrands.Game.Content.Rigs;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public static class Level3Content
+{
+    private const float ThiefHealth = 1.5f;
+    private const float NeighbourHealth = 2.5f;
+
+    private static readonly Vector3 BackDoorStep = new(-12.8f, 0f, 8f);
+    private static readonly Vector3 ShedDoorStep = new(9f, 0f, 23.3f);
+
+    public static void Build(SceneObject root, SceneObject handButton)
+    {
+        var spawn = root.FindChild("SpawnPoint")!;
+        spawn.Transform.Position = BackDoorStep;
+        spawn.Transform.EulerAngles = new Vector3(0f, 0f, 0f);
+        DeliveryPoint.Build(root.FindChild("EndPoint")!, ShedDoorStep, handButton);
+
+        var byTheShed = Pedestrian.RestPoint(root, "RestByTheShed", new Vector3(5f, 0f, 22.5f));
+        var byTheKennel = Pedestrian.RestPoint(root, "RestByTheKennel", new Vector3(-4.5f, 0f, 22f));
+        var byTheFlowers = Pedestrian.RestPoint(root, "RestByTheFlowers", new Vector3(2f, 0f, 26.5f));
+        var underTheOak = Pedestrian.RestPoint(root, "RestUnderTheOak", new Vector3(12f, 0f, 21.5f));
+        var onThePath = Pedestrian.RestPoint(root, "RestOnThePath", new Vector3(-1f, 0f, 19f));
+
+        Pedestrian.Build(root, "Thief", HumanoidLook.Thief, new Vector3(-5f, 0f, 19.2f), new PedestrianRole(true, false, ThiefHealth, 2.2f, onThePath, [byTheShed, byTheKennel]));
+        Pedestrian.Build(root, "Neighbour", HumanoidLook.Neighbour, new Vector3(-3f, 0f, 25.5f), new PedestrianRole(false, false, NeighbourHealth, 1.4f, byTheFlowers, [byTheKennel, byTheFlowers]));
+        Pedestrian.Build(root, "Jogger", HumanoidLook.Jogger, new Vector3(13f, 0f, 26f), new PedestrianRole(false, false, NeighbourHealth, 1.8f, underTheOak, [underTheOak, byTheShed]));
+    }
+}
