@@ -1,7 +1,7 @@
 // The autoplay bot: plays the current level as a player would. It dismisses the story with the
 // finish button, walks the player to the level's goal along the navigation mesh by pushing the
 // real joystick (the same input path as the keyboard and the pad), presses the hand button when
-// it shows, and reports once a result screen has loaded.
+// it shows, waits for a sweeping camera to look away, and reports once a result screen has loaded.
 using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -112,9 +112,11 @@ public sealed class AutoplayBot : Behaviour
             pathIndex++;
         }
 
-        World.Input.ScriptAxis = pathIndex < path.Count
+        var stick = pathIndex < path.Count
             ? pilot.StickTowards(body.Forward, Flat(path[pathIndex] - body.Position), Flat(goal.Transform.Position - body.Position).Length())
             : Vector2.Zero;
+        // Waiting for a camera to sweep past, the bot only turns toward its way on.
+        World.Input.ScriptAxis = CameraWatch.ShouldWait(World, body.Position, path, pathIndex) ? stick with { Y = 0f } : stick;
     }
 
     private void Report()

@@ -14,6 +14,7 @@ public sealed class AutoplayWinsTests
     [InlineData(3, 100f)]
     [InlineData(4, 150f)]
     [InlineData(5, 150f)]
+    [InlineData(6, 150f)]
     [InlineData(10, 170f)]
     public void TheBotWinsWithMoreThanSixtyPercentOfTheTimeLeft(int level, float allowed)
     {

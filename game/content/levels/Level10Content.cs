@@ -55,15 +55,6 @@ public static class Level10Content
         TvSparkles(root);
     }
 
-    private static SceneObject Person(SceneObject root, string name, HumanoidLook look, Vector3 spot, float yaw)
-    {
-        var person = root.World.CreateObject(name, root);
-        HumanoidRigBuilder.Build(person, look);
-        person.Transform.Position = spot;
-        person.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        return person;
-    }
-
     /// <summary>A bowl heaped with chips, hidden until the delivery fills it; its origin is its foot.</summary>
     private static SceneObject SnackBowl(SceneObject root, string name, Vector3 spot)
     {

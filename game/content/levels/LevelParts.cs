@@ -27,6 +27,16 @@ public static class LevelParts
         return part;
     }
 
+    /// <summary>A figure of the family standing at <paramref name="spot"/> under the level's root, facing <paramref name="yaw"/>.</summary>
+    public static SceneObject Person(SceneObject root, string name, HumanoidLook look, Vector3 spot, float yaw)
+    {
+        var person = root.World.CreateObject(name, root);
+        HumanoidRigBuilder.Build(person, look);
+        person.Transform.Position = spot;
+        person.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        return person;
+    }
+
     /// <summary>Keeps <paramref name="item"/> between the player's hands from now on.</summary>
     public static void CarryInHands(SceneObject item, Rig<HumanoidJoint> player)
     {

@@ -1,0 +1,84 @@
+// Keeps the bot out of surveillance beams, as a careful player would: it reads where the level's
+// sweeping camera will point over the next seconds, compares that with where walking on along its
+// path would take it, and stands still (only turning) while walking on would meet the beam and
+// standing would not.
+using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Objectives;
+
+namespace FamilyErrands.Game.Autoplay;
+
+public sealed class CameraWatch
+{
+    // The player's full forward speed, and how far ahead in time the walk is checked.
+    private const float WalkSpeed = 2f;
+    private const float HorizonSeconds = 2.5f;
+    private const float SampleSeconds = 0.1f;
+    // Body radius plus a margin for the turns the pilot makes on the way.
+    private const float BodyRadius = 0.45f;
+    // The walk is slower than planned at corners, so each spot is checked a little before and after.
+    private const float TimingSlackSeconds = 0.3f;
+
+    /// <summary>Whether the bot at <paramref name="position"/> should wait before walking along <paramref name="path"/> from <paramref name="pathIndex"/> on.</summary>
+    public static bool ShouldWait(World world, Vector3 position, IReadOnlyList<Vector3> path, int pathIndex)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(path);
+        if (world.FindOne<CameraSweep>() is not { } sweep)
+        {
+            return false;
+        }
+
+        return WalkMeetsBeam(sweep, position, path, pathIndex) && !StandingMeetsBeam(sweep, position);
+    }
+
+    private static bool WalkMeetsBeam(CameraSweep sweep, Vector3 position, IReadOnlyList<Vector3> path, int pathIndex)
+    {
+        for (var t = 0f; t <= HorizonSeconds; t += SampleSeconds)
+        {
+            var spot = AlongPath(position, path, pathIndex, WalkSpeed * t);
+            for (var slack = -TimingSlackSeconds; slack <= TimingSlackSeconds; slack += SampleSeconds)
+            {
+                if (sweep.Sees(spot, BodyRadius, MathF.Max(0f, t + slack)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static bool StandingMeetsBeam(CameraSweep sweep, Vector3 position)
+    {
+        for (var t = 0f; t <= HorizonSeconds; t += SampleSeconds)
+        {
+            if (sweep.Sees(position, BodyRadius, t))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector3 AlongPath(Vector3 position, IReadOnlyList<Vector3> path, int pathIndex, float distance)
+    {
+        var from = position;
+        for (var i = pathIndex; i < path.Count; i++)
+        {
+            var leg = path[i] - from;
+            leg.Y = 0f;
+            var length = leg.Length();
+            if (length >= distance)
+            {
+                return from + (leg * (distance / MathF.Max(length, 1e-6f)));
+            }
+
+            distance -= length;
+            from = new Vector3(path[i].X, from.Y, path[i].Z);
+        }
+
+        return from;
+    }
+}
