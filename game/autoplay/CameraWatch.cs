@@ -8,7 +8,7 @@ using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Autoplay;
 
-public sealed class CameraWatch
+public static class CameraWatch
 {
     // The player's full forward speed, and how far ahead in time the walk is checked.
     private const float WalkSpeed = 2f;
