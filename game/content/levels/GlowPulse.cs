@@ -14,7 +14,8 @@ public sealed class GlowPulse : Behaviour
 
     protected override void OnUpdate()
     {
-        phase += Time.UnscaledDeltaTime * Speed;
+        // Kept within one turn so a long session does not wear away the float's precision.
+        phase = (phase + (Time.UnscaledDeltaTime * Speed)) % (2f * MathF.PI);
         var scale = 1f + (MathF.Sin(phase) * Amount);
         Transform.LocalScale = new Vector3(scale, 1f, scale);
     }
