@@ -56,7 +56,7 @@ public sealed class AutoplayBot : Behaviour
 
     private void PlayLevel()
     {
-        var hub = Find(LevelManager.ObjectName);
+        var hub = Find(ObjectNames.ScriptManager);
         var level = hub?.GetComponent<LevelManager>();
         var player = hub?.GetComponent<PlayerController>();
         if (level is null || player?.PlayerBody is null)

@@ -67,7 +67,7 @@ public sealed class NormalPeople : Behaviour
 
     private int CurrentLevel => Manager?.CurrentLevel ?? 0;
 
-    private LevelManager? Manager => manager ??= Find(LevelManager.ObjectName)?.GetComponent<LevelManager>();
+    private LevelManager? Manager => manager ??= Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
 
     private Transform? PlayerBody => (player ??= Manager?.SceneObject.GetComponent<PlayerController>())?.PlayerBody;
 
@@ -94,12 +94,12 @@ public sealed class NormalPeople : Behaviour
         {
             if (!HitReaction && dist > FollowDistance && isAttacking)
             {
-                FollowPlayer("Run");
+                FollowPlayer(ClipNames.Run);
             }
 
             if (dist < FollowDistance && !HitReaction && IsAlive && isAttacking)
             {
-                FollowPlayer("Walk_Forward");
+                FollowPlayer(ClipNames.WalkForward);
             }
 
             if (dist <= PunchDistance && !HitReaction && IsAlive)
@@ -114,7 +114,7 @@ public sealed class NormalPeople : Behaviour
             agent.Speed = AgitatedRunSpeed;
             if (!Staying)
             {
-                CrossFade("Run", 0.1f);
+                CrossFade(ClipNames.Run, 0.1f);
             }
         }
     }
@@ -197,7 +197,7 @@ public sealed class NormalPeople : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var visitor = other.SceneObject;
-        if (visitor.Tag is "hand" or "leg")
+        if (visitor.Tag is Tags.Hand or Tags.Leg)
         {
             if (CurrentLevel == 8)
             {
@@ -254,7 +254,7 @@ public sealed class NormalPeople : Behaviour
         CrossFade("IdleSimple", 0.4f);
         yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
         goal = PatrolingPoints[currentNumber].Transform;
-        CrossFade(CanFight ? "Walk_Forward" : "Run", CanFight ? 0.4f : 0.1f);
+        CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
         yield return Wait.Seconds(CanFight ? 1.5f : 0.5f);
         Staying = false;
     }

@@ -12,11 +12,6 @@ namespace FamilyErrands.Game.Characters;
 
 public sealed class PlayerController : Behaviour
 {
-    public const string WalkForwardClip = "Walk_Forward";
-    public const string WalkingHoldingClip = "WalkingHolding";
-    public const string WalkBackwardClip = "Walk_Backward";
-    public const string IdleClip = "Idle";
-
     private const float TurnDegreesPerSecond = 60f;
     private const float ForwardSpeed = 2f;
     private const float BackwardSpeed = 1f;
@@ -60,15 +55,15 @@ public sealed class PlayerController : Behaviour
         if (AxisY < 0f)
         {
             PlayerBody.Translate(new Vector3(0f, 0f, BackwardSpeed * AxisY * dt));
-            CrossFade(WalkBackwardClip, 0.2f);
+            CrossFade(ClipNames.WalkBackward, 0.2f);
         }
 
         if (AxisX == 0f && AxisY == 0f)
         {
-            CrossFade(IdleClip, 0.2f);
+            CrossFade(ClipNames.Idle, 0.2f);
             if (IsGrounded)
             {
-                CrossFade(IdleClip, 0.3f);
+                CrossFade(ClipNames.Idle, 0.3f);
             }
         }
     }
@@ -93,7 +88,7 @@ public sealed class PlayerController : Behaviour
             5 => Trigger,
             _ => false,
         };
-        return holding ? WalkingHoldingClip : WalkForwardClip;
+        return holding ? ClipNames.WalkingHolding : ClipNames.WalkForward;
     }
 
     private void CrossFade(string clip, float seconds) =>

@@ -5,7 +5,6 @@
 // pushing right turns the character to its right: the controller turns left for positive input.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
-using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Characters;
 
@@ -83,5 +82,5 @@ public sealed class PlayerInputBinding : Behaviour
 
     private float Horizontal(float value) => NegateHorizontal ? -value : value;
 
-    private PlayerController? FindPlayer() => Find(LevelManager.ObjectName)?.GetComponent<PlayerController>();
+    private PlayerController? FindPlayer() => Find(ObjectNames.ScriptManager)?.GetComponent<PlayerController>();
 }

@@ -15,7 +15,6 @@ namespace FamilyErrands.Game.Flow;
 
 public sealed class LevelManager : Behaviour
 {
-    public const string ObjectName = "ScriptManager";
     public const float PlayingMusicVolume = 0.1f;
 
     public int CurrentLevel;
@@ -52,7 +51,7 @@ public sealed class LevelManager : Behaviour
     public IEnumerator<Wait> AfterStory()
     {
         yield return Wait.Seconds(0.5f);
-        var spawn = CurrentRoot.FindChild("SpawnPoint")!.Transform;
+        var spawn = CurrentRoot.FindChild(ObjectNames.SpawnPoint)!.Transform;
         Player.Position = spawn.Position;
         Player.Rotation = spawn.Rotation;
         DialogBox.SetActive(false);
@@ -79,8 +78,8 @@ public sealed class LevelManager : Behaviour
         AskForInterstitial();
     }
 
-    /// <summary>The hand button at the delivery point: the current level's GlowPoint on "EndPoint" delivers.</summary>
-    public void EndLevel() => CurrentRoot.FindChild("EndPoint")?.GetComponent<GlowPoint>()?.HandBtnPressed();
+    /// <summary>The hand button at the delivery point: the current level's GlowPoint on ObjectNames.EndPoint delivers.</summary>
+    public void EndLevel() => CurrentRoot.FindChild(ObjectNames.EndPoint)?.GetComponent<GlowPoint>()?.HandBtnPressed();
 
     public void PauseButtonPressed()
     {

@@ -27,7 +27,7 @@ public sealed class TypewriterText : Behaviour
 
     public void FinishButtonPressed()
     {
-        var levelManager = Find(LevelManager.ObjectName)!.GetComponent<LevelManager>()!;
+        var levelManager = Find(ObjectNames.ScriptManager)!.GetComponent<LevelManager>()!;
         StartRoutine(levelManager.AfterStory());
         Destroy(SceneObject, 2.0f);
         StartRoutine(FadeOutAndNextAnimation());

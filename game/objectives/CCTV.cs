@@ -10,7 +10,7 @@ public sealed class CCTV : Behaviour
 {
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.SceneObject.Tag != GlowPoint.PlayerTag)
+        if (other.SceneObject.Tag != Tags.Player)
         {
             return;
         }

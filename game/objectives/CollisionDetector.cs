@@ -4,18 +4,14 @@
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Characters;
-using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 
 public sealed class CollisionDetector : Behaviour
 {
-    public const string TeacherTag = "Teacher";
-    public const string GroundTag = "ground";
-
     protected override void OnContactStart(Collider other)
     {
-        if (other.SceneObject.Tag == TeacherTag && LevelControllerLookup.Find(this) is { } manager)
+        if (other.SceneObject.Tag == Tags.Teacher && LevelControllerLookup.Find(this) is { } manager)
         {
             StartRoutine(manager.LevelFailed());
         }
@@ -28,7 +24,7 @@ public sealed class CollisionDetector : Behaviour
 
     private void SetGrounded(Collider other, bool grounded)
     {
-        if (other.SceneObject.Tag == GroundTag && Find(LevelManager.ObjectName)?.GetComponent<PlayerController>() is { } player)
+        if (other.SceneObject.Tag == Tags.Ground && Find(ObjectNames.ScriptManager)?.GetComponent<PlayerController>() is { } player)
         {
             player.IsGrounded = grounded;
         }

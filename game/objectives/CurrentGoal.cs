@@ -9,8 +9,6 @@ namespace FamilyErrands.Game.Objectives;
 
 public static class CurrentGoal
 {
-    public const string PickUpName = "GlowPoint";
-
     public static SceneObject? Of(LevelManager level)
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -20,11 +18,11 @@ public static class CurrentGoal
             return null;
         }
 
-        if (root.FindChild("EndPoint") is { ActiveInHierarchy: true } end && end.GetComponent<GlowPoint>() is not null)
+        if (root.FindChild(ObjectNames.EndPoint) is { ActiveInHierarchy: true } end && end.GetComponent<GlowPoint>() is not null)
         {
             return end;
         }
 
-        return root.FindActiveInTree(PickUpName);
+        return root.FindActiveInTree(ObjectNames.GlowPoint);
     }
 }

@@ -1,4 +1,4 @@
-// The delivery point of a level, on the level root's "EndPoint". While the player stands in its
+// The delivery point of a level, on the level root's ObjectNames.EndPoint. While the player stands in its
 // trigger volume the hand button shows; the button's press (through the level controller's
 // EndLevel) plays the level's closing changes and starts the completion routine, owned by this
 // object. Every press repeats both: nothing blocks a second press.
@@ -11,8 +11,6 @@ namespace FamilyErrands.Game.Objectives;
 
 public sealed class GlowPoint : Behaviour
 {
-    public const string PlayerTag = "Player";
-
     private const float ClipFadeSeconds = 0.3f;
 
     public SceneObject? Mom;
@@ -47,7 +45,7 @@ public sealed class GlowPoint : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag == PlayerTag)
+        if (other.SceneObject.Tag == Tags.Player)
         {
             ShowHandButton(true);
         }
@@ -55,7 +53,7 @@ public sealed class GlowPoint : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.Tag == PlayerTag)
+        if (other.SceneObject.Tag == Tags.Player)
         {
             ShowHandButton(false);
         }
@@ -67,13 +65,13 @@ public sealed class GlowPoint : Behaviour
         switch (manager.CurrentLevel)
         {
             case 1:
-                CrossFade(Boy, "WakeUp");
-                CrossFade(Girl, "WakeUp2");
+                CrossFade(Boy, ClipNames.WakeUp);
+                CrossFade(Girl, ClipNames.WakeUp2);
                 return true;
             case 2 or 3:
                 return true;
             case 4:
-                CrossFade(Dog, "Eating");
+                CrossFade(Dog, ClipNames.Eating);
                 manager.DOgFood?.SetActive(false);
                 DogFoodBowl?.SetActive(true);
                 return true;
@@ -112,7 +110,7 @@ public sealed class GlowPoint : Behaviour
     }
 
     // The item in the player's hands belongs to the level's pick-up trigger, found by its object's name.
-    private TriggerObject? PickUp() => Find(CurrentGoal.PickUpName)?.GetComponent<TriggerObject>();
+    private TriggerObject? PickUp() => Find(ObjectNames.GlowPoint)?.GetComponent<TriggerObject>();
 
     private void ShowFirstBowls()
     {

@@ -9,7 +9,7 @@ public sealed class GlowPoint1 : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag == GlowPoint.PlayerTag && LevelControllerLookup.Find(this) is { } manager)
+        if (other.SceneObject.Tag == Tags.Player && LevelControllerLookup.Find(this) is { } manager)
         {
             StartRoutine(manager.LevelComplete());
         }

@@ -17,7 +17,7 @@ public sealed class GoalTracker : Behaviour
 
     protected override void OnUpdate()
     {
-        var level = Find(LevelManager.ObjectName)?.GetComponent<LevelManager>();
+        var level = Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
         var goal = level is { ActiveTimer: true } ? CurrentGoal.Of(level) : null;
         if (Turner is not null)
         {

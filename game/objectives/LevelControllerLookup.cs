@@ -9,12 +9,12 @@ internal static class LevelControllerLookup
 {
     public static LevelManager? Find(Behaviour asker)
     {
-        if (asker.Find(LevelManager.ObjectName)?.GetComponent<LevelManager>() is { } manager)
+        if (asker.Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>() is { } manager)
         {
             return manager;
         }
 
-        asker.Log.Write($"Error .. {asker.SceneObject.Name} found no level controller on {LevelManager.ObjectName}");
+        asker.Log.Write($"Error .. {asker.SceneObject.Name} found no level controller on {ObjectNames.ScriptManager}");
         return null;
     }
 }

@@ -10,7 +10,6 @@ using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Characters;
-using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 
@@ -47,7 +46,7 @@ public sealed class TriggerObject : Behaviour
         Log.Write("Level " + level.ToString(CultureInfo.InvariantCulture));
         yield return Wait.Seconds(PickUpDelaySeconds);
 
-        if (Find(LevelManager.ObjectName)?.GetComponent<PlayerController>() is { } player)
+        if (Find(ObjectNames.ScriptManager)?.GetComponent<PlayerController>() is { } player)
         {
             player.Trigger = true;
         }
@@ -67,14 +66,14 @@ public sealed class TriggerObject : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag == GlowPoint.PlayerTag)
+        if (other.SceneObject.Tag == Tags.Player)
         {
             StartRoutine(End());
         }
     }
 
     /// <summary>Which element of EndPoint a level's pick-up shows; none for a level without a pick-up.</summary>
-    private static int? RevealedIndex(int level) => level switch
+    public static int? RevealedIndex(int level) => level switch
     {
         2 => 0,
         5 => 3,

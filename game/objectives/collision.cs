@@ -13,7 +13,6 @@ namespace FamilyErrands.Game.Objectives;
 public sealed class collision : Behaviour
 #pragma warning restore CS8981
 {
-    public const string IgnoreTag = "Ignore";
     public const float StartDelaySeconds = 4.0f;
 
     /// <summary>The objects hidden by this volume now, each once, in the order they were hidden.</summary>
@@ -33,7 +32,7 @@ public sealed class collision : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var scenery = other.SceneObject;
-        if (!startCollisionCheck || scenery.Tag != IgnoreTag || iList.Contains(scenery))
+        if (!startCollisionCheck || scenery.Tag != Tags.Ignore || iList.Contains(scenery))
         {
             return;
         }

@@ -3,6 +3,7 @@
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Content;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Tests.Support;
@@ -14,11 +15,11 @@ public sealed class AnimationPlayerTests
     [Fact]
     public void TheDefaultClipPlaysFromCreation()
     {
-        var (test, rig) = RigFixture.Humanoid(HumanoidClips.Sleep);
+        var (test, rig) = RigFixture.Humanoid(ClipNames.Sleep);
         test.Frames(1);
 
-        Assert.True(rig.Player.IsPlaying(HumanoidClips.Sleep));
-        Assert.Equal(HumanoidClips.Sleep, rig.Player.CurrentClipName);
+        Assert.True(rig.Player.IsPlaying(ClipNames.Sleep));
+        Assert.Equal(ClipNames.Sleep, rig.Player.CurrentClipName);
         Assert.True(rig[HumanoidJoint.Head].Transform.Position.Y < 0.5f, "a sleeper's head lies low");
     }
 
@@ -43,10 +44,10 @@ public sealed class AnimationPlayerTests
     [Fact]
     public void RequestingTheClipAlreadyPlayingLeavesItPlaying()
     {
-        var (test, rig) = RigFixture.Humanoid(HumanoidClips.WalkForward);
+        var (test, rig) = RigFixture.Humanoid(ClipNames.WalkForward);
         test.Frames(15);
         var before = rig.Player.CurrentTime;
-        rig.Player.CrossFade(HumanoidClips.WalkForward, 0.2f);
+        rig.Player.CrossFade(ClipNames.WalkForward, 0.2f);
         test.Frames(1);
 
         Assert.False(rig.Player.IsFading);
@@ -59,11 +60,11 @@ public sealed class AnimationPlayerTests
         var (test, rig) = RigFixture.Humanoid();
         for (var frame = 0; frame < 250; frame++)
         {
-            rig.Player.CrossFade(HumanoidClips.Death, 0.4f);
+            rig.Player.CrossFade(ClipNames.Death, 0.4f);
             test.Frames(1);
         }
 
-        Assert.True(rig.Player.IsPlaying(HumanoidClips.Death));
+        Assert.True(rig.Player.IsPlaying(ClipNames.Death));
         Assert.True(rig[HumanoidJoint.Head].Transform.Position.Y < 0.4f);
     }
 
@@ -71,13 +72,13 @@ public sealed class AnimationPlayerTests
     public void AClipThatRunsOnceStopsAndStartsAgainWhenAskedFor()
     {
         var (test, rig) = RigFixture.Humanoid();
-        rig.Player.CrossFade(HumanoidClips.Throw, 0.1f);
+        rig.Player.CrossFade(ClipNames.Throw, 0.1f);
         test.Run(2);
-        Assert.False(rig.Player.IsPlaying(HumanoidClips.Throw));
+        Assert.False(rig.Player.IsPlaying(ClipNames.Throw));
 
-        rig.Player.CrossFade(HumanoidClips.Throw, 0.1f);
+        rig.Player.CrossFade(ClipNames.Throw, 0.1f);
         test.Frames(1);
-        Assert.True(rig.Player.IsPlaying(HumanoidClips.Throw));
+        Assert.True(rig.Player.IsPlaying(ClipNames.Throw));
         Assert.Equal(0.02f, rig.Player.CurrentTime, 4);
     }
 
@@ -120,7 +121,7 @@ public sealed class AnimationPlayerTests
         test.Frames(2);
         var copy = test.World.Copy(rig.Root, new(3f, 0f, 0f), System.Numerics.Quaternion.Identity);
         test.Frames(1);
-        copy.GetComponent<AnimationPlayer>()!.CrossFade(HumanoidClips.Death, 0.2f);
+        copy.GetComponent<AnimationPlayer>()!.CrossFade(ClipNames.Death, 0.2f);
         test.Run(2.5);
 
         var copiedHips = copy.FindChild("Rig")!.FindChild("Hips")!.Transform;

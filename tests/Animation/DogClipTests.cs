@@ -1,4 +1,5 @@
 // The dog's clips: eating brings the head down to a bowl on the floor, and the tail wags.
+using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Tests.Support;
 
@@ -14,7 +15,7 @@ public sealed class DogClipTests
         test.World.Start();
         test.Frames(1);
         var idleHead = dog![DogJoint.Head].Transform.Position;
-        dog.Player.CrossFade(DogClips.Eating, 0.3f);
+        dog.Player.CrossFade(ClipNames.Eating, 0.3f);
         test.Run(0.6);
         var eatingHead = dog[DogJoint.Head].Transform.Position;
         var tail = dog[DogJoint.Tail].Transform.Rotation;

@@ -2,6 +2,7 @@
 // it while "Punch1" is playing, and then inside the punch's hitting window.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Tests.Physics;
 
@@ -12,7 +13,7 @@ public sealed class FistColliderTests
     [Fact]
     public void TheFistTouchesTheBagInFrontOnlyDuringThePunch()
     {
-        var (test, rig) = RigFixture.Humanoid(HumanoidClips.IdleSimple);
+        var (test, rig) = RigFixture.Humanoid(ClipNames.IdleSimple);
         var journal = new List<string>();
         var fist = rig[HumanoidJoint.RightHand];
         var knuckles = fist.AddComponent<SphereCollider>();
@@ -28,7 +29,7 @@ public sealed class FistColliderTests
         test.Run(1);
         Assert.Empty(journal);
 
-        rig.Player.Play(HumanoidClips.Punch1);
+        rig.Player.Play(ClipNames.Punch1);
         var firstHit = -1.0;
         for (var frame = 0; frame < 50 && firstHit < 0; frame++)
         {

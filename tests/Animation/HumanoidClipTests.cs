@@ -15,7 +15,7 @@ public sealed class HumanoidClipTests
         var (test, rig) = RigFixture.Humanoid();
         test.Frames(1);
         var restingHand = Position(rig, HumanoidJoint.RightHand);
-        rig.Player.Play(HumanoidClips.Punch1);
+        rig.Player.Play(FamilyErrands.Game.ClipNames.Punch1);
         test.Run(0.44);
         var hand = Position(rig, HumanoidJoint.RightHand);
         var shoulder = Position(rig, HumanoidJoint.RightArm);
@@ -26,10 +26,10 @@ public sealed class HumanoidClipTests
     }
 
     [Theory]
-    [InlineData(HumanoidClips.WalkForward, 0.2, true)]
-    [InlineData(HumanoidClips.WalkForward, 0.6, false)]
-    [InlineData(HumanoidClips.Run, 0.16, true)]
-    [InlineData(HumanoidClips.Run, 0.46, false)]
+    [InlineData(FamilyErrands.Game.ClipNames.WalkForward, 0.2, true)]
+    [InlineData(FamilyErrands.Game.ClipNames.WalkForward, 0.6, false)]
+    [InlineData(FamilyErrands.Game.ClipNames.Run, 0.16, true)]
+    [InlineData(FamilyErrands.Game.ClipNames.Run, 0.46, false)]
     public void WalkingSwingsEachArmWithTheOppositeLeg(string clip, double seconds, bool leftFootAhead)
     {
         var (test, rig) = RigFixture.Humanoid(clip);
@@ -47,7 +47,7 @@ public sealed class HumanoidClipTests
     {
         var (test, rig) = RigFixture.Humanoid();
         test.Frames(1);
-        rig.Player.CrossFade(HumanoidClips.Death, 0.4f);
+        rig.Player.CrossFade(FamilyErrands.Game.ClipNames.Death, 0.4f);
         test.Run(2);
         var headAfterFall = Position(rig, HumanoidJoint.Head);
         test.Run(5);
@@ -60,7 +60,7 @@ public sealed class HumanoidClipTests
     [Fact]
     public void WakeUpSitsUpFromLyingAndStretchesBothArmsOverhead()
     {
-        var (test, rig) = RigFixture.Humanoid(HumanoidClips.WakeUp);
+        var (test, rig) = RigFixture.Humanoid(FamilyErrands.Game.ClipNames.WakeUp);
         test.Frames(1);
         var lyingHead = Position(rig, HumanoidJoint.Head).Y;
         test.Run(2.5);
@@ -79,7 +79,7 @@ public sealed class HumanoidClipTests
     {
         var (test, rig) = RigFixture.Humanoid();
         test.Frames(1);
-        rig.Player.Play(HumanoidClips.Throw);
+        rig.Player.Play(FamilyErrands.Game.ClipNames.Throw);
         test.Run(HumanoidClips.ThrowRelease - 0.3);
         var behind = Position(rig, HumanoidJoint.RightHand);
         test.Run(0.3);

@@ -1,4 +1,5 @@
 // A started world holding one character built by a rig builder, for the animation tests.
+using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Tests.Support;
 
@@ -6,7 +7,7 @@ namespace FamilyErrands.Tests.Animation;
 
 internal static class RigFixture
 {
-    public static (TestWorld Test, Rig<HumanoidJoint> Rig) Humanoid(string defaultClip = HumanoidClips.Idle)
+    public static (TestWorld Test, Rig<HumanoidJoint> Rig) Humanoid(string defaultClip = ClipNames.Idle)
     {
         Rig<HumanoidJoint>? rig = null;
         var test = new TestWorld(("Test", scene => rig = HumanoidRigBuilder.Build(scene.CreateObject("Person"), HumanoidLook.Dad, defaultClip)));

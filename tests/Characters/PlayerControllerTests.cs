@@ -4,6 +4,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Tests.Support;
@@ -19,14 +20,14 @@ public sealed class PlayerControllerTests
     public void TurningOnTheSpotTurnsSixtyDegreesASecondAndRequestsNoClip(float axisX, float expectedYaw)
     {
         var (hub, player) = Walker(level: 1);
-        player.PlayerBody!.Owner.GetComponent<AnimationPlayer>()!.Play(HumanoidClips.Run);
+        player.PlayerBody!.Owner.GetComponent<AnimationPlayer>()!.Play(ClipNames.Run);
         player.AxisX = axisX;
 
         hub.Test.Frames(10, 0.02f);
 
         Assert.Equal(expectedYaw, SignedYaw(player.PlayerBody!), 3);
         Assert.Equal(Vector3.Zero, player.PlayerBody!.Position);
-        Assert.Equal(HumanoidClips.Run, Clip(player));
+        Assert.Equal(ClipNames.Run, Clip(player));
     }
 
     [Theory]

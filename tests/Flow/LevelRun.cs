@@ -70,7 +70,7 @@ internal sealed class LevelRun
         }
 
         test.Frames(1);
-        var manager = test.World.Find(LevelManager.ObjectName)!.GetComponent<LevelManager>()!;
+        var manager = test.World.Find(ObjectNames.ScriptManager)!.GetComponent<LevelManager>()!;
         Assert.True(manager.IsStarted);
         return new LevelRun(test, manager, ads);
     }

@@ -3,6 +3,7 @@
 // opens with it and ends the level, and level 10's delivery sets out the bowls, swaps Mom for Dad
 // and jolts the follow camera.
 using System.Numerics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -67,7 +68,7 @@ public sealed class PickUpLevelTests
 
     private static LevelRun PickedUp(LevelRun run, out TriggerObject pickUp)
     {
-        pickUp = run.Test.World.Find(CurrentGoal.PickUpName)!.GetComponent<TriggerObject>()!;
+        pickUp = run.Test.World.Find(ObjectNames.GlowPoint)!.GetComponent<TriggerObject>()!;
         StandAt(run, pickUp.Transform.Position);
         run.Test.Run(2.2);
         return run;

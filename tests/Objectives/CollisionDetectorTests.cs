@@ -4,6 +4,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -32,7 +33,7 @@ public sealed class CollisionDetectorTests
     public void TouchingTheTeacherFailsTheLevelOncePerContactStart()
     {
         var (hub, body) = Body();
-        Scenery(hub, CollisionDetector.TeacherTag, new Vector3(0.8f, 0.8f, 0f), isTrigger: false);
+        Scenery(hub, Tags.Teacher, new Vector3(0.8f, 0.8f, 0f), isTrigger: false);
         var routines = hub.World.Routines.LiveCount;
 
         Place(hub, body, Vector3.Zero);
@@ -49,7 +50,7 @@ public sealed class CollisionDetectorTests
     [Theory]
     [InlineData("teacher", false)]
     [InlineData("Player", false)]
-    [InlineData(CollisionDetector.TeacherTag, true)]
+    [InlineData(Tags.Teacher, true)]
     [InlineData("ground", true)]
     public void OtherContactsAndVolumesFailNothingAndLeaveIsGroundedFalse(string tag, bool isTrigger)
     {

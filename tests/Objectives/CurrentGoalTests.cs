@@ -2,6 +2,7 @@
 // point once that shows, even though the fired pick-up stays; nothing for a level number without
 // a root.
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
@@ -30,8 +31,8 @@ public sealed class CurrentGoalTests
         var world = manager.World;
         manager.CurrentLevel = 2;
         var shelf = world.CreateObject("Shelf", roots[1]);
-        var pickUp = world.CreateObject(CurrentGoal.PickUpName, shelf);
-        world.CreateObject(CurrentGoal.PickUpName, roots[0]);
+        var pickUp = world.CreateObject(ObjectNames.GlowPoint, shelf);
+        world.CreateObject(ObjectNames.GlowPoint, roots[0]);
         var end = roots[1].FindChild("EndPoint")!;
         end.SetActive(false);
 
@@ -68,7 +69,7 @@ public sealed class CurrentGoalTests
         }
 
         roots[1].FindChild("EndPoint")!.AddComponent<GlowPoint>();
-        var manager = world.CreateObject(LevelManager.ObjectName).AddComponent<LevelManager>();
+        var manager = world.CreateObject(ObjectNames.ScriptManager).AddComponent<LevelManager>();
         manager.Level = roots;
         return (manager, roots);
     }

@@ -4,6 +4,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -203,9 +204,9 @@ public sealed class GlowPointTests
         }
 
         var boy = Prop("Boy", true);
-        HumanoidRigBuilder.Build(boy, HumanoidLook.Boy, HumanoidClips.Sleep);
+        HumanoidRigBuilder.Build(boy, HumanoidLook.Boy, ClipNames.Sleep);
         var girl = Prop("Girl", true);
-        HumanoidRigBuilder.Build(girl, HumanoidLook.Girl, HumanoidClips.Sleep);
+        HumanoidRigBuilder.Build(girl, HumanoidLook.Girl, ClipNames.Sleep);
         var dog = Prop("Dog", true);
         DogRigBuilder.Build(dog, DogLook.FamilyDog);
         glow.Boy = boy;
@@ -223,7 +224,7 @@ public sealed class GlowPointTests
         glow.ToolBox = Prop("ToolBox", false);
         glow.Basket = Prop("Basket", false);
         glow.Bowls = [Prop("Bowls0", false), Prop("Bowls1", false), Prop("Bowls2", false)];
-        var pickUp = Prop(CurrentGoal.PickUpName, true).AddComponent<TriggerObject>();
+        var pickUp = Prop(ObjectNames.GlowPoint, true).AddComponent<TriggerObject>();
         pickUp.Handplant = Prop("Handplant", true);
         pickUp.HandToolBox = Prop("HandToolBox", true);
         pickUp.HandBasket = Prop("HandBasket", true);

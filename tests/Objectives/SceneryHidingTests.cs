@@ -5,6 +5,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
 
@@ -18,7 +19,7 @@ public sealed class SceneryHidingTests
     public void IgnoreSceneryIsHiddenWhileInsideOnceTheFourSecondsHavePassed()
     {
         var (test, volume, hiding) = Volume();
-        var wall = Scenery(test, collision.IgnoreTag);
+        var wall = Scenery(test, Tags.Ignore);
         test.Run(collision.StartDelaySeconds);
         Assert.True(hiding.startCollisionCheck);
 
@@ -35,7 +36,7 @@ public sealed class SceneryHidingTests
     public void SceneryAlreadyInsideWhenTheFourSecondsPassStaysVisibleUntilItLeavesAndEntersAgain()
     {
         var (test, volume, hiding) = Volume();
-        var wall = Scenery(test, collision.IgnoreTag);
+        var wall = Scenery(test, Tags.Ignore);
         Place(test, volume, Vector3.Zero);
 
         test.Run(collision.StartDelaySeconds + 1.0);
@@ -51,7 +52,7 @@ public sealed class SceneryHidingTests
     public void SceneryEnteringTwiceWithoutLeavingIsHiddenAndListedOnce()
     {
         var (test, volume, hiding) = Volume();
-        var wall = Scenery(test, collision.IgnoreTag);
+        var wall = Scenery(test, Tags.Ignore);
         var second = wall.AddComponent<BoxCollider>();
         second.Center = new Vector3(0f, 0f, 0.5f);
         test.Run(collision.StartDelaySeconds);

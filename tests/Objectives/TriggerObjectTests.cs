@@ -7,6 +7,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
@@ -137,7 +138,7 @@ public sealed class TriggerObjectTests
     {
         var hub = new LevelHub(level);
         hub.ScriptManager.AddComponent<PlayerController>();
-        var point = hub.World.CreateObject(CurrentGoal.PickUpName, hub.Manager.Level[level - 1]);
+        var point = hub.World.CreateObject(ObjectNames.GlowPoint, hub.Manager.Level[level - 1]);
         TriggerVisits.Volume(point);
         point.AddComponent<MeshRenderer>();
         point.AddComponent<MinimapMarker>();

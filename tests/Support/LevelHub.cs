@@ -4,6 +4,7 @@
 using System.Globalization;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Tests.Support;
@@ -24,7 +25,7 @@ public sealed class LevelHub
         Test.Store.SetFloat(ProgressKeys.Time(level), allowedSeconds);
         World.Start();
 
-        ScriptManager = World.CreateObject(LevelManager.ObjectName);
+        ScriptManager = World.CreateObject(ObjectNames.ScriptManager);
         Manager = ScriptManager.AddComponent<LevelManager>();
         Manager.Level = [.. Enumerable.Range(1, ProgressKeys.LevelCount).Select(LevelRoot)];
         Manager.DialogBox = World.CreateObject("DialogBox");

@@ -13,8 +13,6 @@ namespace FamilyErrands.Game.Content.Characters;
 
 public static class Pedestrian
 {
-    public const string FistTag = "fist";
-
     /// <summary>A pedestrian standing at <paramref name="position"/>, playing <paramref name="role"/>.</summary>
     public static NormalPeople Build(SceneObject parent, string name, HumanoidLook look, Vector3 position, PedestrianRole role)
     {
@@ -22,7 +20,7 @@ public static class Pedestrian
         ArgumentNullException.ThrowIfNull(role);
         var person = parent.World.CreateObject(name, parent);
         person.Transform.Position = position;
-        var rig = HumanoidRigBuilder.Build(person, look, HumanoidClips.IdleSimple);
+        var rig = HumanoidRigBuilder.Build(person, look, ClipNames.IdleSimple);
 
         var agent = person.AddComponent<NavAgent>();
         agent.Speed = role.WalkSpeed;
@@ -69,7 +67,7 @@ public static class Pedestrian
         var body = hand.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        hand.Tag = FistTag;
+        hand.Tag = Tags.Fist;
         return hand;
     }
 }

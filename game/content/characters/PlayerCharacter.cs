@@ -13,12 +13,10 @@ namespace FamilyErrands.Game.Content.Characters;
 
 public static class PlayerCharacter
 {
-    public const string ObjectName = "PlayerBody";
-
     public static Rig<HumanoidJoint> Build(Scene scene)
     {
-        var body = scene.CreateObject(ObjectName);
-        body.Tag = "Player";
+        var body = scene.CreateObject(ObjectNames.PlayerBody);
+        body.Tag = Tags.Player;
         var rig = HumanoidRigBuilder.Build(body, HumanoidLook.Mom);
 
         var capsule = body.AddComponent<CapsuleCollider>();
@@ -30,10 +28,10 @@ public static class PlayerCharacter
         rigidBody.FreezeRotation = true;
         body.AddComponent<BlobShadow>().Radius = 0.45f;
 
-        Limb(rig[HumanoidJoint.LeftHand], "hand");
-        Limb(rig[HumanoidJoint.RightHand], "hand");
-        Limb(rig[HumanoidJoint.LeftFoot], "leg");
-        Limb(rig[HumanoidJoint.RightFoot], "leg");
+        Limb(rig[HumanoidJoint.LeftHand], Tags.Hand);
+        Limb(rig[HumanoidJoint.RightHand], Tags.Hand);
+        Limb(rig[HumanoidJoint.LeftFoot], Tags.Leg);
+        Limb(rig[HumanoidJoint.RightFoot], Tags.Leg);
         return rig;
     }
 

@@ -1,4 +1,4 @@
-// Builds a level's delivery point on its "EndPoint": the GlowPoint with its trigger volume and a
+// Builds a level's delivery point on its ObjectNames.EndPoint: the GlowPoint with its trigger volume and a
 // softly glowing disc that shows the player where to stand.
 using System.Numerics;
 using FamilyErrands.Engine.Core;

@@ -6,6 +6,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
@@ -15,9 +16,6 @@ namespace FamilyErrands.Game.Content.Levels;
 
 public static class Level10Content
 {
-    // The pick-up's EndPoint element that a level 10 pick-up reveals.
-    private const int RevealedDeliveryIndex = 7;
-
     private static readonly Vector3 PickUpSpot = new(-7.5f, 0f, -16.2f);
     private static readonly Vector3 CounterTop = new(-7f, 0.95f, -17.45f);
     private static readonly Vector3 DeliverySpot = new(-8.3f, 0f, 3f);
@@ -31,26 +29,21 @@ public static class Level10Content
     private static readonly Color BowlColor = Color.FromHex("#8ECAE6");
     private static readonly Color ChipColor = Color.FromHex("#F4C95D");
 
-    public static void Build(SceneObject root, SceneObject handButton, Rig<HumanoidJoint> player)
+    public static void Build(LevelContext level)
     {
-        var spawn = root.FindChild("SpawnPoint")!;
-        spawn.Transform.Position = Places.LivingRoom;
-        spawn.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        var root = level.Root;
+        level.PlaceSpawn(Places.LivingRoom, 180f);
 
-        var endPoint = root.FindChild("EndPoint")!;
-        var delivery = DeliveryPoint.Build(endPoint, DeliverySpot, handButton);
+        var delivery = DeliveryPoint.Build(level.EndPoint, DeliverySpot, level.HandButton);
         delivery.Mom = Person(root, "Mom", HumanoidLook.Mom, MomSpot, 90f);
         delivery.DadL10 = Person(root, "DadL10", HumanoidLook.Dad, DadSpot, 200f);
         delivery.DadL10.SetActive(false);
         delivery.Bowls = [SnackBowl(root, "Bowl0", TableTop + new Vector3(-0.35f, 0f, 0f)), SnackBowl(root, "Bowl1", TableTop + new Vector3(0.35f, 0f, 0f))];
         delivery.Bowls[0].AddComponent<ShakeCameraWhenShown>();
-        endPoint.SetActive(false);
 
-        var pickUp = PickUpPoint.Build(root, PickUpSpot);
-        pickUp.EndPoint = new SceneObject?[RevealedDeliveryIndex + 1];
-        pickUp.EndPoint[RevealedDeliveryIndex] = endPoint;
+        var pickUp = PickUpPoint.Build(level, PickUpSpot);
         pickUp.Chips = ChipsBag(root, "Chips", CounterTop);
-        pickUp.HandChips = HandChips(root, player);
+        pickUp.HandChips = HandChips(root, level.Player);
 
         TvSparkles(root);
     }

@@ -12,19 +12,20 @@ namespace FamilyErrands.Game.Content.Levels;
 
 public static class Level1Content
 {
-    public static void Build(SceneObject root, SceneObject handButton, Transform player)
+    public static void Build(LevelContext level)
     {
-        Place(root.FindChild("SpawnPoint")!, Places.ParentsBedroom, 180f);
-        var delivery = DeliveryPoint.Build(root.FindChild("EndPoint")!, Places.ChildrensRoom, handButton);
+        var root = level.Root;
+        level.PlaceSpawn(Places.ParentsBedroom, 180f);
+        var delivery = DeliveryPoint.Build(level.EndPoint, Places.ChildrensRoom, level.HandButton);
         delivery.Boy = Sleeper(root, "Boy", HumanoidLook.Boy, Places.BoysBed);
         delivery.Girl = Sleeper(root, "Girl", HumanoidLook.Girl, Places.GirlsBed);
-        ToyRobot(root, player);
+        ToyRobot(root, level.Player.Root.Transform);
     }
 
     private static SceneObject Sleeper(SceneObject root, string name, HumanoidLook look, Vector3 bed)
     {
         var child = root.World.CreateObject(name, root);
-        HumanoidRigBuilder.Build(child, look, HumanoidClips.Sleep);
+        HumanoidRigBuilder.Build(child, look, ClipNames.Sleep);
         Place(child, bed, 180f);
         return child;
     }

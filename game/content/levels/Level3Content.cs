@@ -2,8 +2,8 @@
 // a dark hoodie and two rowdy neighbours are up to no good, all agitated from the start. Knocking
 // one of them down ends the level, and so does reaching the glowing spot at the shed's door.
 using System.Numerics;
-using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Content.Characters;
+using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -13,15 +13,11 @@ public static class Level3Content
     private const float ThiefHealth = 1.5f;
     private const float NeighbourHealth = 2.5f;
 
-    private static readonly Vector3 BackDoorStep = new(-12.8f, 0f, 8f);
-    private static readonly Vector3 ShedDoorStep = new(9f, 0f, 23.3f);
-
-    public static void Build(SceneObject root, SceneObject handButton)
+    public static void Build(LevelContext level)
     {
-        var spawn = root.FindChild("SpawnPoint")!;
-        spawn.Transform.Position = BackDoorStep;
-        spawn.Transform.EulerAngles = new Vector3(0f, 0f, 0f);
-        DeliveryPoint.Build(root.FindChild("EndPoint")!, ShedDoorStep, handButton);
+        var root = level.Root;
+        level.PlaceSpawn(Places.BackDoorStep, 0f);
+        DeliveryPoint.Build(level.EndPoint, Places.ShedDoorStep, level.HandButton);
 
         var byTheShed = Pedestrian.RestPoint(root, "RestByTheShed", new Vector3(5f, 0f, 22.5f));
         var byTheKennel = Pedestrian.RestPoint(root, "RestByTheKennel", new Vector3(-4.5f, 0f, 22f));

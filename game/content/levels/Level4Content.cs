@@ -6,7 +6,6 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
-using FamilyErrands.Game.Flow;
 using static FamilyErrands.Game.Content.Levels.LevelParts;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -18,16 +17,15 @@ public static class Level4Content
     private static readonly Vector3 BowlSpot = new(-7f, 0f, 21.2f);
     private static readonly Vector3 DeliverySpot = new(-7f, 0f, 19.8f);
 
-    public static void Build(SceneObject root, SceneObject handButton, Rig<HumanoidJoint> player, LevelManager manager)
+    public static void Build(LevelContext level)
     {
-        var spawn = root.FindChild("SpawnPoint")!;
-        spawn.Transform.Position = Places.Kitchen;
-        spawn.Transform.EulerAngles = Vector3.Zero;
+        var root = level.Root;
+        level.PlaceSpawn(Places.Kitchen, 0f);
 
-        var delivery = DeliveryPoint.Build(root.FindChild("EndPoint")!, DeliverySpot, handButton);
+        var delivery = DeliveryPoint.Build(level.EndPoint, DeliverySpot, level.HandButton);
         delivery.Dog = Dog(root);
         delivery.DogFoodBowl = FilledBowl(root);
-        manager.DOgFood = FoodBox(root, player);
+        level.Manager.DOgFood = FoodBox(root, level.Player);
     }
 
     private static SceneObject Dog(SceneObject root)

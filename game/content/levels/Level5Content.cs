@@ -15,15 +15,10 @@ namespace FamilyErrands.Game.Content.Levels;
 
 public static class Level5Content
 {
-    // The pick-up's EndPoint element that a level 5 pick-up reveals.
-    private const int RevealedDeliveryIndex = 3;
-
     // Mom starts in the hall, facing the back door.
     private static readonly Vector3 HallBySpot = new(-8f, 0f, 8f);
-    private static readonly Vector3 PickUpSpot = new(9f, 0f, 23.3f);
     private static readonly Vector3 PlantBySpot = new(10.2f, 0f, 23.9f);
     private static readonly Vector3 SillTop = new(-1.2f, 0.9f, 0.35f);
-    private static readonly Vector3 BackDoorStep = new(-12.8f, 0f, 8f);
 
     private static readonly Color PotColor = Color.FromHex("#C8693B");
     private static readonly Color LeafColor = Color.FromHex("#4CAF50");
@@ -31,31 +26,26 @@ public static class Level5Content
     private static readonly Color BlossomColor = Color.FromHex("#FF7AA2");
     private static readonly Material MatGlow = new(Color.FromHex("#7CF29A").WithAlpha(0.85f), Color.FromHex("#3DDC84"));
 
-    public static void Build(SceneObject root, SceneObject handButton, Rig<HumanoidJoint> player)
+    public static void Build(LevelContext level)
     {
-        var spawn = root.FindChild("SpawnPoint")!;
-        spawn.Transform.Position = HallBySpot;
-        spawn.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
+        var root = level.Root;
+        level.PlaceSpawn(HallBySpot, -90f);
 
-        var endPoint = root.FindChild("EndPoint")!;
-        var delivery = DeliveryPoint.Build(endPoint, Places.LivingRoomWindow, handButton);
+        var delivery = DeliveryPoint.Build(level.EndPoint, Places.LivingRoomWindow, level.HandButton);
         delivery.Plant = Plant(root, "Plant", SillTop);
         delivery.Plant.SetActive(false);
-        BackDoorShortcut(endPoint);
-        endPoint.SetActive(false);
+        BackDoorShortcut(level.EndPoint);
 
-        var pickUp = PickUpPoint.Build(root, PickUpSpot);
-        pickUp.EndPoint = new SceneObject?[RevealedDeliveryIndex + 1];
-        pickUp.EndPoint[RevealedDeliveryIndex] = endPoint;
+        var pickUp = PickUpPoint.Build(level, Places.ShedDoorStep);
         pickUp.plant = Plant(root, "plant", PlantBySpot);
-        pickUp.Handplant = HandPlant(root, player);
+        pickUp.Handplant = HandPlant(root, level.Player);
     }
 
     // A child of the delivery point, so that the pick-up which reveals one reveals both.
     private static void BackDoorShortcut(SceneObject endPoint)
     {
         var mat = endPoint.World.CreateObject("BackDoorMat", endPoint);
-        mat.Transform.Position = BackDoorStep + new Vector3(0f, 0.03f, 0f);
+        mat.Transform.Position = Places.BackDoorStep + new Vector3(0f, 0.03f, 0f);
         var renderer = mat.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshPrimitives.Box(new Vector3(1.1f, 0.02f, 1.5f));
         renderer.Material = MatGlow;

@@ -34,17 +34,16 @@ public static class Level6Content
     private static readonly Material BeamMaterial = new(Color.FromHex("#FF5A4E").WithAlpha(0.22f));
     private static readonly Material BeamFloorMaterial = new(Color.FromHex("#FF3B30").WithAlpha(0.5f), Color.FromHex("#FF3B30"));
 
-    public static void Build(SceneObject root, SceneObject handButton, Rig<HumanoidJoint> player)
+    public static void Build(LevelContext level)
     {
-        var spawn = root.FindChild("SpawnPoint")!;
-        spawn.Transform.Position = BookcaseSpot;
-        spawn.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        var root = level.Root;
+        level.PlaceSpawn(BookcaseSpot, 90f);
 
         var handBook = Book(root, "HandBook", Vector3.Zero);
         handBook.FindChild("Body")!.Transform.LocalPosition = new Vector3(0f, -0.14f, 0f);
-        CarryInRightHand(handBook, player);
+        CarryInRightHand(handBook, level.Player);
 
-        var delivery = DeliveryPoint.Build(root.FindChild("EndPoint")!, Places.Study, handButton);
+        var delivery = DeliveryPoint.Build(level.EndPoint, Places.Study, level.HandButton);
         delivery.Book = Book(root, "Book", DeskTop);
         delivery.Book.Transform.EulerAngles = new Vector3(90f, 20f, 0f);
         delivery.Book.AddComponent<HideWhenShown>().Hidden = handBook;

@@ -1,9 +1,6 @@
-// Fills the ten level roots. Levels 1, 3, 4, 5, 6 and 10 are complete; the other levels place their
-// spawn and end points where their errands happen, and get their characters and items as they are
-// built.
-using System.Numerics;
+// Fills the ten level roots, one builder a level. Adding a level is one file with a
+// Build(LevelContext) and one row here.
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Game.Flow;
 
@@ -11,33 +8,29 @@ namespace FamilyErrands.Game.Content.Levels;
 
 public static class LevelContent
 {
-    private static readonly (Vector3 Spawn, float Yaw, Vector3 End)[] BareStages =
-    [
-        (Places.Kitchen, 0f, Places.BusStop),
-        (new Vector3(16f, 0f, -18f), 180f, Places.ClassroomDesk),
-        (Places.Garage, 180f, Places.DadsCar),
-        (Places.ShopDoor, 180f, Places.ShopCounter),
-    ];
+    private static readonly SortedDictionary<int, Action<LevelContext>> Builders = new()
+    {
+        [1] = Level1Content.Build,
+        [2] = Level2Content.Build,
+        [3] = Level3Content.Build,
+        [4] = Level4Content.Build,
+        [5] = Level5Content.Build,
+        [6] = Level6Content.Build,
+        [7] = Level7Content.Build,
+        [8] = Level8Content.Build,
+        [9] = Level9Content.Build,
+        [10] = Level10Content.Build,
+    };
 
-    private static readonly int[] BareStageLevels = [2, 7, 8, 9];
+    /// <summary>The levels that have content, in order: the ones a player (and the bot) can finish.</summary>
+    public static IReadOnlyCollection<int> Levels => Builders.Keys;
 
     public static void Build(LevelManager manager, SceneObject handButton, Rig<HumanoidJoint> player)
     {
-        var roots = manager.Level;
-        Level1Content.Build(roots[0], handButton, player.Root.Transform);
-        Level3Content.Build(roots[2], handButton);
-        Level4Content.Build(roots[3], handButton, player, manager);
-        Level5Content.Build(roots[4], handButton, player);
-        Level6Content.Build(roots[5], handButton, player);
-        Level10Content.Build(roots[9], handButton, player);
-        for (var i = 0; i < BareStageLevels.Length; i++)
+        ArgumentNullException.ThrowIfNull(manager);
+        foreach (var (number, build) in Builders)
         {
-            var level = BareStageLevels[i];
-            var (spawn, yaw, end) = BareStages[i];
-            var root = roots[level - 1];
-            root.FindChild("SpawnPoint")!.Transform.Position = spawn;
-            root.FindChild("SpawnPoint")!.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-            root.FindChild("EndPoint")!.Transform.Position = end;
+            build(new LevelContext(number, manager.Level[number - 1], handButton, player, manager));
         }
     }
 }

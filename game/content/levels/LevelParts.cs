@@ -3,6 +3,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Rigs;
 
 namespace FamilyErrands.Game.Content.Levels;

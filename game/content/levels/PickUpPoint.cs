@@ -1,6 +1,7 @@
 // Builds a level's pick-up point: the "GlowPoint" object with its trigger volume, a glowing disc of
-// its own (which the pick-up switches off), its minimap marker and the TriggerObject. The pick-up
-// glows green so it reads apart from the golden delivery point.
+// its own (which the pick-up switches off), its minimap marker and the TriggerObject, wired to
+// reveal the level's delivery point in the slot its level reads. The pick-up glows green so it
+// reads apart from the golden delivery point.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -17,9 +18,13 @@ public static class PickUpPoint
 
     private static readonly Material Glow = new(GlowColor.WithAlpha(0.8f), Color.FromHex("#3DDC84"));
 
-    public static TriggerObject Build(SceneObject root, Vector3 position)
+    /// <summary>A pick-up at <paramref name="position"/> that reveals the level's "EndPoint", which stays hidden until then.</summary>
+    public static TriggerObject Build(LevelContext level, Vector3 position)
     {
-        var point = root.World.CreateObject(CurrentGoal.PickUpName, root);
+        ArgumentNullException.ThrowIfNull(level);
+        var slot = TriggerObject.RevealedIndex(level.Number)
+            ?? throw new ArgumentException($"Level {level.Number} has no pick-up: its delivery point shows from the start.", nameof(level));
+        var point = level.Root.World.CreateObject(ObjectNames.GlowPoint, level.Root);
         // The disc sits just above the floor it marks.
         point.Transform.Position = position + new Vector3(0f, 0.04f, 0f);
         DeliveryPoint.AddStandingVolume(point, Radius);
@@ -27,6 +32,11 @@ public static class PickUpPoint
         renderer.Mesh = MeshPrimitives.Cylinder(Radius, 0.03f);
         renderer.Material = Glow;
         point.AddComponent<MinimapMarker>().Color = GlowColor;
-        return point.AddComponent<TriggerObject>();
+
+        var pickUp = point.AddComponent<TriggerObject>();
+        pickUp.EndPoint = new SceneObject?[slot + 1];
+        pickUp.EndPoint[slot] = level.EndPoint;
+        level.EndPoint.SetActive(false);
+        return pickUp;
     }
 }

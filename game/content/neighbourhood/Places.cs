@@ -16,8 +16,10 @@ public static class Places
     public static readonly Vector3 Garage = new(9f, 0f, 3.5f);
     public static readonly Vector3 Study = new(8f, 0f, 12.5f);
     public static readonly Vector3 BackDoor = new(-13f, 0f, 8f);
+    public static readonly Vector3 BackDoorStep = new(-12.8f, 0f, 8f);
     public static readonly Vector3 Kennel = new(-7f, 0f, 21.2f);
     public static readonly Vector3 Shed = new(9f, 0f, 23.5f);
+    public static readonly Vector3 ShedDoorStep = new(9f, 0f, 23.3f);
     public static readonly Vector3 BusStop = new(18f, 0f, -3.6f);
     public static readonly Vector3 DadsCar = new(-20f, 0f, -9.2f);
     public static readonly Vector3 ShopCounter = new(-7.5f, 0f, -18.6f);

@@ -51,11 +51,11 @@ public static class WorldBuilder
         switch (block.Kind)
         {
             case BlockKind.Ground:
-                obj.Tag = "ground";
+                obj.Tag = Tags.Ground;
                 obj.AddComponent<BoxCollider>().Size = block.Size;
                 break;
             case BlockKind.Wall:
-                obj.Tag = "Ignore";
+                obj.Tag = Tags.Ignore;
                 obj.AddComponent<BoxCollider>().Size = block.Size;
                 break;
             case BlockKind.Furniture:

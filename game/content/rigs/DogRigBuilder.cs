@@ -8,7 +8,7 @@ namespace FamilyErrands.Game.Content.Rigs;
 
 public static class DogRigBuilder
 {
-    public static Rig<DogJoint> Build(SceneObject dog, DogLook look, string defaultClip = DogClips.Idle)
+    public static Rig<DogJoint> Build(SceneObject dog, DogLook look, string defaultClip = ClipNames.Idle)
     {
         ArgumentNullException.ThrowIfNull(look);
         var layout = new RigLayout<DogJoint>(DogLayout.ParentOf, DogLayout.RestPosition, DogClips.All, defaultClip);

@@ -8,7 +8,7 @@ namespace FamilyErrands.Game.Content.Rigs;
 
 public static class HumanoidRigBuilder
 {
-    public static Rig<HumanoidJoint> Build(SceneObject character, HumanoidLook look, string defaultClip = HumanoidClips.Idle)
+    public static Rig<HumanoidJoint> Build(SceneObject character, HumanoidLook look, string defaultClip = ClipNames.Idle)
     {
         ArgumentNullException.ThrowIfNull(look);
         var layout = new RigLayout<HumanoidJoint>(HumanoidLayout.ParentOf, HumanoidLayout.RestPosition, HumanoidClips.All, defaultClip);

@@ -25,12 +25,12 @@ public static class AnimationShowcaseScene
         cycler.Clips = HumanoidClips.All;
         cycler.Caption = caption;
 
-        var child = HumanoidRigBuilder.Build(scene.CreateObject("Girl"), HumanoidLook.Girl, HumanoidClips.Sleep);
+        var child = HumanoidRigBuilder.Build(scene.CreateObject("Girl"), HumanoidLook.Girl, ClipNames.Sleep);
         child.Root.Transform.LocalPosition = new Vector3(-2f, 0f, 0.5f);
         child.Root.Transform.LocalEulerAngles = new Vector3(0f, 30f, 0f);
         var wakeUps = child.Root.AddComponent<ClipCycler>();
         wakeUps.Player = child.Player;
-        wakeUps.Clips = [.. HumanoidClips.All.Where(clip => clip.Name is HumanoidClips.Sleep or HumanoidClips.WakeUp2)];
+        wakeUps.Clips = [.. HumanoidClips.All.Where(clip => clip.Name is ClipNames.Sleep or ClipNames.WakeUp2)];
 
         var dog = DogRigBuilder.Build(scene.CreateObject("Dog"), DogLook.FamilyDog);
         dog.Root.Transform.LocalPosition = new Vector3(0.9f, 0f, -1.5f);
@@ -48,7 +48,7 @@ public static class AnimationShowcaseScene
     private static void Stage(Scene scene)
     {
         var ground = scene.CreateObject("Ground");
-        ground.Tag = "ground";
+        ground.Tag = Tags.Ground;
         var floor = ground.AddComponent<MeshRenderer>();
         floor.Mesh = MeshPrimitives.Plane(30f, 30f);
         floor.Material = new Material(Color.FromHex("#9ED47A"));

@@ -11,8 +11,6 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class GameHud
 {
-    public const string HandButtonName = "HandButton";
-
     public static void Build(SceneObject canvas, LevelManager manager)
     {
         BuildCountdown(canvas, manager);
@@ -41,7 +39,7 @@ public static class GameHud
     // Shown by a delivery point while the player stands in it; pressing it delivers.
     private static void BuildHandButton(SceneObject canvas, LevelManager manager)
     {
-        var button = UiFactory.Button(canvas, HandButtonName, string.Empty, new Vector2(0.95f, 0.5f), new Vector2(180f, 180f), Palette.Leaf);
+        var button = UiFactory.Button(canvas, ObjectNames.HandButton, string.Empty, new Vector2(0.95f, 0.5f), new Vector2(180f, 180f), Palette.Leaf);
         button.SceneObject.GetComponent<UiImage>()!.CornerRadius = 90f;
         var hand = button.SceneObject;
         UiFactory.Panel(hand, "Palm", new Vector2(0.5f, 0.5f), new Vector2(76f, 64f), Palette.Cream, 22f, new Vector2(0f, 22f));

@@ -1,5 +1,5 @@
 // The ten level roots "Level1".."Level10", switched off; the level controller switches on the one
-// being played. Each has its "SpawnPoint" and "EndPoint"; the level's world and characters are
+// being played. Each has its ObjectNames.SpawnPoint and ObjectNames.EndPoint; the level's world and characters are
 // added by the level builders.
 using System.Globalization;
 using System.Numerics;
@@ -18,9 +18,9 @@ public static class LevelRoots
         {
             var root = scene.CreateObject("Level" + level.ToString(CultureInfo.InvariantCulture));
             root.SetActive(false);
-            var spawn = scene.CreateObject("SpawnPoint", root);
+            var spawn = scene.CreateObject(ObjectNames.SpawnPoint, root);
             spawn.Transform.LocalPosition = new Vector3(0f, 0f, -6f);
-            var end = scene.CreateObject("EndPoint", root);
+            var end = scene.CreateObject(ObjectNames.EndPoint, root);
             end.Transform.LocalPosition = new Vector3(0f, 0f, 6f);
             roots[level - 1] = root;
         }

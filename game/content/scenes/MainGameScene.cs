@@ -9,7 +9,7 @@ public static class MainGameScene
 {
     public static void Build(Scene scene)
     {
-        var manager = scene.CreateObject(LevelManager.ObjectName).AddComponent<LevelManager>();
+        var manager = scene.CreateObject(ObjectNames.ScriptManager).AddComponent<LevelManager>();
         LevelRoots.Build(scene, manager);
 
         var canvas = UiFactory.Canvas(scene, "GameCanvas", sortOrder: 10);

@@ -46,7 +46,7 @@ public static class MainGameWorld
         var arrow = GoalArrow.Build(scene, player);
         arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
 
-        var handButton = canvas.FindChild(GameHud.HandButtonName)!;
+        var handButton = canvas.FindChild(ObjectNames.HandButton)!;
         var keys = handButton.AddComponent<UiKeyBinding>();
         keys.Keys.Add(Key.E);
         keys.Keys.Add(Key.Space);

@@ -2,7 +2,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Objectives;
 
 public sealed class GlowPulse : Behaviour
 {

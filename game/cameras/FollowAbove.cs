@@ -2,7 +2,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Cameras;
 
 public sealed class FollowAbove : Behaviour
 {

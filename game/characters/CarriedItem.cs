@@ -4,7 +4,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Characters;
 
 public sealed class CarriedItem : Behaviour
 {

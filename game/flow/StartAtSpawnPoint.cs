@@ -2,16 +2,15 @@
 // current level's spawn point when the scene starts (the level controller places her there again
 // when the story ends). It runs after the level controller's start, which reads the level.
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Flow;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Flow;
 
 public sealed class StartAtSpawnPoint : Behaviour
 {
     protected override void OnStart()
     {
         if (SceneObject.GetComponent<LevelManager>() is not { Player: { } player, CurrentLevelRoot: { } root }
-            || root.FindChild("SpawnPoint") is not { } spawn)
+            || root.FindChild(ObjectNames.SpawnPoint) is not { } spawn)
         {
             return;
         }

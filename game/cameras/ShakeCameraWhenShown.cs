@@ -1,9 +1,8 @@
 // Jolts the follow camera whenever its object is shown: in level 10 it sits on the first snack
 // bowl, which only the delivery shows.
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Cameras;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Cameras;
 
 public sealed class ShakeCameraWhenShown : Behaviour
 {

@@ -4,9 +4,8 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
-using FamilyErrands.Game.Characters;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Characters;
 
 public sealed class SparkleBurst : Behaviour
 {

@@ -2,7 +2,7 @@
 // takes the place of the one in Mom's hand.
 using FamilyErrands.Engine.Core;
 
-namespace FamilyErrands.Game.Content.Levels;
+namespace FamilyErrands.Game.Objectives;
 
 public sealed class HideWhenShown : Behaviour
 {
