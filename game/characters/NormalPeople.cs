@@ -82,7 +82,7 @@ public sealed class NormalPeople : Behaviour
         FacePlayer();
         isAttacking = true;
         punchStartedAt = Time.Time;
-        CrossFade(World.Random.Next(1, 4) < 3 ? "Punch1" : "Punch2", 0.4f);
+        CrossFade(World.Random.Next(1, 4) < 3 ? ClipNames.Punch1 : ClipNames.Punch2, 0.4f);
         StartRoutine(NormalizationAfterAttack());
     }
 
@@ -137,7 +137,7 @@ public sealed class NormalPeople : Behaviour
 
         IsAlive = false;
         Destroy(SceneObject, DeathRemovalSeconds);
-        CrossFade("Death", 0.4f);
+        CrossFade(ClipNames.Death, 0.4f);
         if (SceneObject.GetComponent<Collider>() is { } volume)
         {
             volume.Enabled = false;
@@ -230,14 +230,14 @@ public sealed class NormalPeople : Behaviour
 
     private IEnumerator<Wait> NormalizeAfterHitReaction()
     {
-        CrossFade("HitReaction", 0.4f);
+        CrossFade(ClipNames.HitReaction, 0.4f);
         yield return Wait.Seconds(HitReactionSeconds);
         if (CanFight)
         {
             FacePlayer();
         }
 
-        CrossFade("IdleSimple", 0.4f);
+        CrossFade(ClipNames.IdleSimple, 0.4f);
         HitReaction = false;
     }
 
@@ -251,7 +251,7 @@ public sealed class NormalPeople : Behaviour
         Staying = true;
         goal = Transform;
         yield return Wait.Seconds(0.5f);
-        CrossFade("IdleSimple", 0.4f);
+        CrossFade(ClipNames.IdleSimple, 0.4f);
         yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
         goal = PatrolingPoints[currentNumber].Transform;
         CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);

@@ -2,6 +2,7 @@
 // volume catches the player (the bot times its crossing by it), and the delivery sets the book on
 // the desk, takes it out of Mom's hand and swaps the level's Mom for Dad.
 using System.Numerics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
@@ -58,7 +59,7 @@ public sealed class CameraLevelTests
 
         Assert.True(run.IsActive("Book"));
         Assert.True(run.IsActive("DadL06"));
-        Assert.False(run.IsActive("Mom"));
+        Assert.False(run.IsActive(ObjectNames.PlayerBody));
         Assert.False(run.IsActive("HandBook"));
     }
 }

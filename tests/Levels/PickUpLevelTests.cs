@@ -53,7 +53,7 @@ public sealed class PickUpLevelTests
         Assert.True(run.IsActive("Bowl0"));
         Assert.True(run.IsActive("Bowl1"));
         Assert.True(run.IsActive("DadL10"));
-        Assert.False(run.IsActive("Mom"));
+        Assert.False(run.IsActive(ObjectNames.PlayerBody));
         Assert.False(run.IsActive("HandChips"));
         run.Test.Frames(1);
         Assert.True(run.Test.World.FindOne<CameraShake>()!.Shake);

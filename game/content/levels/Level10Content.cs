@@ -1,8 +1,8 @@
-// Level 10, "movie night": the player starts in the living room, where Mom waits by the armchair
-// and the television sparkles; she crosses the street to the corner shop, where a bag of chips
+// Level 10, "movie night": Mom starts in the living room, where the television
+// sparkles; she crosses the street to the corner shop, where a bag of chips
 // lies on the counter. The pick-up puts the bag in her hand and shows the delivery point by the
-// coffee table; the delivery fills two bowls on the table, Dad comes in, Mom steps out, and the
-// follow camera jolts.
+// coffee table; the delivery fills two bowls on the table, Dad takes her place on the sofa and
+// the follow camera jolts.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -19,7 +19,6 @@ public static class Level10Content
     private static readonly Vector3 PickUpSpot = new(-7.5f, 0f, -16.2f);
     private static readonly Vector3 CounterTop = new(-7f, 0.95f, -17.45f);
     private static readonly Vector3 DeliverySpot = new(-8.3f, 0f, 3f);
-    private static readonly Vector3 MomSpot = new(-9.4f, 0f, 4.8f);
     private static readonly Vector3 DadSpot = new(-3.8f, 0f, 5.3f);
     private static readonly Vector3 TableTop = new(-6f, 0.4f, 3.4f);
     private static readonly Vector3 OverTheTv = new(-6f, 1.75f, 1f);
@@ -35,7 +34,7 @@ public static class Level10Content
         level.PlaceSpawn(Places.LivingRoom, 180f);
 
         var delivery = DeliveryPoint.Build(level.EndPoint, DeliverySpot, level.HandButton);
-        delivery.Mom = Person(root, "Mom", HumanoidLook.Mom, MomSpot, 90f);
+        delivery.Mom = level.Player.Root;
         delivery.DadL10 = Person(root, "DadL10", HumanoidLook.Dad, DadSpot, 200f);
         delivery.DadL10.SetActive(false);
         delivery.Bowls = [SnackBowl(root, "Bowl0", TableTop + new Vector3(-0.35f, 0f, 0f)), SnackBowl(root, "Bowl1", TableTop + new Vector3(0.35f, 0f, 0f))];

@@ -1,8 +1,8 @@
 // Level 6, "Dad's book, past the camera": Mom starts at the living-room bookcase with Dad's book in
 // her hand and takes it down the hall to the study. Half-way along the hall a surveillance camera
 // on the north wall sweeps the hall with a red view beam; walking into the beam fails the level,
-// so she waits for it to swing away. The delivery sets the book on the study desk, Dad sits down
-// at it and Mom steps out.
+// so she waits for it to swing away. The delivery sets the book on the study desk and Dad takes her
+// place at it.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -21,7 +21,6 @@ public static class Level6Content
 
     private static readonly Vector3 BookcaseSpot = new(-10.6f, 0f, 6f);
     private static readonly Vector3 DeskTop = new(8f, 0.76f, 14.9f);
-    private static readonly Vector3 MomSpot = new(10.6f, 0f, 13.6f);
     private static readonly Vector3 DadSpot = new(7.2f, 0f, 14.1f);
     // On the floor below the camera, at the hall side of its north wall; the beam reaches the south wall.
     private static readonly Vector3 CameraPivot = new(2f, 0f, 8.8f);
@@ -48,7 +47,7 @@ public static class Level6Content
         delivery.Book.Transform.EulerAngles = new Vector3(90f, 20f, 0f);
         delivery.Book.AddComponent<HideWhenShown>().Hidden = handBook;
         delivery.Book.SetActive(false);
-        delivery.Mom = Person(root, "Mom", HumanoidLook.Mom, MomSpot, -90f);
+        delivery.Mom = level.Player.Root;
         delivery.DadL06 = Person(root, "DadL06", HumanoidLook.Dad, DadSpot, 20f);
         delivery.DadL06.SetActive(false);
 
