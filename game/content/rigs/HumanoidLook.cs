@@ -14,7 +14,17 @@ public sealed record HumanoidLook(Color Skin, Color Hair, Color Shirt, Color Tro
 
     public static HumanoidLook Girl { get; } = new(Color.FromHex("#F3CBAA"), Color.FromHex("#C98A3E"), Color.FromHex("#FFB03D"), Color.FromHex("#9B5FC0"), Color.FromHex("#E2556B"), true, 0.68f);
 
-    public static HumanoidLook Teacher { get; } = new(Color.FromHex("#D9A07A"), Color.FromHex("#2E2420"), Color.FromHex("#6B9E8C"), Color.FromHex("#505A66"), Color.FromHex("#2F2F36"), true, 0.96f);
+    /// <summary>The teacher: short grey hair, a deep green cardigan and a slightly taller frame, so she never reads as Mom.</summary>
+    public static HumanoidLook Teacher { get; } = new(Color.FromHex("#D9A07A"), Color.FromHex("#B9BCC2"), Color.FromHex("#2E6B4F"), Color.FromHex("#2F2F36"), Color.FromHex("#1E1E22"), false, 1.0f);
+
+    /// <summary>A pupil: a child's size, a white school shirt over navy trousers and black hair.</summary>
+    public static HumanoidLook Pupil { get; } = new(Color.FromHex("#C68E68"), Color.FromHex("#17130F"), Color.FromHex("#F4F4EE"), Color.FromHex("#263A66"), Color.FromHex("#2A2A2A"), false, 0.66f);
+
+    /// <summary>A shop customer: a mustard raincoat, olive trousers and long blond hair.</summary>
+    public static HumanoidLook Customer { get; } = new(Color.FromHex("#F2CDB0"), Color.FromHex("#E6C76A"), Color.FromHex("#D9A21B"), Color.FromHex("#5E6B2F"), Color.FromHex("#4A3B2A"), true, 0.9f);
+
+    /// <summary>A second shop customer: a bald, broad man in a purple jumper and grey trousers.</summary>
+    public static HumanoidLook Shopper { get; } = new(Color.FromHex("#A86A48"), Color.FromHex("#A86A48"), Color.FromHex("#6A3D8F"), Color.FromHex("#8A8D93"), Color.FromHex("#2B2B2B"), false, 1.05f);
 
     /// <summary>The garden thief: a dark hoodie and trousers, so he stands out from the neighbours.</summary>
     public static HumanoidLook Thief { get; } = new(Color.FromHex("#C98F6B"), Color.FromHex("#1E1B1A"), Color.FromHex("#2F3437"), Color.FromHex("#1F2226"), Color.FromHex("#B23A3A"), false, 1.02f);
