@@ -6,7 +6,6 @@ using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Timing;
-using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Characters;
 
@@ -70,7 +69,7 @@ public sealed class EnemyThrow : Behaviour
             Destroy(SceneObject, DeathRemovalSeconds);
         }
 
-        if (Find(LevelManager.ObjectName)?.GetComponent<PlayerController>()?.PlayerBody is { } player)
+        if (Find(ObjectNames.ScriptManager)?.GetComponent<PlayerController>()?.PlayerBody is { } player)
         {
             Transform.LookAt(player.Position);
         }

@@ -67,7 +67,7 @@ public static class Level2Content
 
         var watch = root.World.CreateObject("SeatedChildren", root);
         var seated = watch.AddComponent<Level3ObjOff>();
-        seated.LevelObjects = bus.FindChild("Passengers");
+        seated.LevelObjects = bus.FindChild("Passengers")!;
         seated.Player = stop;
     }
 
