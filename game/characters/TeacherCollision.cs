@@ -68,14 +68,16 @@ public sealed class TeacherCollision : Behaviour
 
     protected override void OnUpdate()
     {
-        if (HitCount == HitsToComplete && !completionStarted)
+        if (HitCount != HitsToComplete || completionStarted)
         {
-            Log.Write("Level Complete");
-            if (LevelControllerLookup.Find(this) is { } manager)
-            {
-                completionStarted = true;
-                StartRoutine(manager.LevelComplete());
-            }
+            return;
+        }
+
+        completionStarted = true;
+        Log.Write("Level Complete");
+        if (LevelControllerLookup.Find(this) is { } manager)
+        {
+            StartRoutine(manager.LevelComplete());
         }
     }
 
