@@ -6,6 +6,7 @@ using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Autoplay;
 
 namespace FamilyErrands.Desktop;
 
@@ -60,7 +61,9 @@ public sealed class GameSession : IDisposable
         FamilyErrandsGame.Start(World);
         if (Options.Autoplay)
         {
-            FamilyErrandsGame.EnableAutoplay(World, OnAutoplayFinished);
+            // Without --level the bot shows that the whole game can be finished, from the entry screen on.
+            var run = Options.Level is null ? AutoplayRun.WholeGame : AutoplayRun.CurrentLevel;
+            FamilyErrandsGame.EnableAutoplay(World, line => Console.WriteLine("autoplay: " + line), run).Finished += OnAutoplayFinished;
         }
     }
 
@@ -73,10 +76,9 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    // A headless run ends with the bot's result; a window stays on the result screen for the player to see.
-    private void OnAutoplayFinished(string result)
+    // A headless run ends with the bot; a window stays on the screen the bot ended on for the player to see.
+    private void OnAutoplayFinished()
     {
-        Console.WriteLine("autoplay: " + result);
         if (Options.Headless)
         {
             World.RequestQuit();

@@ -41,15 +41,16 @@ public static class FamilyErrandsGame
         world.Scenes.Load(SceneNames.Loading);
     }
 
-    /// <summary>Lets the autoplay bot play from now on; <paramref name="finished"/> gets its one-line result.</summary>
-    public static AutoplayBot EnableAutoplay(World world, Action<string> finished)
+    /// <summary>Lets the autoplay bot play from now on; <paramref name="report"/> gets its one-line result of every level it plays.</summary>
+    public static AutoplayBot EnableAutoplay(World world, Action<string> report, AutoplayRun run = AutoplayRun.CurrentLevel)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(finished);
+        ArgumentNullException.ThrowIfNull(report);
         var holder = world.CreateObject("AutoplayBot");
         world.KeepAcrossLoads(holder);
         var bot = holder.AddComponent<AutoplayBot>();
-        bot.Finished += finished;
+        bot.Run = run;
+        bot.Reported += report;
         return bot;
     }
 }

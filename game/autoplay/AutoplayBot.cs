@@ -1,11 +1,15 @@
-// The autoplay bot: plays the current level as a player would. It dismisses the story with the
-// finish button, walks the player to the level's goal along the navigation mesh by pushing the
-// real joystick (the same input path as the keyboard and the pad), presses the hand button when
-// it shows, waits for a sweeping camera to look away, and reports once a result screen has loaded.
+// The autoplay bot: plays as a player would, through the same buttons and the same joystick. In a
+// level it dismisses the story with the finish button, walks the player to the level's goal along
+// the navigation mesh by pushing the real joystick, presses the hand button when it shows, waits
+// for a sweeping camera to look away and for the people it must not touch to pass, and reports
+// each level's result once its result screen has loaded. Playing the whole game it also presses
+// "Play" on the menu, the current level's button on the level select and "Next level" on each
+// result screen, and after the last level goes back to the level select.
 using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -16,42 +20,107 @@ public sealed class AutoplayBot : Behaviour
 {
     private const float StorySeconds = 1.5f;
     private const float ReplanSeconds = 0.5f;
+    // A player glances at a screen before pressing on.
+    private const float ScreenSeconds = 1.5f;
+    private const float AdCheckSeconds = 0.5f;
     private const string AdCloseButtonName = "AdCloseButton";
 
     private readonly List<Vector3> path = [];
     private readonly JoystickPilot pilot = new();
-    private float storyElapsed;
+    private readonly HazardWatch hazards = new();
+    private Scene? scene;
+    private float sceneSeconds;
+    private float sinceAdCheck;
     private float sinceReplan = float.MaxValue;
     private int pathIndex;
-    private bool pressedHand;
+    private bool acted;
+    private bool reported;
+    private bool lastLevelPlayed;
 
-    /// <summary>Raised once with a line such as "level 1 complete with 63.2 s left".</summary>
-    public event Action<string>? Finished;
+    public AutoplayRun Run { get; set; }
+
+    /// <summary>Raised with a line such as "level 1 complete with 63.2 s left" for every level played.</summary>
+    public event Action<string>? Reported;
+
+    /// <summary>Raised once when the bot is done.</summary>
+    public event Action? Finished;
 
     public bool IsFinished { get; private set; }
 
     protected override void OnUpdate()
     {
-        // A player closes an advert as soon as its close button shows; so does the bot, looking twice a second.
-        if (Time.FrameCount % 30 == 0)
-        {
-            World.Ui.ClickByName(AdCloseButtonName);
-        }
-
+        CloseAdverts();
         if (IsFinished)
         {
             return;
         }
 
+        FollowScene();
         switch (World.Scenes.ActiveScene.Name)
         {
+            case SceneNames.Menu when Run == AutoplayRun.WholeGame:
+                PressOnce("PlayButton");
+                break;
+            case SceneNames.SelectLevel when Run == AutoplayRun.WholeGame:
+                ChooseLevel();
+                break;
             case SceneNames.MainGame:
                 PlayLevel();
                 break;
             case SceneNames.LevelComplete or SceneNames.LevelFailed:
-                Report();
+                OnResultScreen();
                 break;
         }
+    }
+
+    // A player closes an advert as soon as its close button shows; so does the bot, looking twice a second.
+    private void CloseAdverts()
+    {
+        sinceAdCheck += Time.UnscaledDeltaTime;
+        if (sinceAdCheck >= AdCheckSeconds)
+        {
+            sinceAdCheck = 0f;
+            World.Ui.ClickByName(AdCloseButtonName);
+        }
+    }
+
+    private void FollowScene()
+    {
+        var active = World.Scenes.ActiveScene;
+        if (!ReferenceEquals(active, scene))
+        {
+            scene = active;
+            sceneSeconds = 0f;
+            acted = false;
+            reported = false;
+            path.Clear();
+            sinceReplan = float.MaxValue;
+            return;
+        }
+
+        sceneSeconds += Time.UnscaledDeltaTime;
+    }
+
+    private void PressOnce(string button)
+    {
+        if (!acted && sceneSeconds >= ScreenSeconds)
+        {
+            acted = World.Ui.ClickByName(button);
+        }
+    }
+
+    private void ChooseLevel()
+    {
+        if (lastLevelPlayed)
+        {
+            Reported?.Invoke(LevelSelectSummary());
+            Finish();
+            return;
+        }
+
+        // A fresh store has no current level yet: that is the first.
+        var level = Math.Max(1, World.Store.GetInt(ProgressKeys.CurrentLevel));
+        PressOnce("LevelButton" + level.ToString(CultureInfo.InvariantCulture));
     }
 
     private void PlayLevel()
@@ -66,8 +135,7 @@ public sealed class AutoplayBot : Behaviour
 
         if (!level.ActiveTimer)
         {
-            storyElapsed += Time.DeltaTime;
-            if (storyElapsed >= StorySeconds)
+            if (sceneSeconds >= StorySeconds)
             {
                 World.Ui.ClickByName("FinishButton");
             }
@@ -79,24 +147,24 @@ public sealed class AutoplayBot : Behaviour
         if (goal?.GetComponent<GlowPoint>() is { HandBtn: [{ ActiveInHierarchy: true }, ..] })
         {
             World.Input.ScriptAxis = Vector2.Zero;
-            if (!pressedHand)
+            if (!acted)
             {
-                pressedHand = World.Ui.ClickByName("HandButton");
+                acted = World.Ui.ClickByName(ObjectNames.HandButton);
             }
 
             return;
         }
 
-        if (pressedHand || goal is null)
+        if (acted || goal is null)
         {
             World.Input.ScriptAxis = Vector2.Zero;
             return;
         }
 
-        Steer(player.PlayerBody, goal);
+        Steer(level.CurrentLevel, player.PlayerBody, goal);
     }
 
-    private void Steer(Transform body, SceneObject goal)
+    private void Steer(int level, Transform body, SceneObject goal)
     {
         sinceReplan += Time.DeltaTime;
         if (sinceReplan >= ReplanSeconds || pathIndex >= path.Count)
@@ -115,19 +183,57 @@ public sealed class AutoplayBot : Behaviour
         var stick = pathIndex < path.Count
             ? pilot.StickTowards(body.Forward, Flat(path[pathIndex] - body.Position), Flat(goal.Transform.Position - body.Position).Length())
             : Vector2.Zero;
-        // Waiting for a camera to sweep past, the bot only turns toward its way on.
-        World.Input.ScriptAxis = CameraWatch.ShouldWait(World, body.Position, path, pathIndex) ? stick with { Y = 0f } : stick;
+        // Waiting for a camera to sweep past or a person to go by, the bot only turns toward its way on.
+        var wait = CameraWatch.ShouldWait(World, body.Position, path, pathIndex)
+            || hazards.ShouldWait(World, level, body.Position, path, pathIndex);
+        World.Input.ScriptAxis = wait ? stick with { Y = 0f } : stick;
     }
 
-    private void Report()
+    private void OnResultScreen()
+    {
+        var levelNumber = World.Store.GetInt(ProgressKeys.CurrentLevel);
+        var completed = World.Scenes.ActiveScene.Name == SceneNames.LevelComplete;
+        if (!reported)
+        {
+            reported = true;
+            World.Input.ScriptAxis = null;
+            Reported?.Invoke(completed
+                ? string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} complete with {World.Store.GetFloat(ProgressKeys.CompleteTime(levelNumber)):0.0} s left")
+                : $"level {levelNumber} failed");
+        }
+
+        if (Run == AutoplayRun.CurrentLevel || !completed)
+        {
+            Finish();
+            return;
+        }
+
+        lastLevelPlayed = levelNumber >= ProgressKeys.LevelCount;
+        PressOnce(lastLevelPlayed ? "MainMenuButton" : "NextButton");
+    }
+
+    // What the level select now shows: how many levels are open and each one's stars.
+    private string LevelSelectSummary()
+    {
+        var store = World.Store;
+        var unlocked = 0;
+        var stars = new List<string>();
+        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        {
+            unlocked += store.GetInt(ProgressKeys.Locked(level)) == 0 ? 1 : 0;
+            var best = store.GetFloat(ProgressKeys.MaxCompletedTime(level));
+            var earned = best > 0f ? StarRule.Stars(StarRule.Percentage(best, store.GetFloat(ProgressKeys.Time(level)))) : 0;
+            stars.Add(earned.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return $"level select: {unlocked.ToString(CultureInfo.InvariantCulture)} of {ProgressKeys.LevelCount.ToString(CultureInfo.InvariantCulture)} levels unlocked, stars {string.Join(' ', stars)}";
+    }
+
+    private void Finish()
     {
         IsFinished = true;
         World.Input.ScriptAxis = null;
-        var levelNumber = World.Store.GetInt(ProgressKeys.CurrentLevel);
-        var line = World.Scenes.ActiveScene.Name == SceneNames.LevelComplete
-            ? string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} complete with {World.Store.GetFloat(ProgressKeys.CompleteTime(levelNumber)):0.0} s left")
-            : $"level {levelNumber} failed";
-        Finished?.Invoke(line);
+        Finished?.Invoke();
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

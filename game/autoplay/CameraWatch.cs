@@ -10,8 +10,7 @@ namespace FamilyErrands.Game.Autoplay;
 
 public static class CameraWatch
 {
-    // The player's full forward speed, and how far ahead in time the walk is checked.
-    private const float WalkSpeed = 2f;
+    // How far ahead in time the walk is checked.
     private const float HorizonSeconds = 2.5f;
     private const float SampleSeconds = 0.1f;
     // Body radius plus a margin for the turns the pilot makes on the way.
@@ -36,7 +35,7 @@ public static class CameraWatch
     {
         for (var t = 0f; t <= HorizonSeconds; t += SampleSeconds)
         {
-            var spot = AlongPath(position, path, pathIndex, WalkSpeed * t);
+            var spot = PathAhead.Spot(position, path, pathIndex, PathAhead.WalkSpeed * t);
             for (var slack = -TimingSlackSeconds; slack <= TimingSlackSeconds; slack += SampleSeconds)
             {
                 if (sweep.Sees(spot, BodyRadius, MathF.Max(0f, t + slack)))
@@ -60,25 +59,5 @@ public static class CameraWatch
         }
 
         return false;
-    }
-
-    private static Vector3 AlongPath(Vector3 position, IReadOnlyList<Vector3> path, int pathIndex, float distance)
-    {
-        var from = position;
-        for (var i = pathIndex; i < path.Count; i++)
-        {
-            var leg = path[i] - from;
-            leg.Y = 0f;
-            var length = leg.Length();
-            if (length >= distance)
-            {
-                return from + (leg * (distance / MathF.Max(length, 1e-6f)));
-            }
-
-            distance -= length;
-            from = new Vector3(path[i].X, from.Y, path[i].Z);
-        }
-
-        return from;
     }
 }

@@ -1,6 +1,7 @@
 // The bot plays the finished levels headless through the real joystick binding and wins each well
 // inside the time: two stars or more. The win unlocks the next level and keeps the best time.
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 
@@ -9,16 +10,14 @@ namespace FamilyErrands.Tests.Autoplay;
 [Collection(GameStatics.Collection)]
 public sealed class AutoplayWinsTests
 {
+    public static TheoryData<int> Levels() => new(LevelContent.Levels);
+
     [Theory]
-    [InlineData(1, 80f)]
-    [InlineData(3, 100f)]
-    [InlineData(4, 150f)]
-    [InlineData(5, 150f)]
-    [InlineData(6, 150f)]
-    [InlineData(10, 170f)]
-    public void TheBotWinsWithMoreThanSixtyPercentOfTheTimeLeft(int level, float allowed)
+    [MemberData(nameof(Levels))]
+    public void TheBotWinsWithMoreThanSixtyPercentOfTheTimeLeft(int level)
     {
         var test = GameWorlds.Started();
+        var allowed = test.Store.GetFloat(ProgressKeys.Time(level));
         test.Store.SetInt(ProgressKeys.Locked(level), 0);
         FamilyErrandsGame.JumpToLevel(test.World, level);
         string? result = null;

@@ -6,6 +6,7 @@ using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Rigs;
 using FamilyErrands.Tests.Support;
@@ -28,7 +29,7 @@ public sealed class TeacherScene
         var teacher = world.CreateObject("Teacher");
         teacher.SetActive(false);
         teacher.Tag = "Teacher";
-        HumanoidRigBuilder.Build(teacher, HumanoidLook.Teacher, HumanoidClips.WalkingTexting);
+        HumanoidRigBuilder.Build(teacher, HumanoidLook.Teacher, ClipNames.WalkingTexting);
         teacher.AddComponent<NavAgent>().Speed = 0.5f;
         var capsule = teacher.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;

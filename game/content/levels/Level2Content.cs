@@ -35,7 +35,7 @@ public static class Level2Content
     private static readonly Color CerealColor = Color.FromHex("#E9A23B");
     private static readonly Color BusColor = Color.FromHex("#FFC21A");
     private static readonly Color BusTrim = Color.FromHex("#2B2D33");
-    private static readonly Material BusGlass = new(Color.FromHex("#BFE6F5").WithAlpha(0.35f));
+    private static readonly Material BusGlass = new(Color.FromHex("#9FD3EA").WithAlpha(0.3f));
 
     public static void Build(LevelContext level)
     {
@@ -120,8 +120,8 @@ public static class Level2Content
 
         // The children stand in the aisle, so only their heads and shoulders show through the windows.
         var passengers = Group(bus, "Passengers", Vector3.Zero);
-        Passenger(passengers, "BoyInBus", HumanoidLook.Boy, new Vector3(-0.5f, 0.55f, 1.2f));
-        Passenger(passengers, "GirlInBus", HumanoidLook.Girl, new Vector3(0.5f, 0.55f, -0.4f));
+        Passenger(passengers, "BoyInBus", HumanoidLook.Boy, new Vector3(-0.55f, 1.3f, 1.2f));
+        Passenger(passengers, "GirlInBus", HumanoidLook.Girl, new Vector3(0.55f, 1.3f, -0.9f));
         BusCamera(bus);
         bus.SetActive(false);
         return bus;
@@ -132,20 +132,24 @@ public static class Level2Content
         var child = passengers.World.CreateObject(name, passengers);
         HumanoidRigBuilder.Build(child, look, ClipNames.IdleSimple);
         child.Transform.LocalPosition = seat;
-        child.Transform.LocalEulerAngles = new Vector3(0f, seat.X < 0f ? -90f : 90f, 0f);
+        child.Transform.LocalEulerAngles = new Vector3(0f, seat.X < 0f ? -70f : 70f, 0f);
     }
 
     private static void BusCamera(SceneObject bus)
     {
-        var eye = Group(bus, "BusCamera", new Vector3(4f, 4f, -9f));
+        // The rig stands behind what it follows, so it follows a point turned to look back at the
+        // bus's kerb side: the camera sees the children in the windows as the bus pulls in.
+        var sideView = Group(bus, "BusSideView", new Vector3(0f, 1.6f, 0f));
+        sideView.Transform.LocalEulerAngles = new Vector3(0f, 140f, 0f);
+        var eye = Group(bus, "BusCamera", new Vector3(-8f, 4.5f, 6f));
         var view = eye.AddComponent<Camera>();
         view.FieldOfView = 50f;
         view.Depth = 1;
         view.Enabled = false;
         var rig = eye.AddComponent<CarFollowCamera>();
-        rig.target = bus.Transform;
-        rig.distance = 10f;
-        rig.height = 4.5f;
+        rig.target = sideView.Transform;
+        rig.distance = 9f;
+        rig.height = 2.5f;
         rig.rotationDamping = 1.5f;
         rig.heightDamping = 2f;
         var cut = eye.AddComponent<CameraCut>();

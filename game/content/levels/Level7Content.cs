@@ -6,7 +6,6 @@
 // level, so standing with the teacher between Mom and the pupil wins too.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Characters;
