@@ -5,6 +5,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Characters;
 
 namespace FamilyErrands.Game.Autoplay;
@@ -21,6 +22,8 @@ public sealed class HazardWatch
     private readonly List<TeacherCollision> teachers = [];
     private readonly List<NormalPeople> people = [];
     private readonly List<(Vector3 Position, Vector3 Velocity)> hazards = [];
+    // Nobody joins a level once it is playing, so the people are looked up once per scene.
+    private Scene? gatheredFor;
 
     /// <summary>Whether the bot at <paramref name="position"/> should wait before walking along <paramref name="path"/> from <paramref name="pathIndex"/> on.</summary>
     public bool ShouldWait(World world, int level, Vector3 position, IReadOnlyList<Vector3> path, int pathIndex)
@@ -38,22 +41,29 @@ public sealed class HazardWatch
 
     private void Gather(World world, int level)
     {
+        if (!ReferenceEquals(gatheredFor, world.Scenes.ActiveScene))
+        {
+            gatheredFor = world.Scenes.ActiveScene;
+            world.FindAll(teachers);
+            people.Clear();
+            if (level == PassersByLevel)
+            {
+                world.FindAll(people);
+            }
+        }
+
         hazards.Clear();
-        world.FindAll(teachers);
         foreach (var teacher in teachers)
         {
-            Add(teacher.SceneObject);
+            if (teacher.IsLive)
+            {
+                Add(teacher.SceneObject);
+            }
         }
 
-        if (level != PassersByLevel)
-        {
-            return;
-        }
-
-        world.FindAll(people);
         foreach (var person in people)
         {
-            if (person.IsAlive)
+            if (person.IsLive && person.IsAlive)
             {
                 Add(person.SceneObject);
             }

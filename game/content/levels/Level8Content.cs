@@ -57,10 +57,10 @@ public static class Level8Content
         var bySouthWest = Pedestrian.RestPoint(root, "RestSouthWest", new Vector3(-38f, 0f, -13f));
         var bySouthEast = Pedestrian.RestPoint(root, "RestSouthEast", new Vector3(4f, 0f, -13f));
 
-        Pedestrian.Build(root, "Postman", HumanoidLook.Neighbour, new Vector3(26f, 0f, -3f), Calm(1.3f, byTheLamp, westEnd));
+        Pedestrian.Build(root, "Postman", HumanoidLook.Postman, new Vector3(26f, 0f, -3f), Calm(1.3f, byTheLamp, westEnd));
         Pedestrian.Build(root, "Jogger", HumanoidLook.Jogger, new Vector3(-24f, 0f, -2.8f), Calm(1.6f, eastEnd, eastEnd));
-        Pedestrian.Build(root, "Crosser", HumanoidLook.Teacher, new Vector3(-7f, 0f, -13f), Calm(1f, northKerb, southKerb));
-        Pedestrian.Build(root, "Stroller", HumanoidLook.Thief, new Vector3(-30f, 0f, -13f), Calm(1.1f, bySouthEast, bySouthWest));
+        Pedestrian.Build(root, "Crosser", HumanoidLook.Walker, new Vector3(-7f, 0f, -13f), Calm(1f, northKerb, southKerb));
+        Pedestrian.Build(root, "Stroller", HumanoidLook.Neighbour, new Vector3(-30f, 0f, -13f), Calm(1.1f, bySouthEast, bySouthWest));
     }
 
     private static PedestrianRole Calm(float speed, SceneObject firstGoal, SceneObject restPoint) =>

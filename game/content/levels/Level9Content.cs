@@ -50,8 +50,8 @@ public static class Level9Content
         var secondAisle = Pedestrian.RestPoint(root, "RestSecondAisle", new Vector3(-1f, 0f, -22.8f));
         var byTheFridge = Pedestrian.RestPoint(root, "RestByTheFridge", new Vector3(0.2f, 0f, -24.8f));
 
-        Pedestrian.Build(root, "RowdyCustomer", HumanoidLook.Thief, new Vector3(-2.5f, 0f, -22.8f), new PedestrianRole(true, false, CustomerHealth, 1.4f, secondAisle, [firstAisle, byTheFridge]));
-        Pedestrian.Build(root, "LoudCustomer", HumanoidLook.Neighbour, new Vector3(-8.5f, 0f, -21f), new PedestrianRole(false, false, CustomerHealth, 1.2f, byTheTill, [byTheTill, firstAisle]));
+        Pedestrian.Build(root, "RowdyCustomer", HumanoidLook.Shopper, new Vector3(-2.5f, 0f, -22.8f), new PedestrianRole(true, false, CustomerHealth, 1.4f, secondAisle, [firstAisle, byTheFridge]));
+        Pedestrian.Build(root, "LoudCustomer", HumanoidLook.Customer, new Vector3(-8.5f, 0f, -21f), new PedestrianRole(false, false, CustomerHealth, 1.2f, byTheTill, [byTheTill, firstAisle]));
     }
 
     private static SceneObject HandBasket(SceneObject root, Rig<HumanoidJoint> player)

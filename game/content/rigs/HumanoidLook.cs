@@ -32,4 +32,10 @@ public sealed record HumanoidLook(Color Skin, Color Hair, Color Shirt, Color Tro
     public static HumanoidLook Neighbour { get; } = new(Color.FromHex("#8D5B3E"), Color.FromHex("#D8D2C8"), Color.FromHex("#F2C14E"), Color.FromHex("#6B4E3D"), Color.FromHex("#3B2A20"), false, 0.98f);
 
     public static HumanoidLook Jogger { get; } = new(Color.FromHex("#F0C8A8"), Color.FromHex("#D94F2B"), Color.FromHex("#27B5A6"), Color.FromHex("#2E3A59"), Color.FromHex("#F5F5F5"), true, 0.93f);
+
+    /// <summary>A postman in a sky-blue shirt and navy uniform trousers with grey hair.</summary>
+    public static HumanoidLook Postman { get; } = new(Color.FromHex("#E3B089"), Color.FromHex("#8F8F8F"), Color.FromHex("#7FB7E6"), Color.FromHex("#1F2E57"), Color.FromHex("#1A1A1A"), false, 1.0f);
+
+    /// <summary>A walker out for the air: an orange fleece, brown trousers and a black bob.</summary>
+    public static HumanoidLook Walker { get; } = new(Color.FromHex("#B97A57"), Color.FromHex("#141414"), Color.FromHex("#F08A24"), Color.FromHex("#5C4033"), Color.FromHex("#3A2A20"), true, 0.92f);
 }
