@@ -14,11 +14,11 @@ namespace FamilyErrands.Game.Content.Levels;
 
 public static class Level9Content
 {
-    private const float CustomerHealth = 2.5f;
+    private const float CustomerHealth = 4.5f;
 
     private static readonly Vector3 SpawnSpot = new(-4f, 0f, -16.3f);
-    private static readonly Vector3 PickUpSpot = new(-6.6f, 0f, -23.4f);
-    private static readonly Vector3 BasketOnTheFloor = new(-7.4f, 0f, -24.3f);
+    private static readonly Vector3 PickUpSpot = new(-6.6f, 0f, -21.4f);
+    private static readonly Vector3 BasketOnTheFloor = new(-7.5f, 0f, -22.1f);
     private static readonly Vector3 BasketAtHome = new(-2.5f, 0f, 3.2f);
 
     private static readonly Color WickerColor = Color.FromHex("#C99A5B");
