@@ -2,6 +2,7 @@
 // controller, the follow camera, the direction arrow and the levels' content; the joystick and
 // the touch pad are bound to the player and the hand button answers to E and Space. The player's
 // body carries the contact sensor and the camera the volume that hides walls in its line of sight.
+// A story camera frames Mom at the spawn point while the level's story is read.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
@@ -42,6 +43,7 @@ public static class MainGameWorld
         manager.SceneObject.AddComponent<StartAtSpawnPoint>();
         BindControls(manager);
         FollowCamera(scene, player);
+        StoryCamera(scene, manager, player);
         Map(canvas, plan, player);
         var arrow = GoalArrow.Build(scene, player);
         arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
@@ -93,6 +95,29 @@ public static class MainGameWorld
         // At rest until a level raises it.
         eye.AddComponent<CameraShake>().camTransform = eye.Transform;
         SceneryHiding(scene, eye, player);
+    }
+
+    // While the story is read, a low, close rig eases around to Mom's front-left at the spawn
+    // point and frames her from knee height, so she stands above the story box.
+    private static void StoryCamera(Scene scene, LevelManager manager, Transform player)
+    {
+        var mark = scene.CreateObject("StoryCameraMark", player.Owner);
+        mark.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        mark.Transform.LocalEulerAngles = new Vector3(0f, 150f, 0f);
+        var eye = scene.CreateObject("StoryCamera");
+        eye.Transform.Position = player.Position + new Vector3(0f, 4f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 45f;
+        camera.Depth = 2;
+        var rig = eye.AddComponent<SmoothFollowCamera>();
+        rig.target = mark.Transform;
+        rig.distance = 4f;
+        rig.height = 0.6f;
+        rig.rotationDamping = 0.8f;
+        rig.heightDamping = 1.2f;
+        var story = eye.AddComponent<StoryCamera>();
+        story.View = camera;
+        story.Level = manager;
     }
 
     // A thin volume along the camera's line of sight, stopping short of the player, hides the walls
