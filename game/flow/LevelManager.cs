@@ -42,6 +42,9 @@ public sealed class LevelManager : Behaviour
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
 
+    /// <summary>Raised at the end of the start step, once the level to play is known and switched on.</summary>
+    public event Action? LevelChosen;
+
     /// <summary>The root of the level being played, or none while CurrentLevel names no root (before the start step).</summary>
     public SceneObject? CurrentLevelRoot => CurrentLevel >= 1 && CurrentLevel <= Level.Length ? Level[CurrentLevel - 1] : null;
 
@@ -115,6 +118,7 @@ public sealed class LevelManager : Behaviour
         LevelInitialization();
         MissionTime = World.Store.GetFloat(ProgressKeys.Time(CurrentLevel));
         ShowPlayControls(false);
+        LevelChosen?.Invoke();
     }
 
     protected override void OnUpdate()

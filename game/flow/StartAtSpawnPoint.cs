@@ -1,15 +1,43 @@
 // Shows the player where the level begins while its story is read: puts the character at the
-// current level's spawn point when the scene starts (the level controller places her there again
-// when the story ends). It runs after the level controller's start, which reads the level.
+// current level's spawn point as soon as the level controller on the same object knows the level
+// (it places her there again when the story ends). Which of the two starts first does not matter.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Game.Flow;
 
 public sealed class StartAtSpawnPoint : Behaviour
 {
+    private LevelManager? manager;
+
     protected override void OnStart()
     {
-        if (SceneObject.GetComponent<LevelManager>() is not { Player: { } player, CurrentLevelRoot: { } root }
+        manager = SceneObject.GetComponent<LevelManager>();
+        if (manager is null)
+        {
+            return;
+        }
+
+        if (manager.IsStarted)
+        {
+            Place();
+        }
+        else
+        {
+            manager.LevelChosen += Place;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (manager is not null)
+        {
+            manager.LevelChosen -= Place;
+        }
+    }
+
+    private void Place()
+    {
+        if (manager is not { Player: { } player, CurrentLevelRoot: { } root }
             || root.FindChild(ObjectNames.SpawnPoint) is not { } spawn)
         {
             return;

@@ -94,7 +94,7 @@ public static class MainGameWorld
         eye.AddComponent<ViewBlockedPull>().Rig = rig;
         // At rest until a level raises it.
         eye.AddComponent<CameraShake>().camTransform = eye.Transform;
-        SceneryHiding(scene, eye, player);
+        SceneryHiding(scene, eye, rig, player);
     }
 
     // While the story is read, a low, close rig eases around to Mom's front-left at the spawn
@@ -120,14 +120,19 @@ public static class MainGameWorld
         story.Level = manager;
     }
 
-    // A thin volume along the camera's line of sight, stopping short of the player, hides the walls
-    // that would stand between them.
-    private static void SceneryHiding(Scene scene, SceneObject eye, Transform player)
+    // A thin volume along the camera's line of sight hides the walls that would stand between the
+    // camera and the player. It reaches from just before the lens to half a metre past her feet at
+    // the rig's closest (it keeps its distance and never comes below its lowest height), so a wall
+    // she stands against hides too, and its length follows the rig's numbers.
+    private static void SceneryHiding(Scene scene, SceneObject eye, CameraScript rig, Transform player)
     {
+        const float LensClearance = 1f;
+        const float PastTheFeet = 0.5f;
+        var far = MathF.Max(rig.MinDistance, rig.CameraMinimumHeight) + PastTheFeet;
         var volume = scene.CreateObject("SightVolume", eye);
-        volume.Transform.LocalPosition = new Vector3(0f, 0f, 4.25f);
+        volume.Transform.LocalPosition = new Vector3(0f, 0f, (LensClearance + far) / 2f);
         var box = volume.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.6f, 0.6f, 6.5f);
+        box.Size = new Vector3(0.6f, 0.6f, far - LensClearance);
         box.IsTrigger = true;
         var body = volume.AddComponent<RigidBody>();
         body.IsKinematic = true;
