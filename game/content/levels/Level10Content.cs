@@ -19,7 +19,7 @@ public static class Level10Content
     private static readonly Vector3 PickUpSpot = new(-7.5f, 0f, -16.2f);
     private static readonly Vector3 CounterTop = new(-7f, 0.95f, -17.45f);
     private static readonly Vector3 DeliverySpot = new(-8.3f, 0f, 3f);
-    private static readonly Vector3 DadSpot = new(-3.8f, 0f, 5.3f);
+    private static readonly Vector3 DadSpot = new(-6.9f, 0f, 4.7f);
     private static readonly Vector3 TableTop = new(-6f, 0.4f, 3.4f);
     private static readonly Vector3 OverTheTv = new(-6f, 1.75f, 1f);
 
@@ -35,7 +35,7 @@ public static class Level10Content
 
         var delivery = DeliveryPoint.Build(level.EndPoint, DeliverySpot, level.HandButton);
         delivery.Mom = level.Player.Root;
-        delivery.DadL10 = Person(root, "DadL10", HumanoidLook.Dad, DadSpot, 200f);
+        delivery.DadL10 = Person(root, "DadL10", HumanoidLook.Dad, DadSpot, 180f);
         delivery.DadL10.SetActive(false);
         delivery.Bowls = [SnackBowl(root, "Bowl0", TableTop + new Vector3(-0.35f, 0f, 0f)), SnackBowl(root, "Bowl1", TableTop + new Vector3(0.35f, 0f, 0f))];
         delivery.Bowls[0].AddComponent<ShakeCameraWhenShown>();
