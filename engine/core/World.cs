@@ -74,6 +74,9 @@ public sealed class World
 
     internal ComponentLifecycle Lifecycle { get; } = new();
 
+    /// <summary>Counts the transform changes of this world's objects; physics skips its shape pass while it stands still.</summary>
+    internal long TransformChanges { get; private set; }
+
     public ListView<SceneObject> PersistentRoots => new(persistentRoots);
 
     // Before the first scene loads there is no active scene and so no roots.
@@ -233,6 +236,8 @@ public sealed class World
         Lifecycle.Awaken(copy);
         return copy;
     }
+
+    internal long CountTransformChange() => ++TransformChanges;
 
     internal SceneObject CreateObject(string name, SceneObject? parent, Scene? scene)
     {

@@ -30,7 +30,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private PhysicsWorld(World world)
     {
         this.world = world;
-        Colliders = new ColliderSet(tracker);
+        Colliders = new ColliderSet(world, tracker);
         solver = new BodySolver(Colliders, tracker);
     }
 
