@@ -200,7 +200,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent is null)
         {
-            World.AddRoot(this, World.Scenes.ActiveScene);
+            World.AddRoot(this, World.Scenes.Current);
         }
         else
         {

@@ -80,7 +80,7 @@ public sealed class World
     public ListView<SceneObject> PersistentRoots => new(persistentRoots);
 
     // Before the first scene loads there is no active scene and so no roots.
-    private ListView<SceneObject> ActiveRoots => Scenes.ActiveScene is { } scene ? scene.Roots : new ListView<SceneObject>(NoRoots);
+    private ListView<SceneObject> ActiveRoots => Scenes.Current is { } scene ? scene.Roots : new ListView<SceneObject>(NoRoots);
 
     /// <summary>The root objects of the active scene, then the persistent ones, in one reused list: copy it before changing the tree.</summary>
     public ListView<SceneObject> Roots
@@ -88,7 +88,7 @@ public sealed class World
         get
         {
             rootsView.Clear();
-            if (Scenes.ActiveScene is { } scene)
+            if (Scenes.Current is { } scene)
             {
                 foreach (var root in scene.Roots)
                 {
@@ -117,7 +117,7 @@ public sealed class World
             throw new ArgumentOutOfRangeException(nameof(unscaledDeltaTime), unscaledDeltaTime, "Frame time must be a finite, non-negative number of seconds.");
         }
 
-        if (Scenes.ActiveScene is null)
+        if (Scenes.Current is null)
         {
             throw new InvalidOperationException("Call World.Start to load the first scene before running frames.");
         }
@@ -140,7 +140,7 @@ public sealed class World
 
     public void RequestQuit() => QuitRequested = true;
 
-    public SceneObject CreateObject(string name, SceneObject? parent = null) => CreateObject(name, parent, Scenes.ActiveScene);
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => CreateObject(name, parent, Scenes.Current);
 
     /// <summary>The first active object with this name: the active scene first, then the persistent objects.</summary>
     public SceneObject? Find(string name)
@@ -161,7 +161,7 @@ public sealed class World
         where T : class
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (Scenes.ActiveScene is { } scene)
+        if (Scenes.Current is { } scene)
         {
             foreach (var root in scene.Roots)
             {
@@ -284,7 +284,7 @@ public sealed class World
     /// <summary>Tears down the active scene (persistent objects stay) and builds <paramref name="next"/>.</summary>
     internal void ReplaceScene(Scene next, Action<Scene> build)
     {
-        if (Scenes.ActiveScene is { } old)
+        if (Scenes.Current is { } old)
         {
             DestroyAllFromLast(old.Roots);
         }

@@ -20,8 +20,11 @@ public sealed class SceneManager
 
     public SceneTable Table { get; } = new();
 
-    /// <summary>The scene shown now; empty until the first load.</summary>
-    public Scene ActiveScene { get; private set; } = null!;
+    /// <summary>The scene shown now. Asking before the first load (<c>World.Start</c>) is a mistake and throws.</summary>
+    public Scene ActiveScene => Current ?? throw new InvalidOperationException("No scene is loaded yet; call World.Start first.");
+
+    /// <summary>The scene shown now, or none before the first load.</summary>
+    public Scene? Current { get; private set; }
 
     public bool HasPendingLoad => pendingIndex is not null;
 
@@ -83,7 +86,7 @@ public sealed class SceneManager
         }
     }
 
-    internal void SetActive(Scene scene) => ActiveScene = scene;
+    internal void SetActive(Scene scene) => Current = scene;
 
     private int IndexOfOrThrow(string name)
     {

@@ -16,12 +16,14 @@ public sealed class AutoplayBot : Behaviour
 {
     private const float StorySeconds = 1.5f;
     private const float ReplanSeconds = 0.5f;
+    private const float AdCheckSeconds = 0.5f;
     private const string AdCloseButtonName = "AdCloseButton";
 
     private readonly List<Vector3> path = [];
     private readonly JoystickPilot pilot = new();
     private float storyElapsed;
     private float sinceReplan = float.MaxValue;
+    private float sinceAdCheck = float.MaxValue;
     private int pathIndex;
     private bool pressedHand;
 
@@ -32,9 +34,12 @@ public sealed class AutoplayBot : Behaviour
 
     protected override void OnUpdate()
     {
-        // A player closes an advert as soon as its close button shows; so does the bot, looking twice a second.
-        if (Time.FrameCount % 30 == 0)
+        // A player closes an advert as soon as its close button shows; so does the bot, looking twice
+        // a second of real time, so the pause menu's advert (shown at time scale 0) is closed too.
+        sinceAdCheck += Time.UnscaledDeltaTime;
+        if (sinceAdCheck >= AdCheckSeconds)
         {
+            sinceAdCheck = 0f;
             World.Ui.ClickByName(AdCloseButtonName);
         }
 

@@ -25,6 +25,18 @@ public sealed class SceneBuildTests
         Assert.True(test.World.Find("Plain")!.GetComponent<KeepsItself>()!.IsCreated);
     }
 
+    [Fact]
+    public void AskingForTheActiveSceneBeforeTheFirstLoadSaysToStartTheWorld()
+    {
+        var test = new TestWorld(("Entry", _ => { }));
+
+        Assert.Null(test.World.Scenes.Current);
+        var error = Assert.Throws<InvalidOperationException>(() => test.World.Scenes.ActiveScene);
+        Assert.Contains("World.Start", error.Message, StringComparison.Ordinal);
+        test.World.Start();
+        Assert.Equal("Entry", test.World.Scenes.ActiveScene.Name);
+    }
+
     private sealed class KeepsItself : Behaviour
     {
         public bool Keep { get; set; } = true;
