@@ -29,6 +29,24 @@ public sealed class CollisionDetectorTests
     }
 
     [Fact]
+    public void LeavingOneOfTwoGroundsClearsIsGroundedUntilTheRemainingContactsNextStep()
+    {
+        var (hub, body) = Body();
+        Scenery(hub, "ground", new Vector3(0f, -0.5f, 0f), isTrigger: false);
+        Scenery(hub, "ground", new Vector3(1f, -0.5f, 0f), isTrigger: false);
+        var controller = hub.ScriptManager.GetComponent<PlayerController>()!;
+        Place(hub, body, new Vector3(0.5f, 0f, 0f));
+        Assert.True(controller.IsGrounded);
+
+        // One frame of 0.02 s is one physics step: the first box ends, the second stays.
+        body.Transform.Position = new Vector3(1.2f, 0f, 0f);
+        hub.Test.Frames(1);
+        Assert.False(controller.IsGrounded);
+        hub.Test.Frames(1);
+        Assert.True(controller.IsGrounded);
+    }
+
+    [Fact]
     public void TouchingTheTeacherFailsTheLevelOncePerContactStart()
     {
         var (hub, body) = Body();
