@@ -3,7 +3,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Content.Rigs;
-using FamilyErrands.Tests.Physics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Animation;
 

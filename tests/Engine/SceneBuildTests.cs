@@ -8,7 +8,7 @@ namespace FamilyErrands.Tests.Engine;
 public sealed class SceneBuildTests
 {
     [Fact]
-    public void Every_root_is_created_when_earlier_roots_leave_the_scene_during_creation()
+    public void EveryRootIsCreatedWhenEarlierRootsLeaveTheSceneDuringCreation()
     {
         var test = new TestWorld(("Entry", scene =>
         {

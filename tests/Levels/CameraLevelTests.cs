@@ -3,7 +3,6 @@
 // the desk, takes it out of Mom's hand and swaps the level's Mom for Dad.
 using System.Numerics;
 using FamilyErrands.Game.Objectives;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -19,7 +18,7 @@ public sealed class CameraLevelTests
     [Fact]
     public void ThePlayerIsCaughtInTheStepsTheSweepSaysItSeesHer()
     {
-        var run = LevelRun.Start(6);
+        var run = RealLevelScene.Start(6);
         run.FinishStory();
         var sweep = run.Test.World.FindOne<CameraSweep>()!;
         run.Manager.Player.Position = HallSpot;
@@ -46,7 +45,7 @@ public sealed class CameraLevelTests
     [Fact]
     public void TheDeliverySetsTheBookOnTheDeskAndSwapsMomForDad()
     {
-        var run = LevelRun.Start(6);
+        var run = RealLevelScene.Start(6);
         run.FinishStory();
         Assert.True(run.IsActive("HandBook"));
         Assert.False(run.IsActive("DadL06"));

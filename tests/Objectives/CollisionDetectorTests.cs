@@ -82,9 +82,9 @@ public sealed class CollisionDetectorTests
     }
 
     // The player's body as the game builds it: a solid capsule on a rigid body without gravity.
-    private static (LevelHub Hub, SceneObject Body) Body()
+    private static (StandInLevelScene Hub, SceneObject Body) Body()
     {
-        var hub = new LevelHub(7);
+        var hub = new StandInLevelScene(7);
         hub.ScriptManager.AddComponent<PlayerController>();
         var body = hub.Manager.Player.Owner;
         body.Transform.Position = Apart;
@@ -101,7 +101,7 @@ public sealed class CollisionDetectorTests
     }
 
     // A unit box with its near face half a unit from its centre, so a body at the origin just touches it.
-    private static void Scenery(LevelHub hub, string tag, Vector3 center, bool isTrigger)
+    private static void Scenery(StandInLevelScene hub, string tag, Vector3 center, bool isTrigger)
     {
         var scenery = hub.World.CreateObject(tag + "Box");
         scenery.Tag = tag;
@@ -109,7 +109,7 @@ public sealed class CollisionDetectorTests
         scenery.AddComponent<BoxCollider>().IsTrigger = isTrigger;
     }
 
-    private static void Place(LevelHub hub, SceneObject body, Vector3 position)
+    private static void Place(StandInLevelScene hub, SceneObject body, Vector3 position)
     {
         body.Transform.Position = position;
         hub.Test.Frames(2);

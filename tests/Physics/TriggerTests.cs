@@ -1,6 +1,7 @@
 // Trigger volumes: one enter, a stay per physics step while inside, one exit; nothing while paused;
 // the exit owed when a collider or its object is switched off inside.
 using System.Numerics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

@@ -6,9 +6,9 @@ using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Services;
-using FamilyErrands.Tests.Support;
+using FamilyErrands.Tests.Services;
 
-namespace FamilyErrands.Tests.Services;
+namespace FamilyErrands.Tests.Support;
 
 internal sealed class ServicesWorld
 {
