@@ -4,8 +4,8 @@
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Scenes;
-using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Services;
 using FamilyErrands.Tests.Services;
 
