@@ -6,7 +6,7 @@ using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Scenes;
 
-public sealed class SceneManager
+public sealed class SceneManager : IFrameEndStep
 {
     private readonly World world;
     private int? pendingIndex;
@@ -65,9 +65,17 @@ public sealed class SceneManager
     internal void LoadNow(int buildIndex)
     {
         CheckIndex(buildIndex);
-        world.ReplaceScene(new Scene(world, Table.NameAt(buildIndex), buildIndex), Table.BuilderAt(buildIndex));
-        SceneLoaded?.Invoke(ActiveScene);
+        var next = new Scene(world, Table.NameAt(buildIndex), buildIndex);
+        var build = Table.BuilderAt(buildIndex);
+        world.TearDownActiveRoots();
+        Current = next;
+        world.BuildActiveRoots(next.RootList, () => build(next));
+        world.Trace.Write($"scene loaded: {next.Name} ({next.BuildIndex})");
+        world.AwakenActiveRoots();
+        SceneLoaded?.Invoke(next);
     }
+
+    void IFrameEndStep.EndFrame() => RunPendingLoad();
 
     internal void RunPendingLoad()
     {
@@ -85,8 +93,6 @@ public sealed class SceneManager
             operation.IsDone = true;
         }
     }
-
-    internal void SetActive(Scene scene) => Current = scene;
 
     private int IndexOfOrThrow(string name)
     {
