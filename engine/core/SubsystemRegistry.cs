@@ -9,8 +9,12 @@ namespace FamilyErrands.Engine.Core;
 
 public sealed class SubsystemRegistry
 {
+    // World.Audio, World.Ui and the rest are read many times a frame, so each subsystem type gets
+    // a slot number once per process and a lookup is one array read.
+    private static int slotTypes;
+
     private readonly World world;
-    private readonly Dictionary<Type, object> byType = [];
+    private object?[] slots = [];
     private readonly List<IInputStep> inputSteps = [];
     private readonly List<IFixedStepSystem> fixedSteps = [];
     private readonly List<IAfterUpdateStep> afterUpdateSteps = [];
@@ -43,10 +47,18 @@ public sealed class SubsystemRegistry
         where T : class
     {
         ArgumentNullException.ThrowIfNull(subsystem);
-        if (!byType.TryAdd(typeof(T), subsystem))
+        var slot = SlotOf<T>.Index;
+        if (slot >= slots.Length)
+        {
+            Array.Resize(ref slots, Math.Max(slot + 1, slots.Length * 2));
+        }
+
+        if (slots[slot] is not null)
         {
             throw new InvalidOperationException($"This world already has a {typeof(T).Name}.");
         }
+
+        slots[slot] = subsystem;
 
         Join(inputSteps, subsystem);
         Join(fixedSteps, subsystem);
@@ -57,9 +69,10 @@ public sealed class SubsystemRegistry
     public bool TryGet<T>([MaybeNullWhen(false)] out T subsystem)
         where T : class
     {
-        if (byType.TryGetValue(typeof(T), out var found))
+        var slot = SlotOf<T>.Index;
+        if (slot < slots.Length && slots[slot] is T found)
         {
-            subsystem = (T)found;
+            subsystem = found;
             return true;
         }
 
@@ -97,6 +110,11 @@ public sealed class SubsystemRegistry
         {
             step.EndFrame();
         }
+    }
+
+    private static class SlotOf<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref slotTypes) - 1;
     }
 
     private static void Join<TStep>(List<TStep> steps, object subsystem)
