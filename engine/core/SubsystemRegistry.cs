@@ -1,7 +1,8 @@
 // The one way a subsystem (physics, audio, UI, scenes, services, ...) joins a world: registered
 // by type, at most one of each, most made on first use. A subsystem takes part in the frame by the
 // step interfaces it implements (IInputStep, IFixedStepSystem, IAfterUpdateStep, IFrameEndStep),
-// each run at its point of World.Tick in the order the subsystems joined.
+// each run at its point of World.Tick in the order the subsystems joined; one that joins during a
+// step's pass (a scene load making the first audio player) takes part from the next pass on.
 using System.Diagnostics.CodeAnalysis;
 using FamilyErrands.Engine.Timing;
 
@@ -82,33 +83,33 @@ public sealed class SubsystemRegistry
 
     internal void RunInputSteps()
     {
-        foreach (var step in inputSteps)
+        for (int i = 0, count = inputSteps.Count; i < count; i++)
         {
-            step.ProcessInput();
+            inputSteps[i].ProcessInput();
         }
     }
 
     internal void RunFixedSteps(float deltaTime)
     {
-        foreach (var step in fixedSteps)
+        for (int i = 0, count = fixedSteps.Count; i < count; i++)
         {
-            step.Step(deltaTime);
+            fixedSteps[i].Step(deltaTime);
         }
     }
 
     internal void RunAfterUpdateSteps()
     {
-        foreach (var step in afterUpdateSteps)
+        for (int i = 0, count = afterUpdateSteps.Count; i < count; i++)
         {
-            step.AfterUpdate();
+            afterUpdateSteps[i].AfterUpdate();
         }
     }
 
     internal void RunFrameEndSteps()
     {
-        foreach (var step in frameEndSteps)
+        for (int i = 0, count = frameEndSteps.Count; i < count; i++)
         {
-            step.EndFrame();
+            frameEndSteps[i].EndFrame();
         }
     }
 

@@ -41,6 +41,32 @@ public sealed class SubsystemTests
         Assert.False(TestWorld.Empty().World.Subsystems.TryGet<StepJournal>(out _));
     }
 
+    [Fact]
+    public void ASubsystemThatJoinsDuringAStepsPassTakesPartFromTheNextPass()
+    {
+        var test = TestWorld.Empty();
+        var journal = new List<string>();
+        test.World.Subsystems.Get(world => new JoinsAnother(world, journal));
+
+        test.Frames(2);
+
+        Assert.Equal(["first", "first", "late joiner"], journal);
+    }
+
+    private sealed class JoinsAnother(World world, List<string> journal) : IFrameEndStep
+    {
+        public void EndFrame()
+        {
+            journal.Add("first");
+            world.Subsystems.Get(_ => new LateJoiner(journal));
+        }
+    }
+
+    private sealed class LateJoiner(List<string> journal) : IFrameEndStep
+    {
+        public void EndFrame() => journal.Add("late joiner");
+    }
+
     private sealed class StepJournal(List<string> journal) : IInputStep, IFixedStepSystem, IAfterUpdateStep, IFrameEndStep
     {
         public int Made { get; init; }
