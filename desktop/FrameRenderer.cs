@@ -51,7 +51,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         renderList.Collect(world);
         // Reading the rays also lets the physics drop the expired ones, overlay or not.
-        var debugRays = world.Services.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
+        var debugRays = world.Subsystems.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
         scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
         canvas.Draw(renderList, width, height);
         overlay.Draw(DrawCalls, renderList.ItemCount);

@@ -23,7 +23,8 @@ public sealed class GameSession : IDisposable
         Store = JsonFileSettingsStore.Open(dataDirectory, startupLog);
         Config = options.ConfigFile is { } configFile ? GameConfig.Load(configFile) : new GameConfig();
         Script = options.ScriptFile is { } scriptFile ? InputScript.Parse(ReadScript(scriptFile)) : [];
-        World = new World(Store, options.Seed);
+        World = new World(options.Seed);
+        World.UseStore(Store);
         World.Log.AddSink(new ConsoleLogSink());
         if (options.LogFile is { } logFile)
         {

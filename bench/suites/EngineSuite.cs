@@ -1,7 +1,6 @@
 // Headless frame cost of the engine core: 1,000 active objects with a per-frame step each and
 // 1,000 live routines, against an empty world measured in the same run.
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Store;
 using FamilyErrands.Engine.Timing;
 
 namespace FamilyErrands.Bench.Suites;
@@ -31,7 +30,7 @@ public sealed class EngineSuite : IBenchSuite
 
     private static World CreateWorld(int objects, int routines)
     {
-        var world = new World(new MemorySettingsStore());
+        var world = new World();
         world.Scenes.Table.Add("Bench", scene =>
         {
             for (var i = 0; i < objects; i++)

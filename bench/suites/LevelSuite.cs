@@ -32,7 +32,8 @@ public sealed class LevelSuite : IBenchSuite
             return;
         }
 
-        var world = new World(new MemorySettingsStore());
+        var world = new World();
+        world.UseStore(new MemorySettingsStore());
         FamilyErrandsGame.Install(world, new GameConfig { AdsEnabled = false });
         FamilyErrandsGame.Start(world);
         Frame(world);

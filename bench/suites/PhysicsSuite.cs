@@ -4,7 +4,6 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
-using FamilyErrands.Engine.Store;
 using FamilyErrands.Engine.Timing;
 
 namespace FamilyErrands.Bench.Suites;
@@ -35,7 +34,7 @@ public sealed class PhysicsSuite : IBenchSuite
 
     private static PhysicsWorld CreateLevel(bool allPairs)
     {
-        var world = new World(new MemorySettingsStore());
+        var world = new World();
         world.Scenes.Table.Add("Level", Build);
         world.Start();
         world.Tick(0f);

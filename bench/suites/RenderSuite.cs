@@ -8,7 +8,6 @@ using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
-using FamilyErrands.Engine.Store;
 using Raylib_cs;
 
 namespace FamilyErrands.Bench.Suites;
@@ -108,7 +107,7 @@ public sealed class RenderSuite : IBenchSuite
 
     private static World CreateWorld(RenderBenchLayout layout)
     {
-        var world = new World(new MemorySettingsStore());
+        var world = new World();
         world.Scenes.Table.Add("RenderBench", scene =>
         {
             var camera = scene.CreateObject("Camera");

@@ -1,9 +1,19 @@
-// The live audio players. A desktop device mixes them; without one their state still advances.
+// The live audio players. A desktop device mixes them; without one their state still advances,
+// in real time after the after-update steps of each frame.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Timing;
+
 namespace FamilyErrands.Engine.Audio;
 
-public sealed class AudioSystem
+public sealed class AudioSystem : IAfterUpdateStep
 {
     private readonly List<AudioPlayer> players = [];
+    private readonly GameTime time;
+
+    internal AudioSystem(GameTime time)
+    {
+        this.time = time;
+    }
 
     public IReadOnlyList<AudioPlayer> Players => players;
 
@@ -16,6 +26,8 @@ public sealed class AudioSystem
     }
 
     internal void Unregister(AudioPlayer player) => players.Remove(player);
+
+    void IAfterUpdateStep.AfterUpdate() => Advance(time.UnscaledDeltaTime);
 
     internal void Advance(float unscaledSeconds)
     {

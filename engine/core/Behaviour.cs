@@ -1,13 +1,12 @@
 // Base of every component. The world calls the protected steps in this order: created, enabled,
-// started (before the first frame), per frame, after all per-frame steps, the physics messages,
-// disabled, destroyed. A component destroyed during a step runs no later step.
-using FamilyErrands.Engine.Logging;
-using FamilyErrands.Engine.Physics;
+// started (before the first frame), per frame, after all per-frame steps, disabled, destroyed. A
+// component destroyed during a step runs no later step. Subsystems add their own members in their
+// folders (the physics messages in engine/physics, the log in engine/logging).
 using FamilyErrands.Engine.Timing;
 
 namespace FamilyErrands.Engine.Core;
 
-public abstract class Behaviour
+public abstract partial class Behaviour
 {
     private SceneObject? sceneObject;
     private bool enabled = true;
@@ -19,8 +18,6 @@ public abstract class Behaviour
     public World World => SceneObject.World;
 
     public GameTime Time => World.Time;
-
-    public DebugLog Log => World.Log;
 
     /// <summary>Switching a component off calls its disabled step and keeps it out of the frame; its routines go on.</summary>
     public bool Enabled
@@ -124,30 +121,6 @@ public abstract class Behaviour
     {
     }
 
-    protected virtual void OnTriggerEnter(Collider other)
-    {
-    }
-
-    protected virtual void OnTriggerStay(Collider other)
-    {
-    }
-
-    protected virtual void OnTriggerExit(Collider other)
-    {
-    }
-
-    protected virtual void OnContactStart(Collider other)
-    {
-    }
-
-    protected virtual void OnContactStay(Collider other)
-    {
-    }
-
-    protected virtual void OnContactEnd(Collider other)
-    {
-    }
-
     protected virtual void OnDisabled()
     {
     }
@@ -171,19 +144,6 @@ public abstract class Behaviour
     internal void RunDisabled() => OnDisabled();
 
     internal void RunDestroyed() => OnDestroyed();
-
-    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
-
-    internal void RunTriggerStay(Collider other) => OnTriggerStay(other);
-
-    internal void RunTriggerExit(Collider other) => OnTriggerExit(other);
-
-    internal void RunContactStart(Collider other) => OnContactStart(other);
-
-    internal void RunContactStay(Collider other) => OnContactStay(other);
-
-    internal void RunContactEnd(Collider other) => OnContactEnd(other);
-
     /// <summary>A field-by-field copy for <see cref="World.Copy"/>, with the lifecycle state reset.</summary>
     internal Behaviour CloneUnbound()
     {

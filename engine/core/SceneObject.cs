@@ -1,12 +1,10 @@
 // A node of the scene tree: name, tag, layer, activation, a transform, children and components.
 // Structural changes made inside a step are safe: lifecycle work for new components is routed
 // through the world, which defers starts to the next frame and destroys at the end of the frame.
-using FamilyErrands.Engine.Physics;
-using FamilyErrands.Engine.Scenes;
 
 namespace FamilyErrands.Engine.Core;
 
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Behaviour> components = [];
@@ -50,8 +48,8 @@ public sealed class SceneObject
 
     public ListView<Behaviour> Components => new(components);
 
-    /// <summary>The scene whose root list holds this object's root, or none for persistent objects.</summary>
-    public Scene? Scene { get; internal set; }
+    /// <summary>The scene roots that hold this object, or none for a child or a persistent object.</summary>
+    internal RootList? Home { get; set; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -200,12 +198,12 @@ public sealed class SceneObject
         Parent = parent;
         if (parent is null)
         {
-            World.AddRoot(this, World.Scenes.ActiveScene);
+            World.AddRoot(this, World.ActiveRootList);
         }
         else
         {
             parent.children.Add(this);
-            Scene = null;
+            Home = null;
         }
 
         if (keepWorldPosition)
@@ -261,31 +259,6 @@ public sealed class SceneObject
     {
         IsDestroyed = true;
         ActivationEpoch++;
-    }
-
-    internal void SendTriggerEnter(Collider other) => Send(other, static (b, o) => b.RunTriggerEnter(o));
-
-    internal void SendTriggerStay(Collider other) => Send(other, static (b, o) => b.RunTriggerStay(o));
-
-    internal void SendTriggerExit(Collider other) => Send(other, static (b, o) => b.RunTriggerExit(o));
-
-    internal void SendContactStart(Collider other) => Send(other, static (b, o) => b.RunContactStart(o));
-
-    internal void SendContactStay(Collider other) => Send(other, static (b, o) => b.RunContactStay(o));
-
-    internal void SendContactEnd(Collider other) => Send(other, static (b, o) => b.RunContactEnd(o));
-
-    // Physics messages reach every created component of the object, enabled or not, as long as it lives.
-    private void Send(Collider other, Action<Behaviour, Collider> hook)
-    {
-        for (var i = 0; i < components.Count && !IsDestroyed; i++)
-        {
-            var component = components[i];
-            if (component.IsCreated && !component.IsDestroyed)
-            {
-                hook(component, other);
-            }
-        }
     }
 
     private void ThrowIfDestroyed()

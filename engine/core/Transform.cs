@@ -6,7 +6,6 @@ namespace FamilyErrands.Engine.Core;
 
 public sealed class Transform
 {
-    private static long changeCounter;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -110,10 +109,7 @@ public sealed class Transform
     /// <summary>Rotates about the object's own axes by Euler degrees.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEuler(eulerDegrees);
 
-    /// <summary>Counts every transform change in the process; physics skips its shape pass while it stands still.</summary>
-    internal static long ChangeCounter => Interlocked.Read(ref changeCounter);
-
-    /// <summary>Value of <see cref="ChangeCounter"/> at this transform's last change.</summary>
+    /// <summary>Value of the world's <see cref="World.TransformChanges"/> at this transform's last change.</summary>
     internal long ChangeStamp { get; private set; }
 
     /// <summary>The latest change stamp of this transform and its parents: it differs whenever the world pose may have.</summary>
@@ -132,7 +128,7 @@ public sealed class Transform
     }
 
     /// <summary>Records a change of pose, also called when the object moves to another parent.</summary>
-    internal void MarkChanged() => ChangeStamp = Interlocked.Increment(ref changeCounter);
+    internal void MarkChanged() => ChangeStamp = Owner.World.CountTransformChange();
 
     internal void CopyLocalFrom(Transform other)
     {

@@ -1,17 +1,11 @@
-// The runtime of one game: clocks, scenes, objects, routines, input, store, logs and services,
-// and the frame itself. Tick is the whole frame in order:
-// input -> pending starts -> physics steps -> per-frame steps -> routine waits -> after-update
-// steps -> render -> end-of-frame waits -> deferred destroys and scene loads.
-using System.Globalization;
+// The runtime of one game: its clocks, objects, components and routines, the subsystems that
+// joined it (SubsystemRegistry), and the frame itself. Tick is the whole frame in order:
+// input steps -> pending starts -> fixed steps -> pending starts -> per-frame steps -> routine waits
+// -> after-update steps and subsystems -> render -> end-of-frame waits -> deferred destroys, then
+// the subsystems' frame-end steps (a pending scene load). Core names no subsystem: each folder
+// (physics, audio, ui, scenes, ...) adds its own members to World through extension blocks.
 using System.Numerics;
-using FamilyErrands.Engine.Audio;
-using FamilyErrands.Engine.Input;
-using FamilyErrands.Engine.Logging;
-using FamilyErrands.Engine.Platform;
-using FamilyErrands.Engine.Scenes;
-using FamilyErrands.Engine.Store;
 using FamilyErrands.Engine.Timing;
-using FamilyErrands.Engine.Ui;
 
 namespace FamilyErrands.Engine.Core;
 
@@ -25,43 +19,18 @@ public sealed class World
     private readonly List<SceneObject> persistentRoots = [];
     private readonly List<SceneObject> rootsView = [];
     private readonly List<(SceneObject Target, double DueAt)> pendingDestroys = [];
-    private readonly List<IFixedStepSystem> fixedStepSystems = [];
     private double fixedStepBacklog;
 
-    public World(ISettingsStore store, int seed = 0)
+    public World(int seed = 0)
     {
-        ArgumentNullException.ThrowIfNull(store);
-        Store = store;
         Random = new Random(seed);
         Routines = new RoutineScheduler(Time);
-        Scenes = new SceneManager(this);
-        Fader = new SceneFader(this);
-        Ui = new UiInput(this);
-        // The trace is read by scripts, so its numbers do not follow the machine's regional format.
-        Time.TimeScaleChanged += scale => Trace.Write(string.Create(CultureInfo.InvariantCulture, $"time scale changed: {scale}"));
+        Subsystems = new SubsystemRegistry(this);
     }
 
     public GameTime Time { get; } = new();
 
-    public SceneManager Scenes { get; }
-
-    public InputState Input { get; } = new();
-
-    public ISettingsStore Store { get; }
-
-    /// <summary>The game's own diagnostic lines.</summary>
-    public DebugLog Log { get; } = new();
-
-    /// <summary>Engine events worth following: scene loads, time-scale changes.</summary>
-    public DebugLog Trace { get; } = new();
-
-    public ServiceRegistry Services { get; } = new();
-
-    public AudioSystem Audio { get; } = new();
-
-    public UiInput Ui { get; }
-
-    public SceneFader Fader { get; }
+    public SubsystemRegistry Subsystems { get; }
 
     public RoutineScheduler Routines { get; }
 
@@ -74,10 +43,16 @@ public sealed class World
 
     internal ComponentLifecycle Lifecycle { get; } = new();
 
+    /// <summary>Counts the transform changes of this world's objects; physics skips its shape pass while it stands still.</summary>
+    internal long TransformChanges { get; private set; }
+
+    /// <summary>The roots of the scene shown now; none before the first scene is built.</summary>
+    internal RootList? ActiveRootList { get; private set; }
+
     public ListView<SceneObject> PersistentRoots => new(persistentRoots);
 
     // Before the first scene loads there is no active scene and so no roots.
-    private ListView<SceneObject> ActiveRoots => Scenes.ActiveScene is { } scene ? scene.Roots : new ListView<SceneObject>(NoRoots);
+    private ListView<SceneObject> ActiveRoots => ActiveRootList is { } active ? active.Roots : new ListView<SceneObject>(NoRoots);
 
     /// <summary>The root objects of the active scene, then the persistent ones, in one reused list: copy it before changing the tree.</summary>
     public ListView<SceneObject> Roots
@@ -85,9 +60,9 @@ public sealed class World
         get
         {
             rootsView.Clear();
-            if (Scenes.ActiveScene is { } scene)
+            if (ActiveRootList is { } active)
             {
-                foreach (var root in scene.Roots)
+                foreach (var root in active.Roots)
                 {
                     rootsView.Add(root);
                 }
@@ -98,15 +73,6 @@ public sealed class World
         }
     }
 
-    /// <summary>Builds the first scene (build index <paramref name="buildIndex"/>) before any frame runs.</summary>
-    public void Start(int buildIndex = 0) => Scenes.LoadNow(buildIndex);
-
-    public void AddFixedStepSystem(IFixedStepSystem system)
-    {
-        ArgumentNullException.ThrowIfNull(system);
-        fixedStepSystems.Add(system);
-    }
-
     public void Tick(float unscaledDeltaTime)
     {
         if (unscaledDeltaTime < 0f || !float.IsFinite(unscaledDeltaTime))
@@ -114,30 +80,30 @@ public sealed class World
             throw new ArgumentOutOfRangeException(nameof(unscaledDeltaTime), unscaledDeltaTime, "Frame time must be a finite, non-negative number of seconds.");
         }
 
-        if (Scenes.ActiveScene is null)
+        if (ActiveRootList is null)
         {
             throw new InvalidOperationException("Call World.Start to load the first scene before running frames.");
         }
 
         Time.BeginFrame(unscaledDeltaTime);
-        Ui.Process(Input);
+        Subsystems.RunInputSteps();
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
         Routines.ResumeDue();
         Lifecycle.RunLateUpdates();
-        Audio.Advance(unscaledDeltaTime);
+        Subsystems.RunAfterUpdateSteps();
         RenderStep?.Invoke();
         Routines.ResumeEndOfFrame();
         RunDueDestroys();
-        Scenes.RunPendingLoad();
+        Subsystems.RunFrameEndSteps();
         Lifecycle.Sweep();
     }
 
     public void RequestQuit() => QuitRequested = true;
 
-    public SceneObject CreateObject(string name, SceneObject? parent = null) => CreateObject(name, parent, Scenes.ActiveScene);
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => CreateObject(name, parent, ActiveRootList);
 
     /// <summary>The first active object with this name: the active scene first, then the persistent objects.</summary>
     public SceneObject? Find(string name)
@@ -158,9 +124,9 @@ public sealed class World
         where T : class
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (Scenes.ActiveScene is { } scene)
+        if (ActiveRootList is { } active)
         {
-            foreach (var root in scene.Roots)
+            foreach (var root in active.Roots)
             {
                 CollectComponents(root, results);
             }
@@ -203,13 +169,13 @@ public sealed class World
     {
         ArgumentNullException.ThrowIfNull(target);
         var root = target.Root;
-        if (root.Scene is null)
+        if (root.Home is null)
         {
             return;
         }
 
-        root.Scene.RemoveRoot(root);
-        root.Scene = null;
+        root.Home.RemoveRoot(root);
+        root.Home = null;
         persistentRoots.Add(root);
     }
 
@@ -234,29 +200,31 @@ public sealed class World
         return copy;
     }
 
-    internal SceneObject CreateObject(string name, SceneObject? parent, Scene? scene)
+    internal long CountTransformChange() => ++TransformChanges;
+
+    internal SceneObject CreateObject(string name, SceneObject? parent, RootList? home)
     {
         ArgumentNullException.ThrowIfNull(name);
         var created = new SceneObject(this, name);
         created.InitialiseParent(parent);
         if (parent is null)
         {
-            AddRoot(created, scene);
+            AddRoot(created, home);
         }
 
         return created;
     }
 
-    internal void AddRoot(SceneObject root, Scene? scene)
+    internal void AddRoot(SceneObject root, RootList? home)
     {
-        if (scene is null)
+        if (home is null)
         {
             persistentRoots.Add(root);
             return;
         }
 
-        root.Scene = scene;
-        scene.AddRoot(root);
+        root.Home = home;
+        home.AddRoot(root);
     }
 
     internal void Detach(SceneObject target)
@@ -265,10 +233,10 @@ public sealed class World
         {
             parent.RemoveChild(target);
         }
-        else if (target.Scene is { } scene)
+        else if (target.Home is { } home)
         {
-            scene.RemoveRoot(target);
-            target.Scene = null;
+            home.RemoveRoot(target);
+            target.Home = null;
         }
         else
         {
@@ -276,20 +244,25 @@ public sealed class World
         }
     }
 
-    /// <summary>Tears down the active scene (persistent objects stay) and builds <paramref name="next"/>.</summary>
-    internal void ReplaceScene(Scene next, Action<Scene> build)
+    /// <summary>Tears down the active roots; persistent objects stay.</summary>
+    internal void TearDownActiveRoots()
     {
-        if (Scenes.ActiveScene is { } old)
+        if (ActiveRootList is { } old)
         {
             DestroyAllFromLast(old.Roots);
         }
 
         pendingDestroys.RemoveAll(static d => d.Target.IsDestroyed);
-        Scenes.SetActive(next);
+    }
+
+    /// <summary>Makes <paramref name="next"/> the active roots and runs <paramref name="build"/> with the created steps deferred.</summary>
+    internal void BuildActiveRoots(RootList next, Action build)
+    {
+        ActiveRootList = next;
         Lifecycle.BuildDepth++;
         try
         {
-            build(next);
+            build();
         }
         finally
         {
@@ -297,10 +270,14 @@ public sealed class World
         }
 
         Time.OnSceneLoaded();
-        Trace.Write($"scene loaded: {next.Name} ({next.BuildIndex})");
+    }
+
+    /// <summary>Runs the deferred created and enabled steps of the roots just built.</summary>
+    internal void AwakenActiveRoots()
+    {
         // A root that keeps itself across loads or destroys itself while created leaves the
-        // scene's list, so walk a snapshot: every root built by the scene gets created.
-        foreach (var root in next.Roots.ToArray())
+        // list, so walk a snapshot: every root built gets created.
+        foreach (var root in ActiveRootList!.Roots.ToArray())
         {
             Lifecycle.Awaken(root);
         }
@@ -318,7 +295,7 @@ public sealed class World
 
     private void RunFixedSteps()
     {
-        if (fixedStepSystems.Count == 0)
+        if (!Subsystems.HasFixedSteps)
         {
             return;
         }
@@ -329,10 +306,7 @@ public sealed class World
         {
             fixedStepBacklog -= GameTime.FixedDeltaTime;
             steps++;
-            foreach (var system in fixedStepSystems)
-            {
-                system.Step(GameTime.FixedDeltaTime);
-            }
+            Subsystems.RunFixedSteps(GameTime.FixedDeltaTime);
         }
 
         if (steps == MaxFixedStepsPerFrame)

@@ -28,12 +28,6 @@ public sealed class NavWorld
     public static NavWorld Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (!world.Services.TryGet<NavWorld>(out var navigation))
-        {
-            navigation = new NavWorld();
-            world.Services.Register(navigation);
-        }
-
-        return navigation;
+        return world.Subsystems.Get(static _ => new NavWorld());
     }
 }

@@ -8,7 +8,6 @@ namespace FamilyErrands.Engine.Physics;
 
 public abstract class Collider : Behaviour
 {
-    private static long shapeEdits;
     private Vector3 center;
 
     /// <summary>A trigger reports overlaps and stops nothing; a solid collider blocks dynamic bodies.</summary>
@@ -30,9 +29,6 @@ public abstract class Collider : Behaviour
 
     /// <summary>World bounds as of the last physics step or query.</summary>
     public Aabb Bounds => Shape.Bounds;
-
-    /// <summary>Counts size and centre edits of all colliders, so a sync with nothing changed can skip its pass.</summary>
-    internal static long ShapeEdits => Interlocked.Read(ref shapeEdits);
 
     internal WorldShape Shape;
 
@@ -74,7 +70,11 @@ public abstract class Collider : Behaviour
     protected void MarkShapeDirty()
     {
         ShapeStamp = -1;
-        Interlocked.Increment(ref shapeEdits);
+        // An unregistered collider is rebuilt when it joins, so only registered ones tell their world.
+        if (IsRegistered)
+        {
+            PhysicsWorld.Of(World).Colliders.CountShapeEdit();
+        }
     }
 
     /// <summary>Sets one length of the shape after checking it.</summary>

@@ -12,12 +12,14 @@ internal sealed class ColliderSet
     private readonly SortedSet<int> freeSlots = [];
     private readonly UniformGrid staticGrid = new(GridCellSize);
     private readonly UniformGrid bodyGrid = new(GridCellSize);
+    private readonly World world;
     private readonly ContactTracker tracker;
     private long syncedTransforms = -1;
     private long syncedEdits = -1;
 
-    public ColliderSet(ContactTracker tracker)
+    public ColliderSet(World world, ContactTracker tracker)
     {
+        this.world = world;
         this.tracker = tracker;
     }
 
@@ -87,8 +89,8 @@ internal sealed class ColliderSet
     /// <summary>Rebuilds the shapes of colliders whose transforms changed since they were built.</summary>
     public void Sync()
     {
-        var transforms = Transform.ChangeCounter;
-        var edits = Collider.ShapeEdits;
+        var transforms = world.TransformChanges;
+        var edits = ShapeEdits;
         if (transforms == syncedTransforms && edits == syncedEdits)
         {
             return;
@@ -104,6 +106,11 @@ internal sealed class ColliderSet
             }
         }
     }
+
+    /// <summary>Size and centre edits of registered colliders, so a sync with nothing changed can skip its pass.</summary>
+    public long ShapeEdits { get; private set; }
+
+    public void CountShapeEdit() => ShapeEdits++;
 
     public void Refresh(Collider collider)
     {

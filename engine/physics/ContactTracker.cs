@@ -1,6 +1,9 @@
 // Remembers which pairs touch from step to step and turns that into enter / stay / leave
-// messages. Per step, in order: leaves owed by colliders switched off since the last step, then
-// leaves of pairs apart (by pair key), then enters and stays in the order pairs were found.
+// messages. Per step, in order: stays of pairs that went on touching, then leaves owed by colliders
+// switched off since the last step, then leaves of pairs apart (by pair key), then enters; stays
+// and enters in the order pairs were found. Stays come before leaves so that a flag a stay sets and
+// a leave clears (standing on one of two grounds) reads false until the remaining pair's next step;
+// leaves come before enters so that moving from one volume into another ends inside the new one.
 using System.Runtime.InteropServices;
 using FamilyErrands.Engine.Core;
 
@@ -68,7 +71,7 @@ internal sealed class ContactTracker
         apart.Clear();
     }
 
-    /// <summary>Sends this step's messages: owed leaves, then leaves of pairs not seen, then enters and stays.</summary>
+    /// <summary>Sends this step's messages: stays, owed leaves, leaves of pairs not seen, then enters.</summary>
     public void Dispatch()
     {
         apart.Clear();
@@ -89,7 +92,9 @@ internal sealed class ContactTracker
             pairs.Remove(key);
         }
 
+        // Leaves owed by colliders switched off while these messages go out wait for the next step.
         var owed = owedEnds.Count;
+        SendFound(found, stays: true);
         for (var i = 0; i < owed; i++)
         {
             Send(owedEnds[i]);
@@ -101,12 +106,21 @@ internal sealed class ContactTracker
             Send(events[i]);
         }
 
-        for (var i = 0; i < found; i++)
-        {
-            Send(events[i]);
-        }
+        SendFound(found, stays: false);
 
         events.Clear();
+    }
+
+    private void SendFound(int found, bool stays)
+    {
+        for (var i = 0; i < found; i++)
+        {
+            var kind = events[i].Kind;
+            if ((kind is PhysicsEventKind.TriggerStay or PhysicsEventKind.ContactStay) == stays)
+            {
+                Send(events[i]);
+            }
+        }
     }
 
     private static PhysicsEventKind EndKind(bool isTrigger) => isTrigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.ContactEnd;

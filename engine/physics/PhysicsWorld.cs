@@ -30,7 +30,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private PhysicsWorld(World world)
     {
         this.world = world;
-        Colliders = new ColliderSet(tracker);
+        Colliders = new ColliderSet(world, tracker);
         solver = new BodySolver(Colliders, tracker);
     }
 
@@ -56,19 +56,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     internal ColliderSet Colliders { get; }
 
-    /// <summary>The physics of <paramref name="world"/>, made and registered for fixed steps on first use.</summary>
+    /// <summary>The physics of <paramref name="world"/>, made and joined to its fixed steps on first use.</summary>
     public static PhysicsWorld Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (world.Services.TryGet<PhysicsWorld>(out var physics))
-        {
-            return physics;
-        }
-
-        physics = new PhysicsWorld(world);
-        world.Services.Register(physics);
-        world.AddFixedStepSystem(physics);
-        return physics;
+        return world.Subsystems.Get(static w => new PhysicsWorld(w));
     }
 
     public void Step(float deltaTime)

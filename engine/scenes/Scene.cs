@@ -1,30 +1,26 @@
-// One loaded scene: its name, build index and root objects.
+// One loaded scene: its name, build index and root objects (kept by the core as a RootList).
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Scenes;
 
 public sealed class Scene
 {
-    private readonly List<SceneObject> roots = [];
-
     internal Scene(World world, string name, int buildIndex)
     {
-        World = world;
+        RootList = new RootList(world);
         Name = name;
         BuildIndex = buildIndex;
     }
 
-    public World World { get; }
+    public World World => RootList.World;
 
     public string Name { get; }
 
     public int BuildIndex { get; }
 
-    public ListView<SceneObject> Roots => new(roots);
+    public ListView<SceneObject> Roots => RootList.Roots;
 
-    public SceneObject CreateObject(string name, SceneObject? parent = null) => World.CreateObject(name, parent, this);
+    internal RootList RootList { get; }
 
-    internal void AddRoot(SceneObject root) => roots.Add(root);
-
-    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => RootList.CreateObject(name, parent);
 }

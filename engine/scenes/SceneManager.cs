@@ -6,7 +6,7 @@ using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Scenes;
 
-public sealed class SceneManager
+public sealed class SceneManager : IFrameEndStep
 {
     private readonly World world;
     private int? pendingIndex;
@@ -20,8 +20,11 @@ public sealed class SceneManager
 
     public SceneTable Table { get; } = new();
 
-    /// <summary>The scene shown now; empty until the first load.</summary>
-    public Scene ActiveScene { get; private set; } = null!;
+    /// <summary>The scene shown now. Asking before the first load (<c>World.Start</c>) is a mistake and throws.</summary>
+    public Scene ActiveScene => Current ?? throw new InvalidOperationException("No scene is loaded yet; call World.Start first.");
+
+    /// <summary>The scene shown now, or none before the first load.</summary>
+    public Scene? Current { get; private set; }
 
     public bool HasPendingLoad => pendingIndex is not null;
 
@@ -62,9 +65,17 @@ public sealed class SceneManager
     internal void LoadNow(int buildIndex)
     {
         CheckIndex(buildIndex);
-        world.ReplaceScene(new Scene(world, Table.NameAt(buildIndex), buildIndex), Table.BuilderAt(buildIndex));
-        SceneLoaded?.Invoke(ActiveScene);
+        var next = new Scene(world, Table.NameAt(buildIndex), buildIndex);
+        var build = Table.BuilderAt(buildIndex);
+        world.TearDownActiveRoots();
+        Current = next;
+        world.BuildActiveRoots(next.RootList, () => build(next));
+        world.Trace.Write($"scene loaded: {next.Name} ({next.BuildIndex})");
+        world.AwakenActiveRoots();
+        SceneLoaded?.Invoke(next);
     }
+
+    void IFrameEndStep.EndFrame() => RunPendingLoad();
 
     internal void RunPendingLoad()
     {
@@ -82,8 +93,6 @@ public sealed class SceneManager
             operation.IsDone = true;
         }
     }
-
-    internal void SetActive(Scene scene) => ActiveScene = scene;
 
     private int IndexOfOrThrow(string name)
     {

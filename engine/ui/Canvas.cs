@@ -17,4 +17,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>Pixels per canvas unit for a window of <paramref name="screenSize"/> pixels.</summary>
     public static float ScaleFor(Vector2 screenSize) => screenSize.Y / ReferenceHeight;
+
+    // The world's pointer routing joins with its first canvas, so the frame's input step reaches it.
+    protected override void OnCreated() => _ = World.Ui;
 }

@@ -7,7 +7,7 @@ using FamilyErrands.Engine.Input;
 
 namespace FamilyErrands.Engine.Ui;
 
-public sealed class UiInput
+public sealed class UiInput : IInputStep
 {
     private static readonly Comparison<Canvas> BySortOrder = (a, b) => a.SortOrder.CompareTo(b.SortOrder);
 
@@ -61,6 +61,8 @@ public sealed class UiInput
 
         canvases.Sort(BySortOrder);
     }
+
+    void IInputStep.ProcessInput() => Process(world.Input);
 
     internal void Process(InputState input)
     {

@@ -73,7 +73,8 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
-    // A player closes an advert as soon as its close button shows; so does the bot, looking twice a second.
+    // A player closes an advert as soon as its close button shows; so does the bot, looking twice
+    // a second of real time, so the pause menu's advert (shown at time scale 0) is closed too.
     private void CloseAdverts()
     {
         sinceAdCheck += Time.UnscaledDeltaTime;

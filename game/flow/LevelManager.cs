@@ -8,7 +8,6 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
-using FamilyErrands.Game.Objectives;
 using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Flow;
@@ -81,8 +80,8 @@ public sealed class LevelManager : Behaviour
         AskForInterstitial();
     }
 
-    /// <summary>The hand button at the delivery point: the current level's GlowPoint on ObjectNames.EndPoint delivers.</summary>
-    public void EndLevel() => CurrentRoot.FindChild(ObjectNames.EndPoint)?.GetComponent<GlowPoint>()?.HandBtnPressed();
+    /// <summary>The hand button at the delivery point: the current level's delivery point on "EndPoint" delivers.</summary>
+    public void EndLevel() => CurrentRoot.FindChild(ObjectNames.EndPoint)?.GetComponent<IDeliveryPoint>()?.HandBtnPressed();
 
     public void PauseButtonPressed()
     {

@@ -1,6 +1,8 @@
 // A surveillance camera's field of view as a trigger volume: every physics step the player spends
 // inside it writes her object's name to the debug log and starts the level-failed routine again,
-// owned by the camera. Repeats are harmless: each routine only fades to the same failure screen.
+// owned by the camera. Each repeat starts one more routine: two seconds later each creates its own
+// fade overlay to the failure screen and asks for an interstitial. The first overlay to turn opaque
+// loads the screen (later load requests are turned away), and that load ends the others.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 

@@ -9,7 +9,7 @@ using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 
-public sealed class GlowPoint : Behaviour
+public sealed class GlowPoint : Behaviour, IDeliveryPoint
 {
     private const float ClipFadeSeconds = 0.3f;
 

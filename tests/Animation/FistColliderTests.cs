@@ -4,7 +4,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Rigs;
-using FamilyErrands.Tests.Physics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Animation;
 

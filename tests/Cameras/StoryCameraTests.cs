@@ -2,7 +2,6 @@
 // lower and closer than the play camera, and when the countdown starts the play camera draws.
 using System.Numerics;
 using FamilyErrands.Game.Cameras;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Cameras;
@@ -15,7 +14,7 @@ public sealed class StoryCameraTests
     [InlineData(7)]
     public void TheStoryCameraDrawsDuringTheStoryAndThePlayCameraAfterIt(int level)
     {
-        var run = LevelRun.Start(level);
+        var run = RealLevelScene.Start(level);
         var story = run.FindAny("StoryCamera");
         var play = run.FindAny("PlayerCamera");
         Assert.NotNull(story.GetComponent<SmoothFollowCamera>());

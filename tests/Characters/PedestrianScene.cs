@@ -18,7 +18,7 @@ public sealed class PedestrianScene
 
     public PedestrianScene(int level, bool canFight, bool calm, float health = 1.0f, Vector3? restPoint = null)
     {
-        Hub = new LevelHub(level);
+        Hub = new StandInLevelScene(level);
         var world = Hub.World;
         var floor = world.CreateObject("Floor");
         floor.Tag = "ground";
@@ -35,7 +35,7 @@ public sealed class PedestrianScene
         Hand = TriggerVisits.Visitor(Hub.Test, "hand");
     }
 
-    public LevelHub Hub { get; }
+    public StandInLevelScene Hub { get; }
 
     public TestWorld Test => Hub.Test;
 

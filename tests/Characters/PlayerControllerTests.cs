@@ -115,9 +115,9 @@ public sealed class PlayerControllerTests
     }
 
     /// <summary>A level hub whose player controller steers a humanoid standing at the origin, after one frame at rest.</summary>
-    internal static (LevelHub Hub, PlayerController Player) Walker(int level)
+    internal static (StandInLevelScene Hub, PlayerController Player) Walker(int level)
     {
-        var hub = new LevelHub(level);
+        var hub = new StandInLevelScene(level);
         var body = hub.Manager.Player.Owner;
         HumanoidRigBuilder.Build(body, HumanoidLook.Dad);
         var player = hub.ScriptManager.AddComponent<PlayerController>();

@@ -69,7 +69,7 @@ public sealed class PlayerInputBindingTests
         Assert.Equal(0.7f, player.AxisY);
     }
 
-    private static T Control<T>(LevelHub hub)
+    private static T Control<T>(StandInLevelScene hub)
         where T : Behaviour, new()
     {
         var control = hub.World.CreateObject(typeof(T).Name);

@@ -17,7 +17,7 @@ public sealed class TeacherScene
 {
     public TeacherScene(string ballTag = TeacherCollision.BallTag)
     {
-        Hub = new LevelHub(7);
+        Hub = new StandInLevelScene(7);
         var world = Hub.World;
         var floor = world.CreateObject("Floor");
         floor.Tag = "ground";
@@ -50,7 +50,7 @@ public sealed class TeacherScene
         Ball.GetComponent<Collider>()!.IsTrigger = false;
     }
 
-    public LevelHub Hub { get; }
+    public StandInLevelScene Hub { get; }
 
     public TestWorld Test => Hub.Test;
 

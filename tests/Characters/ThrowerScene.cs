@@ -18,14 +18,14 @@ public sealed class ThrowerScene
 
     public ThrowerScene()
     {
-        Hub = new LevelHub(9);
+        Hub = new StandInLevelScene(9);
         PlayerBody = Hub.Manager.Player;
         PlayerBody.Position = new Vector3(0f, 0f, 8f);
         Hub.ScriptManager.AddComponent<PlayerController>().PlayerBody = PlayerBody;
         Ball = TriggerVisits.Visitor(Test, EnemyThrow.BallTag);
     }
 
-    public LevelHub Hub { get; }
+    public StandInLevelScene Hub { get; }
 
     public TestWorld Test => Hub.Test;
 

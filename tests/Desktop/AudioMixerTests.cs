@@ -11,7 +11,7 @@ public sealed class AudioMixerTests
     private static readonly AudioClip Ramp = new("ramp", [0.1f, 0.2f, 0.3f, 0.4f], 4);
 
     [Fact]
-    public void A_playing_player_is_mixed_at_its_volume_and_stops_at_the_clip_end()
+    public void APlayingPlayerIsMixedAtItsVolumeAndStopsAtTheClipEnd()
     {
         var player = StartedPlayer(loop: false, volume: 0.5f);
         var output = new float[6];
@@ -22,7 +22,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void A_voice_that_ran_out_stays_quiet_until_played_again()
+    public void AVoiceThatRanOutStaysQuietUntilPlayedAgain()
     {
         var player = StartedPlayer(loop: false, volume: 1f);
         var mixer = new AudioMixer(4);
@@ -36,7 +36,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void A_looping_player_wraps_around()
+    public void ALoopingPlayerWrapsAround()
     {
         var player = StartedPlayer(loop: true, volume: 1f);
         var output = new float[6];
@@ -47,7 +47,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void Playing_again_restarts_the_voice()
+    public void PlayingAgainRestartsTheVoice()
     {
         var player = StartedPlayer(loop: false, volume: 1f);
         var mixer = new AudioMixer(4);
@@ -61,7 +61,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void Loud_sums_are_kept_within_range_and_stopped_players_are_silent()
+    public void LoudSumsAreKeptWithinRangeAndStoppedPlayersAreSilent()
     {
         var loud = new AudioClip("loud", [0.9f, 0.9f], 4);
         var first = StartedPlayer(loop: true, volume: 1f, loud);

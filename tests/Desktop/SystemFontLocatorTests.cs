@@ -9,13 +9,13 @@ public sealed class SystemFontLocatorTests
     [InlineData("", false)]
     [InlineData("/no/such/font.ttf", false)]
     [InlineData("/etc/hostname", false)]
-    public void Odd_answers_are_not_used_as_fonts(string answer, bool usable)
+    public void OddAnswersAreNotUsedAsFonts(string answer, bool usable)
     {
         Assert.Equal(usable, SystemFontLocator.IsUsableFontFile(answer));
     }
 
     [Fact]
-    public void An_existing_ttf_file_is_used()
+    public void AnExistingTtfFileIsUsed()
     {
         var path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.TTF");
         File.WriteAllBytes(path, [0, 1, 0, 0]);

@@ -13,7 +13,7 @@ public sealed class TextLayoutTests
     [InlineData("Level 1\nTime left", 500f, true, new[] { "Level 1", "Time left" })]
     [InlineData("Extraordinarily long", 50f, true, new[] { "Extraordinarily", "long" })]
     [InlineData("", 100f, true, new[] { "" })]
-    public void Breaks_lines_to_fit(string text, float width, bool wrap, string[] expected)
+    public void BreaksLinesToFit(string text, float width, bool wrap, string[] expected)
     {
         Assert.Equal(expected, TextLayout.Lines(text, width, wrap, Measure));
     }

@@ -16,7 +16,7 @@ public sealed class ViewFrustumTests
     [InlineData(40f, 0f, 10f, 1f, false)]
     [InlineData(0f, 0f, 200f, 1f, false)]
     [InlineData(14f, 0f, 10f, 10f, true)]
-    public void Keeps_what_the_camera_may_see(float x, float y, float z, float scale, bool expected)
+    public void KeepsWhatTheCameraMaySee(float x, float y, float z, float scale, bool expected)
     {
         var frustum = new ViewFrustum(ViewMatrices.View(Vector3.Zero, Quaternion.Identity) * ViewMatrices.Perspective(60f, 16f / 9f, 0.1f, 100f));
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, y, z);

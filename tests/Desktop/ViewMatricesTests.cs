@@ -10,7 +10,7 @@ public sealed class ViewMatricesTests
     [InlineData(0f)]
     [InlineData(90f)]
     [InlineData(-135f)]
-    public void Right_of_the_camera_shows_on_the_right_of_the_screen(float yawDegrees)
+    public void RightOfTheCameraShowsOnTheRightOfTheScreen(float yawDegrees)
     {
         var rotation = Quaternion.CreateFromYawPitchRoll(yawDegrees * MathF.PI / 180f, 0.3f, 0f);
         var eye = new Vector3(3f, 2f, -4f);
@@ -31,7 +31,7 @@ public sealed class ViewMatricesTests
     [InlineData(-45f, 0)]
     [InlineData(89f, 720)]
     [InlineData(-10f, 251)]
-    public void The_horizon_row_follows_the_camera_pitch(float pitchUpDegrees, int expectedRow)
+    public void TheHorizonRowFollowsTheCameraPitch(float pitchUpDegrees, int expectedRow)
     {
         var pitch = pitchUpDegrees * MathF.PI / 180f;
         var forward = new Vector3(0f, MathF.Sin(pitch), MathF.Cos(pitch));

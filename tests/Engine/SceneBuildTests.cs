@@ -8,7 +8,7 @@ namespace FamilyErrands.Tests.Engine;
 public sealed class SceneBuildTests
 {
     [Fact]
-    public void Every_root_is_created_when_earlier_roots_leave_the_scene_during_creation()
+    public void EveryRootIsCreatedWhenEarlierRootsLeaveTheSceneDuringCreation()
     {
         var test = new TestWorld(("Entry", scene =>
         {
@@ -23,6 +23,18 @@ public sealed class SceneBuildTests
         Assert.NotNull(test.World.Find("Kept"));
         Assert.Null(test.World.Find("Removed"));
         Assert.True(test.World.Find("Plain")!.GetComponent<KeepsItself>()!.IsCreated);
+    }
+
+    [Fact]
+    public void AskingForTheActiveSceneBeforeTheFirstLoadSaysToStartTheWorld()
+    {
+        var test = new TestWorld(("Entry", _ => { }));
+
+        Assert.Null(test.World.Scenes.Current);
+        var error = Assert.Throws<InvalidOperationException>(() => test.World.Scenes.ActiveScene);
+        Assert.Contains("World.Start", error.Message, StringComparison.Ordinal);
+        test.World.Start();
+        Assert.Equal("Entry", test.World.Scenes.ActiveScene.Name);
     }
 
     private sealed class KeepsItself : Behaviour

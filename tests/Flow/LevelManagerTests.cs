@@ -18,7 +18,7 @@ public sealed class LevelManagerTests
     [InlineData(10)]
     public void TheStoryOfTheStoredLevelShowsWithThePlayControlsHidden(int level)
     {
-        var run = LevelRun.Start(level);
+        var run = RealLevelScene.Start(level);
         Assert.Equal(level, run.Manager.CurrentLevel);
         Assert.True(run.IsActive($"Level{level}"));
         Assert.True(run.IsActive($"Typewriter ({level})"));
@@ -30,7 +30,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void FinishingTheStoryPlacesThePlayerAndStartsTheCountdown()
     {
-        var run = LevelRun.Start(2);
+        var run = RealLevelScene.Start(2);
         var spawn = run.Manager.Level[1].FindChild("SpawnPoint")!.Transform;
         run.FinishStory();
         Assert.Equal(spawn.Position, run.Manager.Player.Position);
@@ -47,7 +47,7 @@ public sealed class LevelManagerTests
     [InlineData(120.25f, QuarterSecond, "2:0")]
     public void TheCountdownTextInTheFirstFrameOfPlay(float allowed, float dt, string expected)
     {
-        var run = LevelRun.Start(1, store => store.SetFloat("Level1Time", allowed));
+        var run = RealLevelScene.Start(1, store => store.SetFloat("Level1Time", allowed));
         run.FinishStory();
         run.Test.Frames(1, dt);
         Assert.Equal(expected, run.Manager.TimerText.Text);
@@ -61,7 +61,7 @@ public sealed class LevelManagerTests
     [InlineData(0f, 1)]
     public void TheCountdownFailsOnceBelowOneSecondAndKeepsCounting(float allowed, int failingFrame)
     {
-        var run = LevelRun.Start(1, store => store.SetFloat("Level1Time", allowed));
+        var run = RealLevelScene.Start(1, store => store.SetFloat("Level1Time", allowed));
         run.FinishStory();
         var framesToMinusOne = (int)((allowed + 1f) / QuarterSecond);
         var fadeFrame = failingFrame + (int)(2f / QuarterSecond);
@@ -88,7 +88,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void TwoCompletionsEachRecordTheirTimeAndTheLaterOneStays()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         run.FinishStory();
         run.Test.Frames(1);
         run.Manager.StartRoutine(run.Manager.LevelComplete());
@@ -112,7 +112,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void TheHandButtonDeliversAtTheCurrentLevelsEndPoint()
     {
-        var run = LevelRun.Start(1, built: scene => scene.Roots.First(root => root.Name == "Level1").FindChild("EndPoint")!.AddComponent<GlowPoint>());
+        var run = RealLevelScene.Start(1, built: scene => scene.Roots.First(root => root.Name == "Level1").FindChild("EndPoint")!.AddComponent<GlowPoint>());
         run.FinishStory();
         run.Test.Frames(1);
         // A delivery point shows the button while the player stands in it.
@@ -126,7 +126,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void EscapeDuringTheStoryPausesEverythingAndResumeGoesOn()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         run.Test.Run(1.5);
         run.PressEscape();
         Assert.True(run.IsActive("PausePanel"));
@@ -148,7 +148,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void PauseDuringPlayHoldsTheCountdown()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         run.FinishStory();
         run.Test.Run(1.0);
         Assert.True(run.Test.World.Ui.ClickByName("PauseButton"));
@@ -161,7 +161,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void ReplayFromThePauseMenuReachesLoadingStillPausedAndTheStoryRestartsTime()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         run.FinishStory();
         Assert.True(run.Test.World.Ui.ClickByName("PauseButton"));
         Assert.True(run.Test.World.Ui.ClickByName("ReplayButton"));
@@ -182,7 +182,7 @@ public sealed class LevelManagerTests
     [Fact]
     public void MainMenuFromThePauseMenuLoadsTheMenuAtOnce()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         run.PressEscape();
         Assert.True(run.Test.World.Ui.ClickByName("MainMenuButton"));
         run.Test.Frames(1);
@@ -198,7 +198,7 @@ public sealed class LevelManagerTests
     public void MusicKeepsTheMenusVolumeThenPauseRaisesItResumeLowersItAndEveryWayOutRaisesIt(string wayOut)
     {
         AudioPlayer? music = null;
-        var run = LevelRun.Start(1, built: scene =>
+        var run = RealLevelScene.Start(1, built: scene =>
         {
             music = scene.World.Find(MusicManager.ObjectName)!.GetComponent<AudioPlayer>()!;
             music.Volume = 0.4f;
@@ -236,7 +236,7 @@ public sealed class LevelManagerTests
     [InlineData(-3)]
     public void AStoredLevelOutsideOneToTenPlaysLevelOneAndSaysSo(int stored)
     {
-        var run = LevelRun.Start(1, store => store.SetInt("CurrentLevel", stored));
+        var run = RealLevelScene.Start(1, store => store.SetInt("CurrentLevel", stored));
         Assert.Equal(1, run.Manager.CurrentLevel);
         Assert.Equal(1, run.Test.Store.GetInt("CurrentLevel"));
         Assert.True(run.IsActive("Typewriter (1)"));

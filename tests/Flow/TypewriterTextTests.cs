@@ -15,12 +15,12 @@ public sealed class TypewriterTextTests
     [Fact]
     public void TwoPagesOfTwoLettersFollowTheTimeline()
     {
-        var run = LevelRun.Start(1, built: scene => StoryOf(scene).TutorialString = ["ab", "cd"]);
+        var run = RealLevelScene.Start(1, built: scene => StoryOf(scene).TutorialString = ["ab", "cd"]);
         var typewriter = run.Test.World.Find("Typewriter (1)")!.GetComponent<TypewriterText>()!;
         Assert.Equal(1, typewriter.a);
         Assert.False(typewriter.NextButton.SceneObject.ActiveSelf);
 
-        // The typewriter started in the frame before LevelRun returned.
+        // The typewriter started in the frame before RealLevelScene returned.
         var started = run.Test.World.Time.Time;
         var text = run.StoryText;
         var seen = new List<(double At, string Text, int Logged)>();
@@ -47,7 +47,7 @@ public sealed class TypewriterTextTests
     [Fact]
     public void TheTypingSoundStartsWithTheFirstLetterAndIsNotRestartedWhilePlaying()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         var sound = run.Test.World.Find("Typewriter (1)")!.GetComponent<AudioPlayer>()!;
         run.Test.Run(0.8 - Dt, Dt);
         Assert.False(sound.IsPlaying);
@@ -64,7 +64,7 @@ public sealed class TypewriterTextTests
     [Fact]
     public void FinishDuringAPageFadesTheTextAndNeverTypesTheRest()
     {
-        var run = LevelRun.Start(1);
+        var run = RealLevelScene.Start(1);
         run.Test.Run(1.5, Dt);
         var typewriter = run.Test.World.Find("Typewriter (1)")!;
         var text = run.StoryText;

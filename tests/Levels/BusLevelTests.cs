@@ -5,7 +5,6 @@ using System.Numerics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 using static FamilyErrands.Tests.Levels.LevelSteps;
 
@@ -19,7 +18,7 @@ public sealed class BusLevelTests
     [Fact]
     public void TheBusDrivesToItsStopAndTheChildrenShowAsItArrives()
     {
-        var run = LevelRun.Start(2);
+        var run = RealLevelScene.Start(2);
         run.FinishStory();
         var bus = run.FindAny("Bus");
         var stopVolume = run.FindAny("BusStopVolume");
@@ -48,7 +47,7 @@ public sealed class BusLevelTests
     [Fact]
     public void TheBusCameraDrawsForAWhileAndHandsTheViewBack()
     {
-        var run = LevelRun.Start(2);
+        var run = RealLevelScene.Start(2);
         run.FinishStory();
         var playCamera = DrawingCamera.Of(run.Test.World)!;
         var busCamera = run.FindAny("BusCamera").GetComponent<Camera>()!;

@@ -4,7 +4,6 @@
 using System.Numerics;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Objectives;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -20,7 +19,7 @@ public sealed class CameraLevelTests
     [Fact]
     public void ThePlayerIsCaughtInTheStepsTheSweepSaysItSeesHer()
     {
-        var run = LevelRun.Start(6);
+        var run = RealLevelScene.Start(6);
         run.FinishStory();
         var sweep = run.Test.World.FindOne<CameraSweep>()!;
         run.Manager.Player.Position = HallSpot;
@@ -47,7 +46,7 @@ public sealed class CameraLevelTests
     [Fact]
     public void TheDeliverySetsTheBookOnTheDeskAndSwapsMomForDad()
     {
-        var run = LevelRun.Start(6);
+        var run = RealLevelScene.Start(6);
         run.FinishStory();
         Assert.True(run.IsActive("HandBook"));
         Assert.False(run.IsActive("DadL06"));

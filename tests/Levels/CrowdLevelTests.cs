@@ -4,7 +4,6 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -15,7 +14,7 @@ public sealed class CrowdLevelTests
     [Fact]
     public void APasserByWalkingIntoMomFailsLevelEight()
     {
-        var run = LevelRun.Start(8);
+        var run = RealLevelScene.Start(8);
         run.FinishStory();
         var jogger = run.Test.World.Find("Jogger")!.GetComponent<NormalPeople>()!;
         Assert.True(jogger.NormalMood);
@@ -40,7 +39,7 @@ public sealed class CrowdLevelTests
     [Fact]
     public void KnockingDownAnAgitatedCustomerCompletesLevelNine()
     {
-        var run = LevelRun.Start(9);
+        var run = RealLevelScene.Start(9);
         run.FinishStory();
         run.Test.Frames(2);
         var customers = new[] { "RowdyCustomer", "LoudCustomer" }.Select(name => run.Test.World.Find(name)!.GetComponent<NormalPeople>()!).ToList();

@@ -4,7 +4,6 @@
 using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 using static FamilyErrands.Tests.Levels.LevelSteps;
 
@@ -19,7 +18,7 @@ public sealed class ErrandLevelTests
     [InlineData(9, "HandBasket", "ShopBasket")]
     public void ThePickUpSwapsWhatLiesThereForWhatMomCarriesAndShowsTheDeliveryPoint(int level, string shown, string hidden)
     {
-        var run = LevelRun.Start(level);
+        var run = RealLevelScene.Start(level);
         run.FinishStory();
         var endPoint = run.Manager.CurrentLevelRoot!.FindChild(ObjectNames.EndPoint)!;
         Assert.All(Names(shown), name => Assert.False(run.IsActive(name), name));
@@ -41,7 +40,7 @@ public sealed class ErrandLevelTests
     [InlineData(9, "Basket", "HandBasket")]
     public void TheDeliveryPlaysTheLevelsClosingChangesAndCompletesIt(int level, string shown, string hidden)
     {
-        var run = LevelRun.Start(level);
+        var run = RealLevelScene.Start(level);
         run.FinishStory();
         if (TriggerObject.RevealedIndex(level) is not null)
         {

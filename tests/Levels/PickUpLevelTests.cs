@@ -7,7 +7,6 @@ using FamilyErrands.Game;
 using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -31,7 +30,7 @@ public sealed class PickUpLevelTests
     [Fact]
     public void TheBackDoorMatOpensWithThePickUpAndEndsLevelFive()
     {
-        var run = LevelRun.Start(5);
+        var run = RealLevelScene.Start(5);
         run.FinishStory();
         Assert.False(run.IsActive("BackDoorMat"));
 
@@ -59,14 +58,14 @@ public sealed class PickUpLevelTests
         Assert.True(run.Test.World.FindOne<CameraShake>()!.Shake);
     }
 
-    private static LevelRun PickedUp(int level, out TriggerObject pickUp)
+    private static RealLevelScene PickedUp(int level, out TriggerObject pickUp)
     {
-        var run = LevelRun.Start(level);
+        var run = RealLevelScene.Start(level);
         run.FinishStory();
         return PickedUp(run, out pickUp);
     }
 
-    private static LevelRun PickedUp(LevelRun run, out TriggerObject pickUp)
+    private static RealLevelScene PickedUp(RealLevelScene run, out TriggerObject pickUp)
     {
         pickUp = run.Test.World.Find(ObjectNames.GlowPoint)!.GetComponent<TriggerObject>()!;
         StandAt(run, pickUp.Transform.Position);
@@ -74,7 +73,7 @@ public sealed class PickUpLevelTests
         return run;
     }
 
-    private static void StandAt(LevelRun run, Vector3 spot)
+    private static void StandAt(RealLevelScene run, Vector3 spot)
     {
         run.Manager.Player.Position = new Vector3(spot.X, 0f, spot.Z);
         run.Test.Frames(3);

@@ -5,7 +5,6 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -16,7 +15,7 @@ public sealed class SchoolLevelTests
     [Fact]
     public void MomTouchingTheTeacherFailsTheLevel()
     {
-        var run = LevelRun.Start(7);
+        var run = RealLevelScene.Start(7);
         run.FinishStory();
         var teacher = run.Test.World.FindOne<TeacherCollision>()!;
         run.Test.Frames(2);
@@ -36,7 +35,7 @@ public sealed class SchoolLevelTests
     [Fact]
     public void FourPaperBallsHittingTheTeacherCompleteTheLevel()
     {
-        var run = LevelRun.Start(7);
+        var run = RealLevelScene.Start(7);
         run.FinishStory();
         var teacher = run.Test.World.FindOne<TeacherCollision>()!;
         var template = run.FindAny("PaperBall");
@@ -56,7 +55,7 @@ public sealed class SchoolLevelTests
     }
 
     // A copy of the pupil's ball, made two metres from the mark and flying at it, as a throw makes one.
-    private static void ThrowAt(LevelRun run, SceneObject template, Vector3 mark)
+    private static void ThrowAt(RealLevelScene run, SceneObject template, Vector3 mark)
     {
         var from = mark + new Vector3(0f, 0f, -2f);
         var ball = run.Test.World.Copy(template, from, MathUtil.LookRotation(mark - from, Vector3.UnitY));

@@ -4,7 +4,6 @@
 using System.Numerics;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
-using FamilyErrands.Tests.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -15,7 +14,7 @@ public sealed class ThiefLevelTests
     [Fact]
     public void WalkingIntoTheThiefKnocksHimDownAndCompletesTheLevel()
     {
-        var run = LevelRun.Start(3);
+        var run = RealLevelScene.Start(3);
         run.FinishStory();
         run.Test.Frames(2);
         var people = new[] { "Thief", "Neighbour", "Jogger" }.Select(name => run.Test.World.Find(name)!.GetComponent<NormalPeople>()!).ToList();

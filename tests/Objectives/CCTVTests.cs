@@ -45,9 +45,9 @@ public sealed class CCTVTests
         Assert.Equal(SceneNames.MainGame, hub.ActiveSceneName);
     }
 
-    private static LevelHub Camera()
+    private static StandInLevelScene Camera()
     {
-        var hub = new LevelHub(6);
+        var hub = new StandInLevelScene(6);
         var camera = hub.World.CreateObject("CCTV", hub.Manager.Level[5]);
         TriggerVisits.Volume(camera);
         camera.AddComponent<CCTV>();

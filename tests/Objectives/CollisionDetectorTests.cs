@@ -30,6 +30,24 @@ public sealed class CollisionDetectorTests
     }
 
     [Fact]
+    public void LeavingOneOfTwoGroundsClearsIsGroundedUntilTheRemainingContactsNextStep()
+    {
+        var (hub, body) = Body();
+        Scenery(hub, "ground", new Vector3(0f, -0.5f, 0f), isTrigger: false);
+        Scenery(hub, "ground", new Vector3(1f, -0.5f, 0f), isTrigger: false);
+        var controller = hub.ScriptManager.GetComponent<PlayerController>()!;
+        Place(hub, body, new Vector3(0.5f, 0f, 0f));
+        Assert.True(controller.IsGrounded);
+
+        // One frame of 0.02 s is one physics step: the first box ends, the second stays.
+        body.Transform.Position = new Vector3(1.2f, 0f, 0f);
+        hub.Test.Frames(1);
+        Assert.False(controller.IsGrounded);
+        hub.Test.Frames(1);
+        Assert.True(controller.IsGrounded);
+    }
+
+    [Fact]
     public void TouchingTheTeacherFailsTheLevelOncePerContactStart()
     {
         var (hub, body) = Body();
@@ -65,9 +83,9 @@ public sealed class CollisionDetectorTests
     }
 
     // The player's body as the game builds it: a solid capsule on a rigid body without gravity.
-    private static (LevelHub Hub, SceneObject Body) Body()
+    private static (StandInLevelScene Hub, SceneObject Body) Body()
     {
-        var hub = new LevelHub(7);
+        var hub = new StandInLevelScene(7);
         hub.ScriptManager.AddComponent<PlayerController>();
         var body = hub.Manager.Player.Owner;
         body.Transform.Position = Apart;
@@ -84,7 +102,7 @@ public sealed class CollisionDetectorTests
     }
 
     // A unit box with its near face half a unit from its centre, so a body at the origin just touches it.
-    private static void Scenery(LevelHub hub, string tag, Vector3 center, bool isTrigger)
+    private static void Scenery(StandInLevelScene hub, string tag, Vector3 center, bool isTrigger)
     {
         var scenery = hub.World.CreateObject(tag + "Box");
         scenery.Tag = tag;
@@ -92,7 +110,7 @@ public sealed class CollisionDetectorTests
         scenery.AddComponent<BoxCollider>().IsTrigger = isTrigger;
     }
 
-    private static void Place(LevelHub hub, SceneObject body, Vector3 position)
+    private static void Place(StandInLevelScene hub, SceneObject body, Vector3 position)
     {
         body.Transform.Position = position;
         hub.Test.Frames(2);

@@ -166,7 +166,7 @@ public sealed class GlowPointTests
     [InlineData("ball", false)]
     public void TheEndTriggerCompletesTheLevelOnlyForThePlayer(string tag, bool completes)
     {
-        var hub = new LevelHub(level: 5);
+        var hub = new StandInLevelScene(level: 5);
         var shortcut = hub.World.CreateObject("BackDoor", hub.Manager.Level[4]);
         TriggerVisits.Volume(shortcut);
         shortcut.AddComponent<GlowPoint1>();
@@ -180,9 +180,9 @@ public sealed class GlowPointTests
         Assert.Equal(completes ? SceneNames.LevelComplete : SceneNames.MainGame, hub.ActiveSceneName);
     }
 
-    private static (LevelHub Hub, GlowPoint Glow, SceneObject Button) Delivery(int level)
+    private static (StandInLevelScene Hub, GlowPoint Glow, SceneObject Button) Delivery(int level)
     {
-        var hub = new LevelHub(level);
+        var hub = new StandInLevelScene(level);
         TriggerVisits.Volume(hub.EndPoint);
         var glow = hub.EndPoint.AddComponent<GlowPoint>();
         var button = hub.World.CreateObject("HandButton");
@@ -194,7 +194,7 @@ public sealed class GlowPointTests
 
     // Every object the rows name, with the state a level starts in: the items to show hidden, the
     // mother, the carried dog food and the items in the hands (on the pick-up "GlowPoint") shown.
-    private static Dictionary<string, SceneObject> Stage(LevelHub hub, GlowPoint glow)
+    private static Dictionary<string, SceneObject> Stage(StandInLevelScene hub, GlowPoint glow)
     {
         SceneObject Prop(string name, bool shown)
         {

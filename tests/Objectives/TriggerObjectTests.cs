@@ -134,9 +134,9 @@ public sealed class TriggerObjectTests
     // The "GlowPoint" pick-up with its glow, volume and minimap marker in the level's root, and
     // every object its rows name, in the state a level starts in: the items lying out and the
     // bowl in the hands shown, the rest hidden.
-    private static (LevelHub Hub, TriggerObject PickUp, Dictionary<string, SceneObject> Props) PickUp(int level)
+    private static (StandInLevelScene Hub, TriggerObject PickUp, Dictionary<string, SceneObject> Props) PickUp(int level)
     {
-        var hub = new LevelHub(level);
+        var hub = new StandInLevelScene(level);
         hub.ScriptManager.AddComponent<PlayerController>();
         var point = hub.World.CreateObject(ObjectNames.GlowPoint, hub.Manager.Level[level - 1]);
         TriggerVisits.Volume(point);

@@ -1,5 +1,6 @@
 // The grid broad phase must find exactly the pairs the loop over all colliders finds.
 using System.Numerics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

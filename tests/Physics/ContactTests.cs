@@ -1,6 +1,7 @@
 // Solid contacts: start, a "last" per step and end; walls stop dynamic bodies, floors hold them,
 // and fast bodies do not pass through thin walls or characters.
 using System.Numerics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

@@ -2,6 +2,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

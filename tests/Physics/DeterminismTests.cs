@@ -1,5 +1,6 @@
 // The same scene run twice raises the same messages in the same order.
 using System.Numerics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

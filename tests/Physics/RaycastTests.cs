@@ -1,6 +1,7 @@
 // Ray casts through the physics world: first hit, layer masks, the ignored layer, triggers, scale.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

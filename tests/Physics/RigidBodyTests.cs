@@ -1,5 +1,6 @@
 // Rigid body settings: gravity on or off, kinematic bodies, turning and frozen rotation.
 using System.Numerics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 

@@ -1,6 +1,8 @@
-// Trigger volumes: one enter, a stay per physics step while inside, one exit; nothing while paused;
-// the exit owed when a collider or its object is switched off inside.
+// Trigger volumes: one enter, a stay per physics step while inside, one exit; in a step, stays go
+// out before leaves and leaves before enters; nothing while paused; the exit owed when a collider
+// or its object is switched off inside.
 using System.Numerics;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Physics;
 
@@ -24,6 +26,24 @@ public class TriggerTests
         // 1.52 units at 2 u/s, 38 steps of 0.02 s, the first of them the enter.
         Assert.InRange(gate.Count - 2, 36, 38);
         Assert.Equal(gate.Select(line => line.Replace("Walker", "Gate", StringComparison.Ordinal)), scene.LinesOf("Walker"));
+    }
+
+    [Fact]
+    public void AStepSendsStaysThenLeavesThenEnters()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("Left", Vector3.Zero, Vector3.One, trigger: true);
+        scene.Box("Hall", new Vector3(1f, 0f, 0f), new Vector3(3f, 1f, 1f), trigger: true);
+        scene.Box("Right", new Vector3(2f, 0f, 0f), Vector3.One, trigger: true);
+        var walker = PhysicsScene.Body(scene.Ball("Walker", Vector3.Zero, 0.2f), kinematic: true);
+        scene.Test.Frames(2);
+        scene.Journal.Clear();
+
+        // One frame of 0.02 s is one physics step: out of the left room into the right one, still in the hall.
+        walker.Transform.Position = new Vector3(2f, 0f, 0f);
+        scene.Test.Frames(1);
+
+        Assert.Equal(["stay:Hall", "exit:Left", "enter:Right"], scene.LinesOf("Walker"));
     }
 
     [Fact]

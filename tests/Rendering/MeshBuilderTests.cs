@@ -7,7 +7,7 @@ namespace FamilyErrands.Tests.Rendering;
 public sealed class MeshBuilderTests
 {
     [Fact]
-    public void Append_moves_positions_and_turns_normals()
+    public void AppendMovesPositionsAndTurnsNormals()
     {
         var box = MeshPrimitives.Box(Vector3.One);
         var builder = new MeshBuilder();
@@ -25,7 +25,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Mirrored_append_keeps_faces_outward()
+    public void MirroredAppendKeepsFacesOutward()
     {
         var builder = new MeshBuilder();
         builder.Append(MeshPrimitives.Box(Vector3.One), Matrix4x4.CreateScale(-2f, 1f, 1f));
@@ -41,7 +41,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Refuses_more_vertices_than_16_bit_indices_reach()
+    public void RefusesMoreVerticesThanSixteenBitIndicesReach()
     {
         var sphere = MeshPrimitives.Sphere(1f, 64, 64);
         var builder = new MeshBuilder();

@@ -17,7 +17,7 @@ public sealed class MeshPrimitivesTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Faces_wind_outward_and_normals_point_out(string shape, Mesh mesh)
+    public void FacesWindOutwardAndNormalsPointOut(string shape, Mesh mesh)
     {
         var positions = mesh.Positions;
         var indices = mesh.Indices;
@@ -41,7 +41,7 @@ public sealed class MeshPrimitivesTests
     [Theory]
     [InlineData(1f, 2f, 3f)]
     [InlineData(0.2f, 0.2f, 4f)]
-    public void Box_spans_its_size_around_the_origin(float x, float y, float z)
+    public void BoxSpansItsSizeAroundTheOrigin(float x, float y, float z)
     {
         var bounds = MeshPrimitives.Box(new Vector3(x, y, z)).Bounds;
 
@@ -50,7 +50,7 @@ public sealed class MeshPrimitivesTests
     }
 
     [Fact]
-    public void Capsule_height_includes_its_caps()
+    public void CapsuleHeightIncludesItsCaps()
     {
         var bounds = MeshPrimitives.Capsule(0.25f, 1.8f).Bounds;
 
@@ -60,7 +60,7 @@ public sealed class MeshPrimitivesTests
     }
 
     [Fact]
-    public void Plane_faces_up()
+    public void PlaneFacesUp()
     {
         var plane = MeshPrimitives.Plane(4f, 2f);
         var p = plane.Positions;
@@ -74,7 +74,7 @@ public sealed class MeshPrimitivesTests
     [InlineData(0f)]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void Bad_sizes_are_refused(float size)
+    public void BadSizesAreRefused(float size)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshPrimitives.Sphere(size));
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshPrimitives.Box(new Vector3(1f, size, 1f)));

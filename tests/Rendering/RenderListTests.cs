@@ -14,7 +14,7 @@ public sealed class RenderListTests
     private static readonly Mesh Cube = MeshPrimitives.Box(Vector3.One);
 
     [Fact]
-    public void Hidden_objects_and_switched_off_renderers_are_not_drawn()
+    public void HiddenObjectsAndSwitchedOffRenderersAreNotDrawn()
     {
         MeshRenderer? switchedOff = null;
         var shown = new Material(Color.White);
@@ -38,7 +38,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void Static_scenery_is_drawn_as_one_part_per_material()
+    public void StaticSceneryIsDrawnAsOnePartPerMaterial()
     {
         var red = new Material(new Color(1f, 0f, 0f));
         var blue = new Material(new Color(0f, 0f, 1f));
@@ -63,7 +63,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void Batches_are_cut_into_ground_squares_so_distant_scenery_can_be_skipped()
+    public void BatchesAreCutIntoGroundSquaresSoDistantSceneryCanBeSkipped()
     {
         var material = new Material(Color.White);
         var world = Started(scene =>
@@ -82,7 +82,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void Switching_a_batched_renderer_off_merges_the_batch_again()
+    public void SwitchingABatchedRendererOffMergesTheBatchAgain()
     {
         var material = new Material(Color.White);
         var renderers = new List<MeshRenderer>();
@@ -107,7 +107,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void A_source_switched_back_on_draws_alone_and_the_batch_is_not_merged_again()
+    public void ASourceSwitchedBackOnDrawsAloneAndTheBatchIsNotMergedAgain()
     {
         var wall = new Material(Color.White);
         var floor = new Material(Color.Black);
@@ -138,7 +138,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void The_live_camera_with_the_highest_depth_is_active()
+    public void TheLiveCameraWithTheHighestDepthIsActive()
     {
         var world = Started(scene =>
         {
@@ -156,7 +156,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void Collecting_a_steady_scene_allocates_nothing()
+    public void CollectingASteadySceneAllocatesNothing()
     {
         var material = new Material(Color.White);
         var world = Started(scene =>
@@ -183,7 +183,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void Canvases_come_in_sort_order_and_nested_ones_belong_to_their_outer_canvas()
+    public void CanvasesComeInSortOrderAndNestedOnesBelongToTheirOuterCanvas()
     {
         var world = Started(scene =>
         {
@@ -201,7 +201,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void See_through_materials_are_kept_apart()
+    public void SeeThroughMaterialsAreKeptApart()
     {
         var glass = new Material(new Color(1f, 1f, 1f, 0.4f));
         var wall = new Material(Color.White);
@@ -219,7 +219,7 @@ public sealed class RenderListTests
     }
 
     [Fact]
-    public void Solid_things_are_drawn_tallest_first_so_the_floor_comes_last()
+    public void SolidThingsAreDrawnTallestFirstSoTheFloorComesLast()
     {
         var floor = new Material(Color.FromHex("#C98F5B"));
         var sofa = new Material(Color.FromHex("#4F7CAC"));

@@ -21,7 +21,7 @@ public sealed class AdsInappManagerTests
     [InlineData(BannerPosition.Top, AdBannerEdge.Top)]
     [InlineData(BannerPosition.Bottom, AdBannerEdge.Bottom)]
     [InlineData((BannerPosition)7, AdBannerEdge.Top)]
-    public void Banner_goes_to_the_bottom_only_when_asked(BannerPosition position, AdBannerEdge edge)
+    public void BannerGoesToTheBottomOnlyWhenAsked(BannerPosition position, AdBannerEdge edge)
     {
         var game = WithManager(manager => manager.bannerPosition = position).Start();
 
@@ -33,7 +33,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void An_unset_position_is_the_top_edge()
+    public void AnUnsetPositionIsTheTopEdge()
     {
         var game = WithManager(_ => { }).Start();
 
@@ -43,7 +43,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void Nothing_is_requested_or_shown_in_the_first_0_9_seconds_then_ads_start_in_order()
+    public void NothingIsRequestedOrShownInTheFirstNineTenthsOfASecondThenAdsStartInOrder()
     {
         var game = WithManager(_ => { }).Start();
 
@@ -68,7 +68,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void Each_call_asks_readiness_afresh_and_never_loads()
+    public void EachCallAsksReadinessAfreshAndNeverLoads()
     {
         var game = WithManager(_ => { }).Start();
         game.Test.Run(2);
@@ -83,7 +83,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void The_next_interstitial_is_loaded_after_a_click_and_after_a_close_only()
+    public void TheNextInterstitialIsLoadedAfterAClickAndAfterACloseOnly()
     {
         var game = WithManager(_ => { }).Start();
         game.Test.Run(2);
@@ -104,7 +104,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void A_failed_load_is_not_retried_and_shows_nothing()
+    public void AFailedLoadIsNotRetriedAndShowsNothing()
     {
         var game = WithManager(_ => { }, new GameConfig { AdsEnabled = false }).Start();
 
@@ -122,7 +122,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void The_copy_from_re_entering_the_entry_scene_removes_itself_and_changes_nothing()
+    public void TheCopyFromReEnteringTheEntrySceneRemovesItselfAndChangesNothing()
     {
         var game = new ServicesWorld(new GameConfig()).Start();
         game.Test.Run(2);
@@ -148,7 +148,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void Links_open_the_store_the_developer_page_and_the_privacy_policy()
+    public void LinksOpenTheStoreTheDeveloperPageAndThePrivacyPolicy()
     {
         var game = WithManager(_ => { }, new GameConfig { PackageIdentifier = "com.Family_Errands.game2" }).Start();
 
@@ -160,7 +160,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void The_application_key_reaches_the_ads_but_never_a_log()
+    public void TheApplicationKeyReachesTheAdsButNeverALog()
     {
         const string Key = "k3y-that-must-stay-private";
         var game = new ServicesWorld(new GameConfig { AdAppKey = Key }).Start();
@@ -172,7 +172,7 @@ public sealed class AdsInappManagerTests
     }
 
     [Fact]
-    public void Start_up_asks_for_storage_on_android_without_waiting_for_the_answer()
+    public void StartUpAsksForStorageOnAndroidWithoutWaitingForTheAnswer()
     {
         var game = WithManager(_ => { });
         var permissions = new ScriptedRuntimePermissions();

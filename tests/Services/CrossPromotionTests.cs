@@ -20,7 +20,7 @@ public sealed class CrossPromotionTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void Testing_mode_makes_no_request_and_never_shows_the_icon()
+    public void TestingModeMakesNoRequestAndNeverShowsTheIcon()
     {
         ServeGame(OtherId);
         var game = Game(testingMode: true).Start();
@@ -36,7 +36,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void A_primary_id_other_than_ours_fetches_exactly_the_primary_icon_and_links_to_it()
+    public void APrimaryIdOtherThanOursFetchesExactlyThePrimaryIconAndLinksToIt()
     {
         ServeGame(OtherId);
         var game = Game().Start();
@@ -54,7 +54,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void A_primary_id_equal_to_ours_fetches_the_secondary_id_and_icon_once_and_never_the_primary_icon()
+    public void APrimaryIdEqualToOursFetchesTheSecondaryIdAndIconOnceAndNeverThePrimaryIcon()
     {
         ServeGame(OwnId);
         server.Serve(CrossPromotion.SecondaryIdResource, ServedResource.Text(SecondId));
@@ -72,7 +72,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_id_request_writes_one_error_line_and_shows_nothing()
+    public void AFailingIdRequestWritesOneErrorLineAndShowsNothing()
     {
         var game = Game().Start();
 
@@ -88,7 +88,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Theory]
     [InlineData(9.5, true)]
     [InlineData(10.5, false)]
-    public void A_ping_that_has_not_answered_within_10_seconds_leaves_the_client_offline(double answeredAt, bool online)
+    public void APingThatHasNotAnsweredWithin10SecondsLeavesTheClientOffline(double answeredAt, bool online)
     {
         ServeGame(OtherId);
         var ping = new NeverAnsweringPing();
@@ -106,7 +106,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void The_pulse_stays_within_its_bounds_and_reverses_at_each()
+    public void ThePulseStaysWithinItsBoundsAndReversesAtEach()
     {
         ServeGame(OtherId);
         var game = Game().Start();
@@ -132,7 +132,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Theory]
     [InlineData(0.85f)]
     [InlineData(0.5f)]
-    public void A_shrinking_container_at_or_below_0_85_stays_still(float scale)
+    public void AShrinkingContainerAtOrBelowEightyFivePercentStaysStill(float scale)
     {
         var promotion = new CrossPromotion { scaleDirection = false };
 
@@ -145,7 +145,7 @@ public sealed class CrossPromotionTests : IDisposable
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("slow")]
-    public void A_bad_icon_never_crashes_and_is_never_shown(string kind)
+    public void ABadIconNeverCrashesAndIsNeverShown(string kind)
     {
         server.Serve(CrossPromotion.PrimaryIdResource, ServedResource.Text(OtherId));
         server.Serve(CrossPromotion.PrimaryIconResource, kind switch
@@ -171,7 +171,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void An_oversized_id_is_refused_before_any_icon_is_asked_for()
+    public void AnOversizedIdIsRefusedBeforeAnyIconIsAskedFor()
     {
         server.Serve(CrossPromotion.PrimaryIdResource, new ServedResource(new byte[HttpFetcher.MaxTextBytes + 1]));
         var game = Game().Start();
@@ -184,7 +184,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void An_id_with_extra_characters_is_shown_but_its_link_is_not_opened()
+    public void AnIdWithExtraCharactersIsShownButItsLinkIsNotOpened()
     {
         ServeGame(OtherId + "\n");
         var game = Game().Start();
@@ -199,7 +199,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     [Fact]
-    public void The_copy_from_re_entering_the_entry_scene_removes_itself_and_fetches_nothing()
+    public void TheCopyFromReEnteringTheEntrySceneRemovesItselfAndFetchesNothing()
     {
         ServeGame(OtherId);
         var game = Game().Start();

@@ -18,7 +18,7 @@ public sealed class GameConfigRulesTests : IDisposable
     [InlineData("pingTarget", "\"example.com\"")]
     [InlineData("packageIdentifier", "\"com.example.game; rm -rf /\"")]
     [InlineData("adAppKey", "null")]
-    public void A_setting_that_cannot_work_is_named_at_launch(string key, string json)
+    public void ASettingThatCannotWorkIsNamedAtLaunch(string key, string json)
     {
         File.WriteAllText(path, $"{{ \"{key}\": {json} }}");
 
@@ -28,7 +28,7 @@ public sealed class GameConfigRulesTests : IDisposable
     }
 
     [Fact]
-    public void Working_settings_and_the_defaults_pass()
+    public void WorkingSettingsAndTheDefaultsPass()
     {
         File.WriteAllText(path, """{ "adAppKey": "s3cret", "pingTarget": "127.0.0.1", "promotionBaseAddress": "http://127.0.0.1:8765/promo/", "promotionTestingMode": false }""");
 

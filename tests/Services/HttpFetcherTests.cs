@@ -22,7 +22,7 @@ public sealed class HttpFetcherTests : IDisposable
     }
 
     [Fact]
-    public void Text_body_arrives_unchanged_and_only_through_the_main_thread_queue()
+    public void TextBodyArrivesUnchangedAndOnlyThroughTheMainThreadQueue()
     {
         server.Serve("id.txt", ServedResource.Text("com.example.other\n"));
 
@@ -36,7 +36,7 @@ public sealed class HttpFetcherTests : IDisposable
     }
 
     [Fact]
-    public void Picture_is_decoded_to_rgba()
+    public void PictureIsDecodedToRgba()
     {
         server.Serve("icon.png", ServedResource.Picture(TestPng.Solid(4, 3, 200, 10, 20)));
 
@@ -62,7 +62,7 @@ public sealed class HttpFetcherTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void Bad_responses_fail_with_a_reason_and_no_body(string resource, ServedResource served, bool picture, string reason)
+    public void BadResponsesFailWithAReasonAndNoBody(string resource, ServedResource served, bool picture, string reason)
     {
         if (resource != "missing.txt")
         {
@@ -82,7 +82,7 @@ public sealed class HttpFetcherTests : IDisposable
     [InlineData("file:///etc/passwd")]
     [InlineData("not an address")]
     [InlineData("ftp://127.0.0.1/id.txt")]
-    public void Addresses_other_than_http_fail_at_once_without_a_request(string address)
+    public void AddressesOtherThanHttpFailAtOnceWithoutARequest(string address)
     {
         var request = fetcher.GetText(address);
 

@@ -31,7 +31,7 @@ public sealed class LocalAdMediationTests
     }
 
     [Fact]
-    public void A_rewarded_video_runs_its_whole_cycle_and_becomes_available_again()
+    public void ARewardedVideoRunsItsWholeCycleAndBecomesAvailableAgain()
     {
         test.Run(1);
         ads.ShowRewardedVideo();
@@ -46,7 +46,7 @@ public sealed class LocalAdMediationTests
     }
 
     [Fact]
-    public void Clicking_the_banner_presents_a_screen_that_closes_back_to_the_game()
+    public void ClickingTheBannerPresentsAScreenThatClosesBackToTheGame()
     {
         ads.LoadBanner(AdBannerSize.Standard, AdBannerEdge.Top);
         test.Run(1);
@@ -61,7 +61,7 @@ public sealed class LocalAdMediationTests
     }
 
     [Fact]
-    public void The_banner_shows_once_loaded_and_follows_hide_and_display()
+    public void TheBannerShowsOnceLoadedAndFollowsHideAndDisplay()
     {
         ads.LoadBanner(AdBannerSize.Standard, AdBannerEdge.Bottom);
         Assert.False(ads.BannerVisible);
@@ -75,7 +75,7 @@ public sealed class LocalAdMediationTests
     }
 
     [Fact]
-    public void The_overlay_keeps_the_pointer_from_the_game_underneath_even_while_paused()
+    public void TheOverlayKeepsThePointerFromTheGameUnderneathEvenWhilePaused()
     {
         var gameButton = GameButtonAtTheCentre();
         var gameClicks = 0;

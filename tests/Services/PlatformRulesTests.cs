@@ -18,15 +18,15 @@ public sealed class PlatformRulesTests
     [InlineData("cöm.example", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Package_identifier_is_plain_dotted_segments(string? candidate, bool wellFormed) =>
+    public void PackageIdentifierIsPlainDottedSegments(string? candidate, bool wellFormed) =>
         Assert.Equal(wellFormed, PackageIdentifier.IsWellFormed(candidate));
 
     [Fact]
-    public void Package_identifier_has_a_length_cap() =>
+    public void PackageIdentifierHasALengthCap() =>
         Assert.False(PackageIdentifier.IsWellFormed(new string('a', PackageIdentifier.MaxLength + 1)));
 
     [Fact]
-    public async Task Queued_work_runs_only_when_the_main_thread_drains_it()
+    public async Task QueuedWorkRunsOnlyWhenTheMainThreadDrainsIt()
     {
         var queue = new MainThreadQueue();
         var ranOn = -1;
@@ -38,7 +38,7 @@ public sealed class PlatformRulesTests
     }
 
     [Fact]
-    public void Ping_to_the_loopback_address_becomes_done_on_the_main_thread()
+    public void PingToTheLoopbackAddressBecomesDoneOnTheMainThread()
     {
         var queue = new MainThreadQueue();
         var ping = new NetworkPing(queue, TimeSpan.FromSeconds(2)).Start("127.0.0.1");
@@ -49,7 +49,7 @@ public sealed class PlatformRulesTests
     [Theory]
     [InlineData("localhost")]
     [InlineData("127.0.0.1; rm -rf /")]
-    public void Ping_to_something_other_than_an_ip_address_is_never_done(string address)
+    public void PingToSomethingOtherThanAnIpAddressIsNeverDone(string address)
     {
         var queue = new MainThreadQueue();
         var ping = new NetworkPing(queue, TimeSpan.FromMilliseconds(200)).Start(address);

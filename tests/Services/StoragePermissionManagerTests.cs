@@ -11,7 +11,7 @@ public sealed class StoragePermissionManagerTests
     private readonly ScriptedRuntimePermissions plugin = new();
 
     [Fact]
-    public void Elsewhere_than_android_the_permission_is_held_and_nothing_is_requested()
+    public void ElsewhereThanAndroidThePermissionIsHeldAndNothingIsRequested()
     {
         var manager = On(HostPlatform.Linux);
 
@@ -22,7 +22,7 @@ public sealed class StoragePermissionManagerTests
     }
 
     [Fact]
-    public void With_write_granted_and_read_missing_nothing_is_requested()
+    public void WithWriteGrantedAndReadMissingNothingIsRequested()
     {
         plugin.Granted.Add(StoragePermissionManager.WRITE_STORAGE_PERMISSION);
         var manager = On(HostPlatform.Android);
@@ -34,7 +34,7 @@ public sealed class StoragePermissionManagerTests
     }
 
     [Fact]
-    public void With_write_missing_one_request_names_both_write_first()
+    public void WithWriteMissingOneRequestNamesBothWriteFirst()
     {
         plugin.Granted.Add(StoragePermissionManager.READ_STORAGE_PERMISSION);
         var manager = On(HostPlatform.Android);
@@ -47,7 +47,7 @@ public sealed class StoragePermissionManagerTests
     }
 
     [Fact]
-    public void Each_report_writes_exactly_one_line()
+    public void EachReportWritesExactlyOneLine()
     {
         var manager = On(HostPlatform.Android);
         manager.AskForGrantPermissions();
@@ -61,7 +61,7 @@ public sealed class StoragePermissionManagerTests
     }
 
     [Fact]
-    public void The_instance_is_made_once_per_run()
+    public void TheInstanceIsMadeOncePerRun()
     {
         On(HostPlatform.Linux);
 

@@ -15,7 +15,7 @@ public sealed class UrlOpeningTests
     [InlineData("market://details?id=com.example.game", StoreWeb + "com.example.game")]
     [InlineData("https://example.com/2018/11/privacy-policy.html", "https://example.com/2018/11/privacy-policy.html")]
     [InlineData("http://example.com/a b;$(reboot)'\"", "http://example.com/a%20b;$(reboot)'%22")]
-    public void Opens_the_web_address_as_one_argument_of_the_system_opener(string url, string expected)
+    public void OpensTheWebAddressAsOneArgumentOfTheSystemOpener(string url, string expected)
     {
         Opener().Open(url);
 
@@ -33,7 +33,7 @@ public sealed class UrlOpeningTests
     [InlineData("file:///etc/passwd", "scheme \"file\"")]
     [InlineData("javascript:alert(1)", "scheme \"javascript\"")]
     [InlineData("relative/page.html", "not an absolute address")]
-    public void Refuses_everything_else_with_one_log_line(string url, string reason)
+    public void RefusesEverythingElseWithOneLogLine(string url, string reason)
     {
         Opener().Open(url);
 
@@ -42,7 +42,7 @@ public sealed class UrlOpeningTests
     }
 
     [Fact]
-    public void A_missing_system_opener_is_logged_not_thrown()
+    public void AMissingSystemOpenerIsLoggedNotThrown()
     {
         var opener = new DesktopUrlOpener(StoreWeb, log.Add, _ => throw new System.ComponentModel.Win32Exception(2));
 

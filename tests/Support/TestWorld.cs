@@ -10,7 +10,8 @@ public sealed class TestWorld
 {
     public TestWorld(params (string Name, Action<Scene> Build)[] scenes)
     {
-        World = new World(Store);
+        World = new World();
+        World.UseStore(Store);
         World.Log.AddSink(Log);
         World.Trace.AddSink(Trace);
         foreach (var (name, build) in scenes)

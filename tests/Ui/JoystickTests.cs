@@ -18,7 +18,7 @@ public sealed class JoystickTests
     [InlineData(0f, -110f, 0f, 1f)]
     [InlineData(0f, 400f, 0f, -1f)]
     [InlineData(5f, 5f, 0f, 0f)]
-    public void Axes_are_thumb_offset_over_radius_after_the_dead_zone(float dx, float dy, float axisX, float axisY)
+    public void AxesAreThumbOffsetOverRadiusAfterTheDeadZone(float dx, float dy, float axisX, float axisY)
     {
         var axes = JoystickAxes.FromThumb(JoystickAxes.ClampThumb(new Vector2(dx, dy), 110f), 110f, 0.1f);
 
@@ -27,7 +27,7 @@ public sealed class JoystickTests
     }
 
     [Fact]
-    public void Dragging_the_thumb_moves_the_axes_and_lifting_it_zeroes_them_then_tells()
+    public void DraggingTheThumbMovesTheAxesAndLiftingItZeroesThemThenTells()
     {
         var (world, stick) = WorldWithJoystick();
         var releasedAxes = new List<Vector2>();
@@ -42,7 +42,7 @@ public sealed class JoystickTests
     }
 
     [Fact]
-    public void Updating_listeners_see_the_previous_frame_axes_for_every_input_path()
+    public void UpdatingListenersSeeThePreviousFrameAxesForEveryInputPath()
     {
         var (world, stick) = WorldWithJoystick();
         var seen = new List<float>();
@@ -59,7 +59,7 @@ public sealed class JoystickTests
     }
 
     [Fact]
-    public void Letting_go_of_the_keys_is_a_release()
+    public void LettingGoOfTheKeysIsARelease()
     {
         var (world, stick) = WorldWithJoystick();
         var releases = 0;
@@ -77,7 +77,7 @@ public sealed class JoystickTests
     }
 
     [Fact]
-    public void A_hidden_joystick_writes_nothing()
+    public void AHiddenJoystickWritesNothing()
     {
         var (world, stick) = WorldWithJoystick();
         var updates = 0;

@@ -13,7 +13,7 @@ public sealed class UiKeyBindingTests
     [InlineData(Key.Space, true, 1)]
     [InlineData(Key.Enter, true, 0)]
     [InlineData(Key.E, false, 0)]
-    public void Bound_keys_click_an_interactable_button(Key key, bool interactable, int expectedClicks)
+    public void BoundKeysClickAnInteractableButton(Key key, bool interactable, int expectedClicks)
     {
         UiButton? button = null;
         void Build(Scene scene)

@@ -4,7 +4,6 @@ using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Content.Audio;
 using FamilyErrands.Game.Flow;
-using FamilyErrands.Game.Services;
 
 namespace FamilyErrands.Game.Content.Scenes;
 
@@ -16,7 +15,7 @@ public static class PersistentObjects
         BuildMusic(scene);
         BuildSounds(scene);
         PopupCanvas.Build(scene);
-        ServiceObjects.Build(scene);
+        ServiceObjectsBuilder.Build(scene);
     }
 
     // The manager comes before its voice, so a copy that removes itself never starts a voice.

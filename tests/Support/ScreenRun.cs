@@ -6,9 +6,8 @@ using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Tests.Services;
-using FamilyErrands.Tests.Support;
 
-namespace FamilyErrands.Tests.Flow;
+namespace FamilyErrands.Tests.Support;
 
 internal sealed class ScreenRun
 {

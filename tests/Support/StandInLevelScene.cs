@@ -1,4 +1,5 @@
-// A level scene without its world: "ScriptManager" with the level controller, the ten level
+// A stand-in level scene, built by the test instead of the game's level builder and without the
+// world around the levels: "ScriptManager" with the level controller, the ten level
 // roots with "SpawnPoint" and "EndPoint", and the story and controls the controller switches.
 // The level to play is stored before the first frame, which starts the controller.
 using System.Globalization;
@@ -9,9 +10,9 @@ using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Tests.Support;
 
-public sealed class LevelHub
+public sealed class StandInLevelScene
 {
-    public LevelHub(int level, float allowedSeconds = 100f)
+    public StandInLevelScene(int level, float allowedSeconds = 100f)
     {
         LevelNumber = level;
         Test = new TestWorld(

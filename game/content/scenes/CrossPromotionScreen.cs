@@ -4,9 +4,9 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
-using FamilyErrands.Game.Content;
+using FamilyErrands.Game.Services;
 
-namespace FamilyErrands.Game.Services;
+namespace FamilyErrands.Game.Content.Scenes;
 
 public static class CrossPromotionScreen
 {

@@ -1,4 +1,4 @@
-// A system advanced in fixed steps of scaled time (physics), between input and the per-frame steps.
+// A subsystem advanced in fixed steps of scaled time (physics), between input and the per-frame steps.
 namespace FamilyErrands.Engine.Timing;
 
 public interface IFixedStepSystem

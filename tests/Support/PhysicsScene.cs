@@ -2,9 +2,8 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
-using FamilyErrands.Tests.Support;
 
-namespace FamilyErrands.Tests.Physics;
+namespace FamilyErrands.Tests.Support;
 
 public sealed class PhysicsScene
 {

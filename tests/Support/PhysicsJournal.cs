@@ -2,7 +2,7 @@
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 
-namespace FamilyErrands.Tests.Physics;
+namespace FamilyErrands.Tests.Support;
 
 public sealed class PhysicsJournal : Behaviour
 {

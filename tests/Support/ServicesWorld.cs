@@ -5,10 +5,11 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Services;
-using FamilyErrands.Tests.Support;
+using FamilyErrands.Tests.Services;
 
-namespace FamilyErrands.Tests.Services;
+namespace FamilyErrands.Tests.Support;
 
 internal sealed class ServicesWorld
 {
@@ -19,7 +20,7 @@ internal sealed class ServicesWorld
     {
         GameStatics.Reset();
         Config = config;
-        Test = new TestWorld((EntryScene, buildEntry ?? ServiceObjects.Build), (OtherScene, _ => { }));
+        Test = new TestWorld((EntryScene, buildEntry ?? ServiceObjectsBuilder.Build), (OtherScene, _ => { }));
         World.Services.Register(config);
         PlatformServices.Install(World, config, Links);
         Ads = new RecordingAdMediation(World.Services.Get<IAdMediation>());

@@ -1,4 +1,5 @@
-// A game taken to "MainGame" at a chosen level, the way the --level jump does it, with handles on
+// The real level scene: the whole game taken to "MainGame" (built by the game's own builder) at a
+// chosen level, the way the --level jump does it, with handles on
 // the level controller and a few helpers to play the story out and count fades.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
@@ -9,13 +10,12 @@ using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Services;
-using FamilyErrands.Tests.Support;
 
-namespace FamilyErrands.Tests.Flow;
+namespace FamilyErrands.Tests.Support;
 
-internal sealed class LevelRun
+internal sealed class RealLevelScene
 {
-    private LevelRun(TestWorld test, LevelManager manager, RecordingAdMediation ads)
+    private RealLevelScene(TestWorld test, LevelManager manager, RecordingAdMediation ads)
     {
         Test = test;
         Manager = manager;
@@ -46,7 +46,7 @@ internal sealed class LevelRun
     /// <paramref name="prepare"/> edits the store before the level reads it; <paramref name="built"/>
     /// sees the level scene after it is built and before anything in it starts.
     /// </summary>
-    public static LevelRun Start(int level, Action<ISettingsStore>? prepare = null, Action<Scene>? built = null)
+    public static RealLevelScene Start(int level, Action<ISettingsStore>? prepare = null, Action<Scene>? built = null)
     {
         var test = GameWorlds.Started();
         var ads = new RecordingAdMediation(test.World.Services.Get<IAdMediation>());
@@ -72,7 +72,7 @@ internal sealed class LevelRun
         test.Frames(1);
         var manager = test.World.Find(ObjectNames.ScriptManager)!.GetComponent<LevelManager>()!;
         Assert.True(manager.IsStarted);
-        return new LevelRun(test, manager, ads);
+        return new RealLevelScene(test, manager, ads);
     }
 
     /// <summary>Presses the story's finish button and runs small frames until the countdown runs.</summary>
