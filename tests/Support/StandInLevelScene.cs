@@ -12,7 +12,8 @@ namespace FamilyErrands.Tests.Support;
 
 public sealed class StandInLevelScene
 {
-    public StandInLevelScene(int level, float allowedSeconds = 100f)
+    /// <param name="onHubFirst">Adds components to "ScriptManager" before the level controller, to check that their order does not matter.</param>
+    public StandInLevelScene(int level, float allowedSeconds = 100f, Action<SceneObject>? onHubFirst = null)
     {
         LevelNumber = level;
         Test = new TestWorld(
@@ -27,6 +28,7 @@ public sealed class StandInLevelScene
         World.Start();
 
         ScriptManager = World.CreateObject(ObjectNames.ScriptManager);
+        onHubFirst?.Invoke(ScriptManager);
         Manager = ScriptManager.AddComponent<LevelManager>();
         Manager.Level = [.. Enumerable.Range(1, ProgressKeys.LevelCount).Select(LevelRoot)];
         Manager.DialogBox = World.CreateObject("DialogBox");
