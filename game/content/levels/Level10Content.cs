@@ -42,7 +42,7 @@ public static class Level10Content
 
         var pickUp = PickUpPoint.Build(level, PickUpSpot);
         pickUp.Chips = ChipsBag(root, "Chips", CounterTop);
-        pickUp.HandChips = HandChips(root, level.Player);
+        pickUp.HandChips = HangingFromRightHand(root, "HandChips", level.Player, 0.4f, ChipsBag);
 
         TvSparkles(root);
     }
@@ -55,16 +55,6 @@ public static class Level10Content
         heap.Transform.LocalScale = new Vector3(1f, 0.45f, 1f);
         bowl.SetActive(false);
         return bowl;
-    }
-
-    private static SceneObject HandChips(SceneObject root, Rig<HumanoidJoint> player)
-    {
-        var holder = Group(root, "HandChips", Vector3.Zero);
-        // She walks with her arms swinging, so the bag hangs from one hand by its crimped top.
-        ChipsBag(holder, "Bag", new Vector3(0f, -0.4f, 0f));
-        CarryInRightHand(holder, player);
-        holder.SetActive(false);
-        return holder;
     }
 
     /// <summary>A standing bag of chips whose origin is its bottom.</summary>

@@ -40,7 +40,7 @@ public static class Level8Content
         var pickUp = PickUpPoint.Build(level, PickUpSpot);
         pickUp.Toolbox = ToolBox(root, "Toolbox", WorkbenchTop);
         pickUp.Toolbox.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        pickUp.HandToolBox = HandToolBox(root, level.Player);
+        pickUp.HandToolBox = HangingFromRightHand(root, "HandToolBox", level.Player, 0.34f, ToolBox);
 
         PassersBy(root);
     }
@@ -65,16 +65,6 @@ public static class Level8Content
 
     private static PedestrianRole Calm(float speed, SceneObject firstGoal, SceneObject restPoint) =>
         new(false, true, PasserByHealth, speed, firstGoal, [restPoint]);
-
-    private static SceneObject HandToolBox(SceneObject root, Rig<HumanoidJoint> player)
-    {
-        var holder = Group(root, "HandToolBox", Vector3.Zero);
-        // Carried by its handle, hanging from one hand.
-        ToolBox(holder, "Box", new Vector3(0f, -0.34f, 0f));
-        CarryInRightHand(holder, player);
-        holder.SetActive(false);
-        return holder;
-    }
 
     /// <summary>A red toolbox with a lid and a handle, its origin at its bottom.</summary>
     private static SceneObject ToolBox(SceneObject parent, string name, Vector3 localPosition)

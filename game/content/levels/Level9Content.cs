@@ -38,7 +38,7 @@ public static class Level9Content
 
         var pickUp = PickUpPoint.Build(level, PickUpSpot);
         pickUp.Basket = Basket(root, "ShopBasket", BasketOnTheFloor);
-        pickUp.HandBasket = HandBasket(root, level.Player);
+        pickUp.HandBasket = HangingFromRightHand(root, "HandBasket", level.Player, 0.42f, Basket);
 
         Customers(root);
     }
@@ -52,16 +52,6 @@ public static class Level9Content
 
         Pedestrian.Build(root, "RowdyCustomer", HumanoidLook.Shopper, new Vector3(-2.5f, 0f, -22.8f), new PedestrianRole(true, false, CustomerHealth, 1.4f, secondAisle, [firstAisle, byTheFridge]));
         Pedestrian.Build(root, "LoudCustomer", HumanoidLook.Customer, new Vector3(-8.5f, 0f, -21f), new PedestrianRole(false, false, CustomerHealth, 1.2f, byTheTill, [byTheTill, firstAisle]));
-    }
-
-    private static SceneObject HandBasket(SceneObject root, Rig<HumanoidJoint> player)
-    {
-        var holder = Group(root, "HandBasket", Vector3.Zero);
-        // Carried on one arm by its handle.
-        Basket(holder, "Carried", new Vector3(0f, -0.42f, 0f));
-        CarryInRightHand(holder, player);
-        holder.SetActive(false);
-        return holder;
     }
 
     /// <summary>A wicker shopping basket with bread, an apple and a carton of milk, its origin at its bottom.</summary>

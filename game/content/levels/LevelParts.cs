@@ -54,4 +54,18 @@ public static class LevelParts
         carried.RightHand = player[HumanoidJoint.RightHand].Transform;
         carried.Carrier = player.Root.Transform;
     }
+
+    /// <summary>
+    /// The copy of an item that hangs from the player's right hand by its handle, hidden until a
+    /// pick-up shows it; <paramref name="build"/> makes the item (origin at its bottom) under the holder.
+    /// </summary>
+    public static SceneObject HangingFromRightHand(SceneObject root, string name, Rig<HumanoidJoint> player, float handleHeight, Func<SceneObject, string, Vector3, SceneObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        var holder = Group(root, name, Vector3.Zero);
+        build(holder, "Carried", new Vector3(0f, -handleHeight, 0f));
+        CarryInRightHand(holder, player);
+        holder.SetActive(false);
+        return holder;
+    }
 }
