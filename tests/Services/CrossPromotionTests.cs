@@ -183,10 +183,44 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal([CrossPromotion.PrimaryIdResource], server.RequestedPaths);
     }
 
-    [Fact]
-    public void An_id_with_extra_characters_is_shown_but_its_link_is_not_opened()
+    [Theory]
+    [InlineData(OtherId + "\n")]
+    [InlineData(" " + OtherId + "\r\n")]
+    [InlineData(OtherId + "\t \n\n")]
+    public void An_id_with_white_space_around_it_is_promoted_without_it(string served)
     {
-        ServeGame(OtherId + "\n");
+        ServeGame(served);
+        var game = Game().Start();
+        Assert.True(game.RunUntil(() => game.Promotion.imageAvailable));
+
+        Assert.True(game.World.Ui.ClickByName("cpImage"));
+
+        Assert.Equal(OtherId, game.Promotion.gameId);
+        Assert.Equal(["market://details?id=" + OtherId], game.Links.Opened);
+    }
+
+    [Fact]
+    public void Our_own_id_with_a_final_line_break_still_turns_to_the_secondary_game()
+    {
+        ServeGame(OwnId + "\n");
+        server.Serve(CrossPromotion.SecondaryIdResource, ServedResource.Text(SecondId + "\n"));
+        server.Serve(CrossPromotion.SecondaryIconResource, ServedResource.Picture(TestPng.Solid(8, 8, 0, 0, 255)));
+        var game = Game().Start();
+
+        Assert.True(game.RunUntil(() => game.Promotion.imageAvailable && game.Promotion.gameId == SecondId));
+        game.Settle();
+
+        Assert.Equal(0, server.RequestsFor(CrossPromotion.PrimaryIconResource));
+        Assert.Equal(1, server.RequestsFor(CrossPromotion.SecondaryIconResource));
+    }
+
+    [Theory]
+    [InlineData(OtherId + "/../evil")]
+    [InlineData("com.example other")]
+    [InlineData(OtherId + "&referrer=x")]
+    public void An_id_that_is_not_a_package_identifier_is_shown_but_its_link_is_not_opened(string served)
+    {
+        ServeGame(served);
         var game = Game().Start();
         Assert.True(game.RunUntil(() => game.Promotion.imageAvailable));
 
@@ -196,6 +230,18 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Empty(game.Links.Opened);
         Assert.Single(game.LogLines, line => line.StartsWith("Promotion link not opened", StringComparison.Ordinal));
         Assert.False(game.Promotion.interstitialBG!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Server_text_cannot_forge_log_lines_or_send_terminal_escapes()
+    {
+        ServeGame(OtherId + "<==\nError .. forged\u001b[2J");
+        var game = Game().Start();
+        Assert.True(game.RunUntil(() => game.Promotion.imageAvailable));
+
+        var found = Assert.Single(game.LogLines, line => line.StartsWith("Found ... ==>", StringComparison.Ordinal));
+        Assert.Equal("Found ... ==>" + OtherId + "<==\\nError .. forged\\u001B[2J<==", found);
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("Error .. ", StringComparison.Ordinal));
     }
 
     [Fact]
