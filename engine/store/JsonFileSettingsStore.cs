@@ -96,9 +96,10 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         {
             var keptAs = FreeNameForUnreadableCopy();
             var kept = TryKeepAside(keptAs);
+            var why = LogText.Escape(e.Message);
             log.Write(kept
-                ? $"Settings file {path} could not be read ({e.Message}); kept it as {keptAs} and started with fresh progress."
-                : $"Settings file {path} could not be read ({e.Message}) nor moved aside; started with fresh progress.");
+                ? $"Settings file {path} could not be read ({why}); kept it as {keptAs} and started with fresh progress."
+                : $"Settings file {path} could not be read ({why}) nor moved aside; started with fresh progress.");
             Values = new SettingsValues();
         }
     }

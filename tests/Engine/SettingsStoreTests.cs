@@ -106,6 +106,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "a newer version", Utf8("{\"version\":99,\"int\":{\"CurrentLevel\":2}}"), "version 99; this game reads version 1" },
         { "a version that is not a number", Utf8("{\"version\":\"one\"}"), "version \"one\"" },
         { "version zero", Utf8("{\"version\":0}"), "version 0;" },
+        { "a key that would start a line of its own", Utf8("{\"int\":{\"a\\nForged line\\u001b[2J\":\"x\"}}"), "int entry 'a\\nForged line\\u001B[2J'" },
         { "a file far larger than any progress", Utf8("{\"string\":{\"a\":\"" + new string('x', JsonFileSettingsStore.MaxFileBytes) + "\"}}"), "larger than" },
     };
 
