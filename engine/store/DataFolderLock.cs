@@ -8,9 +8,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "settings.lock";
 
-    private readonly FileStream lockFile;
+    private readonly FileStream? lockFile;
 
-    private DataFolderLock(FileStream lockFile)
+    private DataFolderLock(FileStream? lockFile)
     {
         this.lockFile = lockFile;
     }
@@ -34,11 +34,34 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (UnauthorizedAccessException e)
         {
-            throw new IOException($"The data folder {directory} cannot be locked ({e.Message}); choose another with --data-dir.", e);
+            return AcquireReadOnly(directory, path, e);
         }
     }
 
-    public void Dispose() => lockFile.Dispose();
+    public void Dispose() => lockFile?.Dispose();
+
+    // A folder the game may not write in: an existing lock file is still locked through a read-only
+    // handle. Without one, none can be made, and neither can the temporary file of a save, so no
+    // copy of the game can write progress there and there is nothing for a lock to protect.
+    private static DataFolderLock AcquireReadOnly(string directory, string path, UnauthorizedAccessException writeRefused)
+    {
+        try
+        {
+            return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
+        }
+        catch (FileNotFoundException)
+        {
+            return new DataFolderLock(null);
+        }
+        catch (IOException e) when (IsHeldByAnotherProcess(e))
+        {
+            throw new DataFolderInUseException(directory, e);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {directory} cannot be locked ({writeRefused.Message}); choose another with --data-dir.", writeRefused);
+        }
+    }
 
     // The lock's refusal, as each system reports it: a sharing or lock violation on Windows, "would
     // block" (EWOULDBLOCK: 11 on Linux, 35 on macOS) from the exclusive lock elsewhere.
