@@ -78,15 +78,15 @@ public static class SettingsFileFormat
                 throw new FormatException("the top level is not an object");
             }
 
-            CheckVersion(root);
             try
             {
+                CheckVersion(root);
                 return ReadSections(root);
             }
             catch (InvalidOperationException e)
             {
                 // The reader hands out text only as valid Unicode: invalid UTF-8 or a lone surrogate
-                // in a key or a value ends here.
+                // in any key (looking a section up compares the keys) or value ends here.
                 throw new FormatException($"text that is not valid Unicode ({e.Message})", e);
             }
         }

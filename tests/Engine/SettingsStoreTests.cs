@@ -103,6 +103,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "invalid UTF-8 in a key", [.. "{\"int\":{\""u8, 0xC3, 0x28, .. "\":1}}"u8], "not valid Unicode" },
         { "lone surrogate as a value", Utf8("{\"string\":{\"a\":\"\\ud800\"}}"), "not valid Unicode" },
         { "lone surrogate as a key", Utf8("{\"float\":{\"\\udc00x\":1.5}}"), "not valid Unicode" },
+        { "lone surrogate in a top-level key", Utf8("{\"v\\ud800ersion\":1,\"int\":{}}"), "not valid Unicode" },
         { "a newer version", Utf8("{\"version\":99,\"int\":{\"CurrentLevel\":2}}"), "version 99; this game reads version 1" },
         { "a version that is not a number", Utf8("{\"version\":\"one\"}"), "version \"one\"" },
         { "version zero", Utf8("{\"version\":0}"), "version 0;" },
