@@ -28,6 +28,15 @@ public sealed class HostileServer : IDisposable
 
     public void Answer(string path, HostileAnswer answer) => answers[path] = answer;
 
+    /// <summary>Drops the answers under <paramref name="folder"/>; later requests there get a 404.</summary>
+    public void Forget(string folder)
+    {
+        foreach (var path in answers.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal)))
+        {
+            answers.TryRemove(path, out _);
+        }
+    }
+
     public void Dispose()
     {
         stop.Cancel();

@@ -33,7 +33,9 @@ public static class HttpFuzz
             server.Answer(folder + CrossPromotion.PrimaryIconResource, answers.Icon());
             server.Answer(folder + CrossPromotion.SecondaryIconResource, answers.Icon());
             RunCase(server.Address(folder), result);
+            server.Forget(folder);
             result.Cases++;
+            MemoryWatch.AfterCase(index);
             while (bystander.Pending())
             {
                 bystander.AcceptTcpClient().Dispose();

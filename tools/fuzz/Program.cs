@@ -11,8 +11,11 @@ namespace FamilyErrands.Fuzz;
 
 public static class Program
 {
-    /// <summary>The runs need about 120 MB; unpacking one of the served PNG bombs alone would take 256 MB more.</summary>
+    /// <summary>The runs need under 100 MB; unpacking one of the served PNG bombs alone would take 256 MB more.</summary>
     public const long MemoryBound = 200L * 1024 * 1024;
+
+    /// <summary>What may stay in use between cases; a leak of tens of kilobytes a case passes it within a few hundred cases.</summary>
+    public const long LiveBound = 16L * 1024 * 1024;
 
     public static int Main(string[] args)
     {
@@ -37,8 +40,10 @@ public static class Program
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
-        Console.WriteLine($"memory: peak working set {peak / (1024 * 1024)} MB (bound {MemoryBound / (1024 * 1024)} MB); unobserved task failures {unobserved}");
-        var passed = settings.Passed && http.Passed && unobserved == 0 && peak <= MemoryBound;
+        var live = MemoryWatch.MaxLiveBytes;
+        Console.WriteLine($"memory: peak working set {peak / (1024 * 1024)} MB (bound {MemoryBound / (1024 * 1024)} MB), "
+            + $"at most {live / (1024 * 1024)} MB in use between cases (bound {LiveBound / (1024 * 1024)} MB); unobserved task failures {unobserved}");
+        var passed = settings.Passed && http.Passed && unobserved == 0 && peak <= MemoryBound && live <= LiveBound;
         Console.WriteLine(passed ? "fuzz: passed" : "fuzz: FAILED");
         return passed ? 0 : 1;
     }

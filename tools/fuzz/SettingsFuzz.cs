@@ -14,7 +14,7 @@ public static class SettingsFuzz
     {
         var result = new SettingsFuzzResult();
         var mutator = new SettingsMutator(new Random(seed));
-        var root = Path.Combine(Path.GetTempPath(), "fe-fuzz-settings-" + Guid.NewGuid().ToString("N"));
+        var root = Directory.CreateTempSubdirectory("fe-fuzz-settings-").FullName;
         try
         {
             for (var index = 0; index < cases; index++)
@@ -23,6 +23,7 @@ public static class SettingsFuzz
                 Directory.CreateDirectory(folder);
                 RunCase(folder, mutator.Next(), result);
                 result.Cases++;
+                MemoryWatch.AfterCase(index);
             }
         }
         finally
