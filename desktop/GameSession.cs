@@ -13,27 +13,37 @@ namespace FamilyErrands.Desktop;
 public sealed class GameSession : IDisposable
 {
     private readonly List<IDisposable> disposables = [];
+    private readonly DataFolderLock folderLock;
 
     private GameSession(LaunchOptions options)
     {
         Options = options;
         var startupLog = new DebugLog();
         startupLog.AddSink(new ConsoleLogSink());
+        Config = options.ConfigFile is { } configFile ? ForOption("--config", () => GameConfig.Load(configFile)) : new GameConfig();
+        Script = options.ScriptFile is { } scriptFile ? ForOption("--script", () => InputScript.Parse(ReadScript(scriptFile))) : [];
         var dataDirectory = options.DataDirectory ?? JsonFileSettingsStore.DefaultDirectory();
-        Store = JsonFileSettingsStore.Open(dataDirectory, startupLog);
-        Config = options.ConfigFile is { } configFile ? GameConfig.Load(configFile) : new GameConfig();
-        Script = options.ScriptFile is { } scriptFile ? InputScript.Parse(ReadScript(scriptFile)) : [];
-        World = new World(options.Seed);
-        World.UseStore(Store);
-        World.Log.AddSink(new ConsoleLogSink());
-        if (options.LogFile is { } logFile)
+        folderLock = ForOption("--data-dir", () => DataFolderLock.Acquire(dataDirectory));
+        try
         {
-            World.Log.AddSink(Keep(new FileLogSink(logFile)));
-        }
+            Store = ForOption("--data-dir", () => JsonFileSettingsStore.Open(dataDirectory, startupLog));
+            World = new World(options.Seed);
+            World.UseStore(Store);
+            World.Log.AddSink(new ConsoleLogSink());
+            if (options.LogFile is { } logFile)
+            {
+                World.Log.AddSink(Keep(ForOption("--log", () => new FileLogSink(logFile))));
+            }
 
-        if (options.TraceFile is { } traceFile)
+            if (options.TraceFile is { } traceFile)
+            {
+                World.Trace.AddSink(Keep(ForOption("--trace", () => new FileLogSink(traceFile))));
+            }
+        }
+        catch (FormatException)
         {
-            World.Trace.AddSink(Keep(new FileLogSink(traceFile)));
+            ReleaseAll();
+            throw;
         }
 
         FamilyErrandsGame.Install(World, Config, options.Headless ? null : new DesktopUrlOpener(Config.StoreWebAddress, World.Log.Write));
@@ -49,7 +59,11 @@ public sealed class GameSession : IDisposable
 
     public World World { get; }
 
-    /// <summary>Opens a session; throws <see cref="FormatException"/> for unreadable config or script files.</summary>
+    /// <summary>
+    /// Opens a session; throws <see cref="FormatException"/> naming the option for unusable files and
+    /// folders given on the command line, and <see cref="DataFolderInUseException"/> when another
+    /// running copy holds the data folder.
+    /// </summary>
     public static GameSession Open(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -89,10 +103,32 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         Store.Save();
+        ReleaseAll();
+    }
+
+    // A file or folder named on the command line that cannot be used is a bad option: the message
+    // names the option, and the caller ends the run with the bad-options code. Another running copy
+    // holding the data folder is not a bad option and keeps its own exception.
+    private static T ForOption<T>(string option, Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception e) when (e is FormatException or UnauthorizedAccessException or IOException and not DataFolderInUseException)
+        {
+            throw new FormatException($"{option}: {e.Message}", e);
+        }
+    }
+
+    private void ReleaseAll()
+    {
         foreach (var disposable in disposables)
         {
             disposable.Dispose();
         }
+
+        folderLock.Dispose();
     }
 
     private static string ReadScript(string path)

@@ -7,6 +7,8 @@ namespace FamilyErrands.Desktop;
 
 public static partial class LaunchOptionsParser
 {
+    public const float MinFixedDeltaTime = 0.0001f;
+
     /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out IReadOnlyList<string> errors, out bool helpShown)
     {
@@ -28,9 +30,15 @@ public static partial class LaunchOptionsParser
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 
-        Require(fixedDt, v => v is null or > 0f and <= 1f, "--fixed-dt must be between 0 and 1 second.");
+        // Below a tenth of a millisecond a run would take forever to get anywhere.
+        Require(fixedDt, v => v is null or >= MinFixedDeltaTime and <= 1f, "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second.");
         Require(frames, v => v is null or > 0, "--frames must be a positive whole number.");
-        Require(seconds, v => v is null or > 0d, "--seconds must be positive.");
+        Require(seconds, v => v is null || (v > 0d && double.IsFinite(v.Value)), "--seconds must be a positive, finite number.");
+        RequireFolder(dataDir);
+        RequireFile(script);
+        RequireFile(log);
+        RequireFile(trace);
+        RequireFile(config);
         Require(level, v => v is null or >= 1 and <= 10, "--level must be between 1 and 10.");
         Require(width, v => v is >= 320 and <= 7680, "--width must be between 320 and 7680.");
         Require(height, v => v is >= 240 and <= 4320, "--height must be between 240 and 4320.");
@@ -99,6 +107,15 @@ public static partial class LaunchOptionsParser
         return int.TryParse(value.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame > 0
             ? (frame, value[(colon + 1)..])
             : null;
+    }
+
+    private static void RequireFolder(Option<string?> option) =>
+        Require(option, v => v is null || !string.IsNullOrWhiteSpace(v), $"{option.Name} needs a folder name.");
+
+    private static void RequireFile(Option<string?> option)
+    {
+        Require(option, v => v is null || !string.IsNullOrWhiteSpace(v), $"{option.Name} needs a file name.");
+        Require(option, v => string.IsNullOrWhiteSpace(v) || !Directory.Exists(v), $"{option.Name} names a folder; give a file.");
     }
 
     // The parser names .NET types ("System.Nullable`1[System.Int32]"); a player wants words.

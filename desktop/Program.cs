@@ -1,12 +1,15 @@
 // Entry point: parse the command line, open a game session and hand it to the headless host or
-// the window. Exit code 0 on a normal end, 2 on bad options or unreadable input files.
+// the window. Exit code 0 on a normal end, 2 on bad options or unreadable input files, 3 when
+// another running copy of the game holds the data folder.
 using FamilyErrands.Engine.Hosting;
+using FamilyErrands.Engine.Store;
 
 namespace FamilyErrands.Desktop;
 
 public static class Program
 {
     public const int BadOptionsExitCode = 2;
+    public const int DataFolderInUseExitCode = 3;
 
     public static int Main(string[] args)
     {
@@ -31,6 +34,11 @@ public static class Program
         {
             session = GameSession.Open(options);
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return DataFolderInUseExitCode;
+        }
         catch (Exception e) when (e is FormatException or IOException)
         {
             Console.Error.WriteLine(e.Message);
@@ -45,6 +53,11 @@ public static class Program
 
     private static int RunHeadless(GameSession session)
     {
+        if (session.Options.Screenshots.Count > 0)
+        {
+            Console.Error.WriteLine("--screenshot-at is ignored in a headless run: there is no window to capture.");
+        }
+
         session.Start();
         HeadlessHost.Run(
             session.World,

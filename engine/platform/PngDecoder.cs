@@ -1,5 +1,6 @@
 // Turns downloaded PNG bytes into an ImageData. Bytes from the network are not
-// trusted: anything that is not a PNG of sane size is refused with a reason.
+// trusted: anything that is not a PNG of sane size, or whose picture data inflates
+// past the size its header declares, is refused with a reason before it is decoded.
 using FamilyErrands.Engine.Ui;
 using StbImageSharp;
 
@@ -30,6 +31,11 @@ public static class PngDecoder
             if (info is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide })
             {
                 failure = "PNG picture has no usable size";
+                return false;
+            }
+            if (PngDataSize.Problem(bytes) is { } problem)
+            {
+                failure = problem;
                 return false;
             }
             var decoded = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);

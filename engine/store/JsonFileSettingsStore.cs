@@ -1,6 +1,9 @@
 // The game's store on disk: one JSON file (format in SettingsFileFormat). Saving writes a temporary
-// file, flushes it to disk and renames it over the old one, so a crash mid-save leaves either the
-// old or the new file, never half of one. A file that cannot be read is kept aside, not overwritten.
+// file under a name no other process uses, flushes it to disk and renames it over the old one, so a
+// crash or a power cut mid-save leaves either the old or the new file, never half of one. A file
+// that cannot be read (broken, of a version this game does not know, not a regular file) is kept
+// aside, not overwritten. Leftover temporary files of an interrupted save are removed at the start.
+using System.Globalization;
 using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Engine.Store;
@@ -8,6 +11,11 @@ namespace FamilyErrands.Engine.Store;
 public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>A real file is a few kilobytes; anything this large is not one of ours.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private const string TemporarySuffix = ".tmp";
 
     private readonly string path;
     private readonly DebugLog log;
@@ -28,16 +36,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(directory);
         ArgumentNullException.ThrowIfNull(log);
-        try
-        {
-            Directory.CreateDirectory(directory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"The data folder {directory} cannot be created ({e.Message}); choose another with --data-dir.", e);
-        }
-
+        CreateFolder(directory);
         var store = new JsonFileSettingsStore(Path.Combine(directory, FileName), log);
+        store.RemoveLeftoverTemporaryFiles(directory);
         store.Load();
         return store;
     }
@@ -46,14 +47,26 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     public static string DefaultDirectory() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "FamilyErrands");
 
+    internal static void CreateFolder(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {directory} cannot be created ({e.Message}); choose another with --data-dir.", e);
+        }
+    }
+
     // A failed save (full disk, folder made read-only) must not end the game: the progress stays in
     // memory, one line says why, and the next save tries again with everything written so far.
     protected override void Persist()
     {
-        var temporary = path + ".tmp";
+        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TemporarySuffix}";
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 file.Write(SettingsFileFormat.Write(Values));
                 file.Flush(flushToDisk: true);
@@ -63,29 +76,72 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDelete(temporary);
             log.Write($"Progress could not be saved to {path} ({e.Message}); it is kept and saved again at the next save.");
         }
     }
 
     private void Load()
     {
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             return;
         }
 
         try
         {
-            Values = SettingsFileFormat.Read(File.ReadAllBytes(path));
+            Values = SettingsFileFormat.Read(RegularFileReader.Read(path, MaxFileBytes));
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
-            var keptAs = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            var keptAs = FreeNameForUnreadableCopy();
             var kept = TryKeepAside(keptAs);
+            var why = LogText.Escape(e.Message);
             log.Write(kept
-                ? $"Settings file {path} could not be read ({e.Message}); kept it as {keptAs} and started with fresh progress."
-                : $"Settings file {path} could not be read ({e.Message}) nor moved aside; started with fresh progress.");
+                ? $"Settings file {path} could not be read ({why}); kept it as {keptAs} and started with fresh progress."
+                : $"Settings file {path} could not be read ({why}) nor moved aside; started with fresh progress.");
             Values = new SettingsValues();
+        }
+    }
+
+    // One name per kept file, even for two kept within the same second.
+    private string FreeNameForUnreadableCopy()
+    {
+        var stamped = $"{path}.unreadable-{DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
+        var candidate = stamped;
+        for (var copy = 2; File.Exists(candidate) || Directory.Exists(candidate); copy++)
+        {
+            candidate = $"{stamped}-{copy.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        return candidate;
+    }
+
+    // Both the fixed name of earlier versions and this version's per-process names.
+    private void RemoveLeftoverTemporaryFiles(string directory)
+    {
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(directory, FileName + "*" + TemporarySuffix))
+            {
+                TryDelete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Leftover temporary files in {directory} could not be listed ({e.Message}).");
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Removing a leftover is tidying up; a file that stays does no harm.
         }
     }
 
@@ -93,7 +149,15 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     {
         try
         {
-            File.Move(path, keptAs, overwrite: false);
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, keptAs);
+            }
+            else
+            {
+                File.Move(path, keptAs, overwrite: false);
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,6 +1,9 @@
 // The store's file format: {"version":1,"int":{..},"float":{..},"string":{..}}.
 // Floats that JSON cannot hold as numbers (infinity, NaN) are written as the strings
 // "Infinity", "-Infinity" and "NaN"; an infinite star percentage is a real value of the game.
+// A missing version is this one; any other version belongs to another build of the game and is
+// refused rather than read and rewritten. A leading UTF-8 byte-order mark (some editors add one)
+// is skipped.
 using System.Globalization;
 using System.Text.Json;
 
@@ -9,6 +12,8 @@ namespace FamilyErrands.Engine.Store;
 public static class SettingsFileFormat
 {
     public const int Version = 1;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     public static byte[] Write(SettingsValues values)
     {
@@ -58,7 +63,7 @@ public static class SettingsFileFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(utf8.ToArray());
+            document = JsonDocument.Parse(utf8.StartsWith(ByteOrderMark) ? utf8[ByteOrderMark.Length..].ToArray() : utf8.ToArray());
         }
         catch (JsonException e)
         {
@@ -73,34 +78,63 @@ public static class SettingsFileFormat
                 throw new FormatException("the top level is not an object");
             }
 
-            var values = new SettingsValues();
-            foreach (var entry in Section(root, "int"))
+            try
             {
-                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var number))
-                {
-                    throw new FormatException($"int entry '{entry.Name}' is not a 32-bit integer");
-                }
-
-                values.SetInt(entry.Name, number);
+                CheckVersion(root);
+                return ReadSections(root);
             }
-
-            foreach (var entry in Section(root, "float"))
+            catch (InvalidOperationException e)
             {
-                values.SetFloat(entry.Name, ReadFloat(entry));
+                // The reader hands out text only as valid Unicode: invalid UTF-8 or a lone surrogate
+                // in any key (looking a section up compares the keys) or value ends here.
+                throw new FormatException($"text that is not valid Unicode ({e.Message})", e);
             }
-
-            foreach (var entry in Section(root, "string"))
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String)
-                {
-                    throw new FormatException($"string entry '{entry.Name}' is not a string");
-                }
-
-                values.SetString(entry.Name, entry.Value.GetString()!);
-            }
-
-            return values;
         }
+    }
+
+    private static void CheckVersion(JsonElement root)
+    {
+        if (!root.TryGetProperty("version", out var version))
+        {
+            return;
+        }
+
+        if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var number) || number != Version)
+        {
+            var found = version.GetRawText();
+            throw new FormatException($"version {(found.Length <= 20 ? found : found[..20] + "...")}; this game reads version {Version}");
+        }
+    }
+
+    private static SettingsValues ReadSections(JsonElement root)
+    {
+        var values = new SettingsValues();
+        foreach (var entry in Section(root, "int"))
+        {
+            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var number))
+            {
+                throw new FormatException($"int entry '{entry.Name}' is not a 32-bit integer");
+            }
+
+            values.SetInt(entry.Name, number);
+        }
+
+        foreach (var entry in Section(root, "float"))
+        {
+            values.SetFloat(entry.Name, ReadFloat(entry));
+        }
+
+        foreach (var entry in Section(root, "string"))
+        {
+            if (entry.Value.ValueKind != JsonValueKind.String)
+            {
+                throw new FormatException($"string entry '{entry.Name}' is not a string");
+            }
+
+            values.SetString(entry.Name, entry.Value.GetString()!);
+        }
+
+        return values;
     }
 
     private static IEnumerable<JsonProperty> Section(JsonElement root, string name)

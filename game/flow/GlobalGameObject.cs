@@ -10,6 +10,9 @@ public sealed class GlobalGameObject : Behaviour
 
     public static GlobalGameObject? instance;
 
+    /// <summary>The seconds a level is allowed on a fresh installation.</summary>
+    public static float FirstRunSeconds(int level) => AllowedSeconds[level - 1];
+
     protected override void OnCreated() => PersistentCopy.Claim(ref instance, this);
 
     protected override void OnStart()

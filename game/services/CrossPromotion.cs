@@ -3,9 +3,12 @@
 // pulsing on the main menu; a tap opens that game's store page. When the server promotes
 // this very game, its second entry is used instead. Downloads are bounded and checked:
 // a picture that does not decode is never shown, and only a well-formed package
-// identifier is ever put into a store link.
+// identifier is ever put into a store link. The id is taken without the white space
+// around it (an id file saved with a final line break still names the game), and
+// everything the server sends goes into the log with its control characters escaped.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
@@ -158,11 +161,11 @@ public sealed class CrossPromotion : Behaviour
         yield return Wait.Until(request);
         if (request.Error is { } error)
         {
-            Log.Write("Error .. " + error);
+            Log.Write("Error .. " + LogText.Escape(error));
             yield break;
         }
-        Log.Write("Found ... ==>" + request.Text + "<==");
-        gameId = request.Text;
+        Log.Write("Found ... ==>" + LogText.Escape(request.Text) + "<==");
+        gameId = request.Text.Trim();
         if (url != AddressOf(PrimaryIdResource))
         {
             yield break;
@@ -188,7 +191,7 @@ public sealed class CrossPromotion : Behaviour
         yield return Wait.Until(request);
         if (request.Picture is not { } picture)
         {
-            Log.Write("Error .. " + request.Error);
+            Log.Write("Error .. " + LogText.Escape(request.Error ?? "no picture"));
             yield break;
         }
         imageAvailable = true;

@@ -31,9 +31,20 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--width 10", "--width must be between 320 and 7680.")]
     [InlineData("--screenshot-at 5", "--screenshot-at expects FRAME:FILE")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--seconds|Infinity", "--seconds must be a positive, finite number.")]
+    [InlineData("--seconds|NaN", "--seconds must be a positive, finite number.")]
+    [InlineData("--fixed-dt|1e-45", "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second.")]
+    [InlineData("--fixed-dt|NaN", "--fixed-dt must be between")]
+    [InlineData("--log|", "--log needs a file name.")]
+    [InlineData("--log|.", "--log names a folder; give a file.")]
+    [InlineData("--trace|  ", "--trace needs a file name.")]
+    [InlineData("--config|", "--config needs a file name.")]
+    [InlineData("--script|", "--script needs a file name.")]
+    [InlineData("--data-dir|", "--data-dir needs a folder name.")]
+    [InlineData("--data-dir|   ", "--data-dir needs a folder name.")]
     public void BadOptionsGiveAMessageNamingTheProblem(string line, string expected)
     {
-        var options = LaunchOptionsParser.Parse(line.Split(' '), out var errors, out var helpShown);
+        var options = LaunchOptionsParser.Parse(line.Split(line.Contains('|') ? '|' : ' '), out var errors, out var helpShown);
 
         Assert.Null(options);
         Assert.False(helpShown);

@@ -132,7 +132,7 @@ public sealed class CrossPromotionTests : IDisposable
     [Theory]
     [InlineData(0.85f)]
     [InlineData(0.5f)]
-    public void AShrinkingContainerAtOrBelowEightyFivePercentStaysStill(float scale)
+    public void AShrinkingContainerAtOrBelow085StaysStill(float scale)
     {
         var promotion = new CrossPromotion { scaleDirection = false };
 
@@ -183,10 +183,44 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal([CrossPromotion.PrimaryIdResource], server.RequestedPaths);
     }
 
-    [Fact]
-    public void AnIdWithExtraCharactersIsShownButItsLinkIsNotOpened()
+    [Theory]
+    [InlineData(OtherId + "\n")]
+    [InlineData(" " + OtherId + "\r\n")]
+    [InlineData(OtherId + "\t \n\n")]
+    public void AnIdWithWhiteSpaceAroundItIsPromotedWithoutIt(string served)
     {
-        ServeGame(OtherId + "\n");
+        ServeGame(served);
+        var game = Game().Start();
+        Assert.True(game.RunUntil(() => game.Promotion.imageAvailable));
+
+        Assert.True(game.World.Ui.ClickByName("cpImage"));
+
+        Assert.Equal(OtherId, game.Promotion.gameId);
+        Assert.Equal(["market://details?id=" + OtherId], game.Links.Opened);
+    }
+
+    [Fact]
+    public void OurOwnIdWithAFinalLineBreakStillTurnsToTheSecondaryGame()
+    {
+        ServeGame(OwnId + "\n");
+        server.Serve(CrossPromotion.SecondaryIdResource, ServedResource.Text(SecondId + "\n"));
+        server.Serve(CrossPromotion.SecondaryIconResource, ServedResource.Picture(TestPng.Solid(8, 8, 0, 0, 255)));
+        var game = Game().Start();
+
+        Assert.True(game.RunUntil(() => game.Promotion.imageAvailable && game.Promotion.gameId == SecondId));
+        game.Settle();
+
+        Assert.Equal(0, server.RequestsFor(CrossPromotion.PrimaryIconResource));
+        Assert.Equal(1, server.RequestsFor(CrossPromotion.SecondaryIconResource));
+    }
+
+    [Theory]
+    [InlineData(OtherId + "/../evil")]
+    [InlineData("com.example other")]
+    [InlineData(OtherId + "&referrer=x")]
+    public void AnIdThatIsNotAPackageIdentifierIsShownButItsLinkIsNotOpened(string served)
+    {
+        ServeGame(served);
         var game = Game().Start();
         Assert.True(game.RunUntil(() => game.Promotion.imageAvailable));
 
@@ -196,6 +230,18 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Empty(game.Links.Opened);
         Assert.Single(game.LogLines, line => line.StartsWith("Promotion link not opened", StringComparison.Ordinal));
         Assert.False(game.Promotion.interstitialBG!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ServerTextCannotForgeLogLinesOrSendTerminalEscapes()
+    {
+        ServeGame(OtherId + "<==\nError .. forged\u001b[2J");
+        var game = Game().Start();
+        Assert.True(game.RunUntil(() => game.Promotion.imageAvailable));
+
+        var found = Assert.Single(game.LogLines, line => line.StartsWith("Found ... ==>", StringComparison.Ordinal));
+        Assert.Equal("Found ... ==>" + OtherId + "<==\\nError .. forged\\u001B[2J<==", found);
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("Error .. ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -91,5 +91,75 @@ public sealed class HttpFetcherTests : IDisposable
         Assert.Empty(server.RequestedPaths);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("data:text/plain,com.example.evil")]
+    [InlineData("ftp://127.0.0.1:{port}/id.txt")]
+    [InlineData("gopher://127.0.0.1:{port}/")]
+    public void ARedirectToAnotherSchemeFailsWithAReasonAndConnectsNowhere(string location)
+    {
+        using var bystander = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        bystander.Start();
+        var port = ((System.Net.IPEndPoint)bystander.LocalEndpoint).Port;
+        server.Serve("id.txt", ServedResource.RedirectTo(location.Replace("{port}", port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)));
+
+        var request = fetcher.GetText(server.BaseAddress + "id.txt");
+
+        Assert.True(Finish(request));
+        Assert.Contains("refused; only http and https are followed", request.Error, StringComparison.Ordinal);
+        Assert.Equal("", request.Text);
+        Assert.False(bystander.Pending());
+    }
+
+    [Fact]
+    public void RedirectsAreFollowedThreeTimesAndNotAFourth()
+    {
+        server.Serve("hop0.txt", ServedResource.RedirectTo("hop1.txt"));
+        server.Serve("hop1.txt", ServedResource.RedirectTo(server.BaseAddress + "hop2.txt"));
+        server.Serve("hop2.txt", ServedResource.RedirectTo("/promo/hop3.txt"));
+        server.Serve("hop3.txt", ServedResource.Text("com.example.other"));
+        server.Serve("loop.txt", ServedResource.RedirectTo("loop.txt"));
+
+        var followed = fetcher.GetText(server.BaseAddress + "hop0.txt");
+        var looping = fetcher.GetText(server.BaseAddress + "loop.txt");
+
+        Assert.True(Finish(followed) && Finish(looping));
+        Assert.Equal("com.example.other", followed.Text);
+        Assert.Contains("more than 3 redirects refused", looping.Error, StringComparison.Ordinal);
+        Assert.Equal(4, server.RequestsFor("loop.txt"));
+    }
+
+    [Fact]
+    public void APngBombIsRefusedWithoutUnpackingIt()
+    {
+        var bomb = TestPng.Bomb(256, 256, 256L * 1024 * 1024);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+        var decoded = PngDecoder.TryDecode(bomb, out var picture, out var failure);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Assert.False(decoded);
+        Assert.Null(picture);
+        Assert.Equal("PNG picture data is larger than its declared size", failure);
+        Assert.True(allocated < 8 * 1024 * 1024, $"refusing a {bomb.Length}-byte bomb allocated {allocated} bytes");
+
+        server.Serve("bomb.png", ServedResource.Picture(bomb));
+        var request = fetcher.GetPicture(server.BaseAddress + "bomb.png");
+        Assert.True(Finish(request));
+        Assert.Equal("PNG picture data is larger than its declared size", request.Error);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void APngWhoseDataFitsItsDeclaredSizeStillDecodes(int interlace)
+    {
+        var png = interlace == 0 ? TestPng.Solid(256, 256, 9, 8, 7) : TestPng.Interlaced(5, 3, 9, 8, 7);
+
+        Assert.True(PngDecoder.TryDecode(png, out var picture, out var failure), failure);
+        Assert.Equal([9, 8, 7, 255], picture!.Rgba[..4]);
+    }
+
     private bool Finish(HttpRequest request) => MainThreadPump.RunUntil(queue, () => request.IsDone, Patience);
 }

@@ -84,6 +84,10 @@ internal sealed class LocalHttpServer : IDisposable
             }
             await Task.Delay(served.Delay, stop.Token);
             response.StatusCode = served.Status;
+            if (served.Location is { } location)
+            {
+                response.Headers["Location"] = location;
+            }
             response.SendChunked = served.Chunked;
             if (!served.Chunked)
             {

@@ -1,6 +1,9 @@
 // IHttpClient over System.Net.Http. Everything from the network is bounded:
 // a timeout for the whole exchange, a size cap on each body, only http(s)
 // addresses, and pictures decoded off the main thread before they are handed over.
+// Redirects are followed here, not by the handler, so the scheme and the count of
+// each hop are checked before anything connects; whatever goes wrong, every request
+// ends as a success or a failure with a reason.
 using System.Net;
 using System.Text;
 
@@ -10,6 +13,7 @@ public sealed class HttpFetcher : IHttpClient, IDisposable
 {
     public const int MaxTextBytes = 64 * 1024;
     public const int MaxPictureBytes = 2 * 1024 * 1024;
+    public const int MaxRedirects = 3;
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
     private readonly MainThreadQueue mainThread;
@@ -27,8 +31,7 @@ public sealed class HttpFetcher : IHttpClient, IDisposable
         }
         var handler = new SocketsHttpHandler
         {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.None,
             ConnectTimeout = this.timeout,
         };
@@ -49,7 +52,7 @@ public sealed class HttpFetcher : IHttpClient, IDisposable
     private HttpRequest Start(string address, int maxBytes, bool decodePicture)
     {
         var request = new HttpRequest(address ?? throw new ArgumentNullException(nameof(address), "Pass the address to fetch."));
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !IsWebAddress(uri))
         {
             request.Fail($"not an http or https address: {address}");
             return request;
@@ -78,12 +81,20 @@ public sealed class HttpFetcher : IHttpClient, IDisposable
             var error = failure.Message;
             finish = () => request.Fail(error);
         }
+        catch (Exception failure)
+        {
+            // Anything else a hostile answer can provoke still ends the request, with its reason.
+            var error = $"request failed ({failure.GetType().Name}: {failure.Message})";
+            finish = () => request.Fail(error);
+        }
         mainThread.Post(finish);
     }
 
+    private static bool IsWebAddress(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
+
     private async Task<byte[]> ReadBodyAsync(Uri uri, int maxBytes, CancellationToken cancel)
     {
-        using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        using var response = await GetFollowingRedirectsAsync(uri, cancel).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
         {
             throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
@@ -108,6 +119,46 @@ public sealed class HttpFetcher : IHttpClient, IDisposable
             }
             return body.ToArray();
         }
+    }
+
+    private async Task<HttpResponseMessage> GetFollowingRedirectsAsync(Uri uri, CancellationToken cancel)
+    {
+        for (var hop = 0; ; hop++)
+        {
+            var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            if ((int)response.StatusCode is < 300 or > 399 || response.StatusCode is HttpStatusCode.NotModified)
+            {
+                return response;
+            }
+
+            using (response)
+            {
+                uri = NextHop(uri, response, hop);
+            }
+        }
+    }
+
+    private static Uri NextHop(Uri from, HttpResponseMessage redirect, int hop)
+    {
+        var status = (int)redirect.StatusCode;
+        if (hop >= MaxRedirects)
+        {
+            throw new HttpRequestException($"HTTP {status}: more than {MaxRedirects} redirects refused");
+        }
+
+        // The raw header, not the parsed Location: a value .NET cannot parse must fail here, with a reason.
+        if (!redirect.Headers.TryGetValues("Location", out var locations) || locations.FirstOrDefault() is not { Length: > 0 } location)
+        {
+            throw new HttpRequestException($"HTTP {status}: redirect without a location");
+        }
+
+        if (!Uri.TryCreate(from, location, out var next) || !IsWebAddress(next))
+        {
+            var shown = location.Length <= 200 ? location : location[..200] + "...";
+            throw new HttpRequestException($"HTTP {status}: redirect to {shown} refused; only http and https are followed");
+        }
+
+        return next;
     }
 
     private static Action TextResult(HttpRequest request, byte[] body)
