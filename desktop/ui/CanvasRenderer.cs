@@ -151,7 +151,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var block = textBlocks.GetOrCreateValue(text);
         block.Update(font, text.Text, size, rect.Width, text.Wrap);
         var lineHeight = size * 1.18f;
-        var totalHeight = lineHeight * block.Lines.Count;
+        var totalHeight = lineHeight * block.LineCount;
         var top = Vertical(text.Alignment) switch
         {
             0 => rect.Y,
@@ -161,16 +161,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var color = text.Color.ToRaylib();
         var shadowOffset = IsLight(text.Color) ? MathF.Max(1f, size / 24f) : 0f;
         var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * text.Color.A));
-        for (var i = 0; i < block.Lines.Count; i++)
+        for (var i = 0; i < block.LineCount; i++)
         {
             var x = Horizontal(text.Alignment) switch
             {
                 0 => rect.X,
-                1 => rect.X + ((rect.Width - block.Widths[i]) / 2f),
-                _ => rect.X + rect.Width - block.Widths[i],
+                1 => rect.X + ((rect.Width - block.Width(i)) / 2f),
+                _ => rect.X + rect.Width - block.Width(i),
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(top + (i * lineHeight)));
-            fixed (byte* utf8 = block.Lines[i])
+            fixed (byte* utf8 = block.Line(i))
             {
                 // Light text gets a soft drop shadow so it stays readable over a bright sky.
                 if (shadowOffset > 0f)
