@@ -36,10 +36,13 @@ internal sealed class FrameRenderer : IDisposable
         set => overlay.IsShown = value;
     }
 
+    /// <summary>Whether the UI canvases are drawn over the 3D; the benches time the frame without them.</summary>
+    public bool UiShown { get; set; } = true;
+
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
 
     /// <summary>Draw calls of the last frame, scene and UI together.</summary>
-    public int DrawCalls => scene.DrawCalls + canvas.DrawCalls;
+    public int DrawCalls => scene.DrawCalls + (UiShown ? canvas.DrawCalls : 0);
 
     /// <summary>Saves the next drawn frame to <paramref name="file"/>.</summary>
     public void CaptureNextFrame(string file) => screenshotsDue.Add(file);
@@ -53,7 +56,11 @@ internal sealed class FrameRenderer : IDisposable
         // Reading the rays also lets the physics drop the expired ones, overlay or not.
         var debugRays = world.Services.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
         scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
-        canvas.Draw(renderList, width, height);
+        if (UiShown)
+        {
+            canvas.Draw(renderList, width, height);
+        }
+
         overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
         Raylib.EndDrawing();
