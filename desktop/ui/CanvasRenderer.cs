@@ -77,6 +77,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public void Dispose()
     {
         underlay.Dispose();
+        minimaps.Dispose();
         textures.Dispose();
     }
 
