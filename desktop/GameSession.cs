@@ -6,6 +6,7 @@ using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Audio;
 
 namespace FamilyErrands.Desktop;
 
@@ -16,6 +17,8 @@ public sealed class GameSession : IDisposable
     private GameSession(LaunchOptions options)
     {
         Options = options;
+        // The tunes are made while the store loads and the window opens, not before the first frame.
+        GameSounds.PrepareTunesInBackground();
         var startupLog = new DebugLog();
         startupLog.AddSink(new ConsoleLogSink());
         var dataDirectory = options.DataDirectory ?? JsonFileSettingsStore.DefaultDirectory();
