@@ -2,7 +2,7 @@
 using FamilyErrands.Bench;
 using FamilyErrands.Bench.Suites;
 
-IBenchSuite[] suites = [new EngineSuite(), new RenderSuite(), new PhysicsSuite(), new NavSuite(), new LevelSuite()];
+IBenchSuite[] suites = [new EngineSuite(), new RenderSuite(), new PhysicsSuite(), new NavSuite(), new LevelSuite(), new WindowSuite(), new StartupSuite(), new BareWindowSuite()];
 
 if (args.Length == 0 || suites.All(s => s.Name != args[0]))
 {
@@ -15,5 +15,6 @@ if (args.Length == 0 || suites.All(s => s.Name != args[0]))
     return args.Length == 0 ? 0 : 2;
 }
 
-suites.First(s => s.Name == args[0]).Run(args[1..], new BenchReport());
-return 0;
+var report = new BenchReport();
+suites.First(s => s.Name == args[0]).Run(args[1..], report);
+return report.Failed ? 1 : 0;

@@ -9,25 +9,49 @@ public static class Stopwatches
     public static double MedianSeconds(Action body, int samples, int callsPerSample, int warmupCalls = 50)
     {
         ArgumentNullException.ThrowIfNull(body);
-        for (var i = 0; i < warmupCalls; i++)
+        return InterleavedMedianSeconds([body], samples, callsPerSample, warmupCalls)[0];
+    }
+
+    /// <summary>
+    /// Median seconds per call of each body, the bodies taking turns sample by sample so that a
+    /// slow patch of the machine weighs on all of them alike.
+    /// </summary>
+    public static double[] InterleavedMedianSeconds(IReadOnlyList<Action> bodies, int samples, int callsPerSample, int warmupCalls = 50)
+    {
+        ArgumentNullException.ThrowIfNull(bodies);
+        var times = new double[bodies.Count][];
+        for (var b = 0; b < bodies.Count; b++)
         {
-            body();
+            times[b] = new double[samples];
+            for (var i = 0; i < warmupCalls; i++)
+            {
+                bodies[b]();
+            }
         }
 
-        var times = new double[samples];
         for (var s = 0; s < samples; s++)
         {
-            var start = Stopwatch.GetTimestamp();
-            for (var i = 0; i < callsPerSample; i++)
+            for (var b = 0; b < bodies.Count; b++)
             {
-                body();
-            }
+                var body = bodies[b];
+                var start = Stopwatch.GetTimestamp();
+                for (var i = 0; i < callsPerSample; i++)
+                {
+                    body();
+                }
 
-            times[s] = Stopwatch.GetElapsedTime(start).TotalSeconds / callsPerSample;
+                times[b][s] = Stopwatch.GetElapsedTime(start).TotalSeconds / callsPerSample;
+            }
         }
 
-        Array.Sort(times);
-        return times[samples / 2];
+        var medians = new double[bodies.Count];
+        for (var b = 0; b < bodies.Count; b++)
+        {
+            Array.Sort(times[b]);
+            medians[b] = times[b][samples / 2];
+        }
+
+        return medians;
     }
 
     /// <summary>Runs <paramref name="body"/> for <paramref name="seconds"/>, long enough for the runtime to finish optimising it.</summary>

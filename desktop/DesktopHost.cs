@@ -6,7 +6,6 @@ using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Desktop.Input;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
-using FamilyErrands.Engine.Input;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop;
@@ -14,7 +13,6 @@ namespace FamilyErrands.Desktop;
 internal static class DesktopHost
 {
     public const string Title = "FamilyErrands";
-    private const float LongestFrame = 0.1f;
 
     public static int Run(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Action start, Action? afterFrame = null)
     {
@@ -43,7 +41,7 @@ internal static class DesktopHost
             using var audio = AudioOutput.Open(world.Trace.Write);
             start();
             world.RenderStep = frame.Draw;
-            var player = new ScriptPlayer(world, script, frame.CaptureNextFrame);
+            var window = new WindowFrame(world, frame, audio, new ScriptPlayer(world, script, frame.CaptureNextFrame));
 
             // Ctrl+C or a polite kill ends the run like closing the window, so the store is still saved.
             void Quit(PosixSignalContext signal)
@@ -54,7 +52,7 @@ internal static class DesktopHost
 
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            var frames = RunFrames(world, options, player, frame, audio, afterFrame);
+            var frames = RunFrames(world, options, window, frame, afterFrame);
             world.RenderStep = null;
             return ReportScreenshots(options, frame, frames);
         }
@@ -97,7 +95,7 @@ internal static class DesktopHost
         return true;
     }
 
-    private static int RunFrames(World world, WindowOptions options, ScriptPlayer player, FrameRenderer frame, AudioOutput audio, Action? afterFrame)
+    private static int RunFrames(World world, WindowOptions options, WindowFrame window, FrameRenderer frame, Action? afterFrame)
     {
         var frames = 0;
         while (!Raylib.WindowShouldClose()
@@ -114,32 +112,14 @@ internal static class DesktopHost
                 }
             }
 
-            world.Input.BeginFrame();
-            RaylibInputFeeder.Feed(world.Input);
-            player.Apply(world.Time.UnscaledTime);
-            HandleWindowKeys(world.Input, frame);
-            world.Tick(options.FixedDeltaTime ?? Math.Min(Raylib.GetFrameTime(), LongestFrame));
-            audio.Update(world.Audio);
+            window.Run(options.FixedDeltaTime);
             afterFrame?.Invoke();
         }
 
         return frames;
     }
 
-    private static void HandleWindowKeys(InputState input, FrameRenderer frame)
-    {
-        if (input.WasPressed(Key.F3))
-        {
-            frame.OverlayShown = !frame.OverlayShown;
-        }
-
-        if (input.WasPressed(Key.F11))
-        {
-            ToggleFullscreen();
-        }
-    }
-
-    private static void ToggleFullscreen()
+    public static void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {

@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<string> screenshotsDue = [];
     private readonly List<string> failedScreenshots = [];
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
+    private bool sceneDrawn;
 
     public FrameRenderer(World world, Action<string> log)
     {
@@ -36,10 +37,13 @@ internal sealed class FrameRenderer : IDisposable
         set => overlay.IsShown = value;
     }
 
+    /// <summary>Whether the UI canvases are drawn over the 3D; the benches time the frame without them.</summary>
+    public bool UiShown { get; set; } = true;
+
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
 
     /// <summary>Draw calls of the last frame, scene and UI together.</summary>
-    public int DrawCalls => scene.DrawCalls + canvas.DrawCalls;
+    public int DrawCalls => (sceneDrawn ? scene.DrawCalls : 0) + (UiShown ? canvas.DrawCalls : 0);
 
     /// <summary>Saves the next drawn frame to <paramref name="file"/>.</summary>
     public void CaptureNextFrame(string file) => screenshotsDue.Add(file);
@@ -52,8 +56,18 @@ internal sealed class FrameRenderer : IDisposable
         renderList.Collect(world);
         // Reading the rays also lets the physics drop the expired ones, overlay or not.
         var debugRays = world.Subsystems.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
-        scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
-        canvas.Draw(renderList, width, height);
+        // A screen whose UI opens with an opaque full-screen shape (the menus) hides the 3D entirely.
+        sceneDrawn = !UiShown || !canvas.CoversScreen(renderList, width, height);
+        if (sceneDrawn)
+        {
+            scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
+        }
+
+        if (UiShown)
+        {
+            canvas.Draw(renderList, width, height);
+        }
+
         overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
         Raylib.EndDrawing();

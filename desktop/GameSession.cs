@@ -7,6 +7,7 @@ using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Autoplay;
+using FamilyErrands.Game.Content.Audio;
 
 namespace FamilyErrands.Desktop;
 
@@ -18,6 +19,8 @@ public sealed class GameSession : IDisposable
     private GameSession(LaunchOptions options)
     {
         Options = options;
+        // The tunes are made while the store loads and the window opens, not before the first frame.
+        GameSounds.PrepareTunesInBackground();
         var startupLog = new DebugLog();
         startupLog.AddSink(new ConsoleLogSink());
         Config = options.ConfigFile is { } configFile ? ForOption("--config", () => GameConfig.Load(configFile)) : new GameConfig();

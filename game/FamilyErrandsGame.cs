@@ -41,6 +41,20 @@ public static class FamilyErrandsGame
         world.Scenes.Load(SceneNames.Loading);
     }
 
+    /// <summary>
+    /// Forgets the class-wide instances of the persistent objects, so another world in the same
+    /// process (a test, a bench's second run) makes its own instead of finding the last world's.
+    /// </summary>
+    public static void ForgetPersistentInstances()
+    {
+        GlobalGameObject.instance = null;
+        AdsInappManager.instance = null;
+        CrossPromotion.instance = null;
+        MusicManager.instance = null;
+        SoundManager.instance = null;
+        PopUpManager.instance = null;
+    }
+
     /// <summary>Lets the autoplay bot play from now on; <paramref name="report"/> gets its one-line result of every level it plays.</summary>
     public static AutoplayBot EnableAutoplay(World world, Action<string> report, AutoplayRun run = AutoplayRun.CurrentLevel)
     {

@@ -1,5 +1,8 @@
 // Headless frame cost of the engine core: 1,000 active objects with a per-frame step each and
-// 1,000 live routines, against an empty world measured in the same run.
+// 1,000 live routines, most of them waiting seconds. The routines' share of the frame is set
+// against the same routines driven by a loop that polls every one of them every frame, both
+// measured over the objects alone, in interleaved samples of the same run.
+using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Timing;
 
@@ -13,22 +16,47 @@ public sealed class EngineSuite : IBenchSuite
 
     public string Name => "engine";
 
-    public string Description => "headless frames per second and bytes allocated per frame, 1,000 objects + 1,000 routines";
+    public string Description => "headless frames per second and bytes allocated per frame, 1,000 objects + 1,000 routines; scheduler vs polling every routine";
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
-        var empty = CreateWorld(0, 0);
-        var busy = CreateWorld(ObjectCount, RoutineCount);
-        var emptySeconds = Stopwatches.MedianSeconds(() => empty.Tick(FrameTime), samples: 31, callsPerSample: 200);
-        var busySeconds = Stopwatches.MedianSeconds(() => busy.Tick(FrameTime), samples: 31, callsPerSample: 200);
+        var empty = CreateWorld(0);
+        var objects = CreateWorld(ObjectCount);
+        var busy = CreateWorld(ObjectCount);
+        var resumed = new StrongBox<long>();
+        var host = busy.CreateObject("RoutineHost").AddComponent<RoutineHost>();
+        for (var i = 0; i < RoutineCount; i++)
+        {
+            host.StartRoutine(RoutineHost.Pulse(i, resumed));
+        }
+
+        var polled = CreateWorld(ObjectCount);
+        polled.CreateObject("PollingHost").AddComponent<PollEveryRoutine>().Start(RoutineCount);
+
+        Action[] frames = [() => empty.Tick(FrameTime), () => objects.Tick(FrameTime), () => busy.Tick(FrameTime), () => polled.Tick(FrameTime)];
+        foreach (var frame in frames)
+        {
+            Stopwatches.WarmUp(frame, seconds: 1.0);
+        }
+
+        var resumedBefore = resumed.Value;
+        var medians = Stopwatches.InterleavedMedianSeconds(frames, samples: 41, callsPerSample: 200, warmupCalls: 0);
+        var resumedPerFrame = (resumed.Value - resumedBefore) / (41.0 * 200);
+        var (emptySeconds, objectsSeconds, busySeconds, polledSeconds) = (medians[0], medians[1], medians[2], medians[3]);
+        var scheduled = Math.Max(busySeconds - objectsSeconds, 1e-9);
+        var polling = polledSeconds - objectsSeconds;
         report.Figure("engine empty frame", emptySeconds * 1e6, "us");
         report.Figure("engine busy frame", busySeconds * 1e6, "us");
         report.Figure("engine busy frames per second", 1.0 / busySeconds, "fps");
         report.Ratio("engine busy/empty frame", busySeconds / emptySeconds);
         report.Figure("engine busy allocated per frame", Stopwatches.AllocatedBytesPerCall(() => busy.Tick(FrameTime), 2000), "bytes");
+        report.Figure("engine 1,000 routines per frame (scheduler)", scheduled * 1e6, "us");
+        report.Figure("engine 1,000 routines per frame (polling every routine)", polling * 1e6, "us");
+        report.Figure("engine routines resumed per frame", resumedPerFrame, "routines");
+        report.Ratio("engine polling every routine/scheduler", polling / scheduled);
     }
 
-    private static World CreateWorld(int objects, int routines)
+    private static World CreateWorld(int objects)
     {
         var world = new World();
         world.Scenes.Table.Add("Bench", scene =>
@@ -41,12 +69,6 @@ public sealed class EngineSuite : IBenchSuite
             }
         });
         world.Start();
-        var host = world.CreateObject("RoutineHost").AddComponent<RoutineHost>();
-        for (var i = 0; i < routines; i++)
-        {
-            host.StartRoutine(RoutineHost.Pulse(0.05f + (i % 10 * 0.01f)));
-        }
-
         return world;
     }
 
@@ -57,12 +79,44 @@ public sealed class EngineSuite : IBenchSuite
 
     private sealed class RoutineHost : Behaviour
     {
-        public static IEnumerator<Wait> Pulse(float interval)
+        // Waits of 1 to 3.7 s with a one-frame step between them: at any frame nearly all are waiting.
+        public static IEnumerator<Wait> Pulse(int index, StrongBox<long> resumed)
         {
+            var interval = 1f + (index % 10 * 0.3f);
             while (true)
             {
                 yield return Wait.Seconds(interval);
+                resumed.Value++;
                 yield return Wait.NextFrame;
+                resumed.Value++;
+            }
+        }
+    }
+
+    // The baseline: the same routines on the same kind of owner, each asked once a frame whether
+    // its owner is still there and its wait is over, and advanced when it is.
+    private sealed class PollEveryRoutine : Behaviour
+    {
+        private Routine[] routines = [];
+
+        public void Start(int count)
+        {
+            routines = new Routine[count];
+            for (var i = 0; i < count; i++)
+            {
+                routines[i] = new Routine(SceneObject, RoutineHost.Pulse(i, new StrongBox<long>()), i);
+                routines[i].Advance(Time);
+            }
+        }
+
+        protected override void OnUpdate()
+        {
+            foreach (var routine in routines)
+            {
+                if (!routine.IsFinished && !routine.OwnerLost && routine.IsDue(Time))
+                {
+                    routine.Advance(Time);
+                }
             }
         }
     }

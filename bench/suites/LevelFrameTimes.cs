@@ -1,9 +1,10 @@
-// Median rendered frame time of each of the game's levels in the window: the real game session,
-// each level jumped to in turn, its story dismissed, then frames timed while the player stands.
+// Rendered frame time of the game's own screens in the window: the real game session, the main
+// menu and then each level jumped to in turn, its story dismissed, frames timed while the player
+// stands. Each screen is timed whole (3D + UI) and with its UI left out, in interleaved rounds,
+// so the UI's share of the frame is a ratio measured in the same run.
 using System.Diagnostics;
 using FamilyErrands.Desktop;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Bench.Suites;
@@ -11,11 +12,11 @@ namespace FamilyErrands.Bench.Suites;
 internal static class LevelFrameTimes
 {
     private const float FrameTime = 1f / 60f;
-    private const int MaxFramesToReachLevel = 900;
     private const int SettleFrames = 60;
-    private const int TimedFrames = 120;
+    private const int Rounds = 5;
+    private const int FramesPerRound = 30;
 
-    /// <summary>Reports each level's median frame and the slowest of them.</summary>
+    /// <summary>Reports the menu's and each level's frame, whole and without the UI, and the worst ratio of the two.</summary>
     public static void Measure(BenchReport report)
     {
         var dataDirectory = Directory.CreateTempSubdirectory("render-bench-").FullName;
@@ -27,18 +28,17 @@ internal static class LevelFrameTimes
             world.RenderStep = renderer.Draw;
             session.Start();
             world.Tick(FrameTime);
-            var slowest = (Level: 0, Milliseconds: 0.0);
+            world.Scenes.Load(SceneNames.Menu);
+            Frames(world, 90);
+            MeasureScreen(report, world, renderer, "render menu");
+            var worst = (Level: 0, Ratio: 0.0);
             for (var level = 1; level <= ProgressKeys.LevelCount; level++)
             {
-                var median = MeasureLevel(world, level);
-                report.Figure($"render level {level} frame", median, "ms");
-                if (median > slowest.Milliseconds)
-                {
-                    slowest = (level, median);
-                }
+                var ratio = MeasureLevel(report, world, renderer, level);
+                worst = ratio > worst.Ratio ? (level, ratio) : worst;
             }
 
-            report.Figure($"render busiest level frame (level {slowest.Level})", slowest.Milliseconds, "ms");
+            report.Ratio($"render worst level whole/3D frame (level {worst.Level})", worst.Ratio);
         }
         finally
         {
@@ -46,14 +46,11 @@ internal static class LevelFrameTimes
         }
     }
 
-    /// <summary>Opens a window and reports the median rendered frame of one level.</summary>
+    /// <summary>Opens a window and reports one level's frame, whole and without the UI.</summary>
     public static void MeasureOne(BenchReport report, int level)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        Raylib_cs.Raylib.InitWindow(1280, 720, DesktopHost.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
+        if (!BenchWindow.Open("level bench"))
         {
-            Console.Error.WriteLine("level bench: no window could be opened; run it under xvfb-run for the rendered frame.");
             return;
         }
 
@@ -65,7 +62,7 @@ internal static class LevelFrameTimes
             session.World.RenderStep = renderer.Draw;
             session.Start();
             session.World.Tick(FrameTime);
-            report.Figure($"render level {level} frame", MeasureLevel(session.World, level), "ms");
+            MeasureLevel(report, session.World, renderer, level);
         }
         finally
         {
@@ -74,30 +71,62 @@ internal static class LevelFrameTimes
         }
     }
 
-    private static double MeasureLevel(World world, int level)
+    private static double MeasureLevel(BenchReport report, World world, FrameRenderer renderer, int level)
     {
-        FamilyErrandsGame.JumpToLevel(world, level);
-        var frames = 0;
-        while (frames++ < MaxFramesToReachLevel && !(world.Scenes.ActiveScene.Name == SceneNames.MainGame && world.Ui.ClickByName("FinishButton")))
+        GameScreens.OpenStory(world, level, () => Frame(world));
+        world.Ui.ClickByName("FinishButton");
+        return MeasureScreen(report, world, renderer, $"render level {level}");
+    }
+
+    private static double MeasureScreen(BenchReport report, World world, FrameRenderer renderer, string name)
+    {
+        Frames(world, SettleFrames);
+        var whole = new List<double>();
+        var withoutUi = new List<double>();
+        for (var round = 0; round < Rounds; round++)
         {
-            Frame(world);
+            renderer.UiShown = true;
+            Time(world, whole);
+            renderer.UiShown = false;
+            Time(world, withoutUi);
         }
 
-        for (var i = 0; i < SettleFrames; i++)
-        {
-            Frame(world);
-        }
+        renderer.UiShown = true;
+        Frame(world);
+        var wholeMedian = Median(whole);
+        var sceneMedian = Median(withoutUi);
+        report.Figure($"{name} whole frame", wholeMedian, "ms");
+        report.Figure($"{name} 3D frame (no UI)", sceneMedian, "ms");
+        report.Figure($"{name} draw calls", renderer.DrawCalls, "calls");
+        report.Ratio($"{name} whole/3D frame", wholeMedian / sceneMedian);
+        report.Ratio($"{name} UI share of the frame", (wholeMedian - sceneMedian) / wholeMedian);
+        return wholeMedian / sceneMedian;
+    }
 
-        var times = new double[TimedFrames];
-        for (var i = 0; i < TimedFrames; i++)
+    private static void Time(World world, List<double> into)
+    {
+        // The first frame after switching the UI on or off pays for the change; it is not counted.
+        Frame(world);
+        for (var i = 0; i < FramesPerRound; i++)
         {
             var start = Stopwatch.GetTimestamp();
             Frame(world);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+    }
 
-        Array.Sort(times);
-        return times[TimedFrames / 2];
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    private static void Frames(World world, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame(world);
+        }
     }
 
     private static void Frame(World world)

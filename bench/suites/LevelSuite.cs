@@ -1,7 +1,10 @@
 // Logic + physics + navigation cost per frame of one level, headless: the real game on a fresh
 // in-memory store, the level's story dismissed, frames timed first while the player stands
 // (the baseline), then with the joystick held (the player walking), then while the autoplay bot
-// walks her to the goal along the navigation mesh.
+// walks her to the goal along the navigation mesh. The bot is a tool, not part of the game: a
+// second run of the level, with the same frames and inputs up to the bot's start, then replays
+// the stick the bot pushed frame by frame, so the game's cost of that walk and the bot's own
+// cost are reported apart.
 // With a display (e.g. under xvfb-run) the level's rendered frame is timed as well.
 using System.Diagnostics;
 using System.Globalization;
@@ -9,6 +12,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Bench.Suites;
@@ -18,10 +22,12 @@ public sealed class LevelSuite : IBenchSuite
     private const double BudgetMilliseconds = 0.25;
     private const float FrameTime = 1f / 60f;
     private const int TimedFrames = 240;
+    private const int BotWarmFrames = 5;
+    private static readonly Vector2 Steering = new(0.3f, 1f);
 
     public string Name => "level";
 
-    public string Description => "LEVEL (default 1): logic + physics + navigation per frame, standing vs walking; rendered frame with a display";
+    public string Description => "LEVEL (default 1): logic + physics + navigation per frame, standing vs walking, the bot apart; rendered frame with a display";
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
@@ -32,31 +38,35 @@ public sealed class LevelSuite : IBenchSuite
             return;
         }
 
-        var world = new World();
-        world.UseStore(new MemorySettingsStore());
-        FamilyErrandsGame.Install(world, new GameConfig { AdsEnabled = false });
-        FamilyErrandsGame.Start(world);
-        Frame(world);
-        FamilyErrandsGame.JumpToLevel(world, level);
-        while (!(world.Scenes.ActiveScene.Name == SceneNames.MainGame && world.Ui.ClickByName("FinishButton")))
-        {
-            Frame(world);
-        }
-
-        // Ten seconds in, the level's one-off work (story teardown, ads loading) is behind it.
-        Frames(world, 600);
+        var world = OpenLevel(level);
         var standing = Measure(world);
-        world.Input.ScriptAxis = new Vector2(0.3f, 1f);
+        world.Input.ScriptAxis = Steering;
         Frames(world, 5);
         var steering = Measure(world);
         world.Input.ScriptAxis = null;
         FamilyErrandsGame.EnableAutoplay(world, _ => { });
-        Frames(world, 5);
-        var bot = Measure(world);
+        var sticks = new Vector2?[BotWarmFrames + TimedFrames];
+        Frames(world, BotWarmFrames, sticks);
+        var bot = Measure(world, sticks.AsMemory(BotWarmFrames));
+        var botEnd = PlayerPosition(world);
+
+        // The same level again, every frame as before, with the bot's stick in place of the bot.
+        FamilyErrandsGame.ForgetPersistentInstances();
+        var replay = OpenLevel(level);
+        Measure(replay);
+        replay.Input.ScriptAxis = Steering;
+        Frames(replay, 5);
+        Measure(replay);
+        var replayed = Replay(replay, sticks);
+        var replayDrift = Vector3.Distance(botEnd, PlayerPosition(replay));
 
         report.Figure($"level {level} standing frame", standing.Milliseconds, "ms");
         report.Figure($"level {level} walking frame (joystick held)", steering.Milliseconds, "ms");
         report.Figure($"level {level} walking frame (autoplay bot)", bot.Milliseconds, "ms");
+        report.Figure($"level {level} walking frame (the bot's walk replayed, game only)", replayed.Milliseconds, "ms");
+        report.Figure($"level {level} autoplay bot's own cost per frame", bot.Milliseconds - replayed.Milliseconds, "ms");
+        report.Ratio($"level {level} bot's walk replayed/budget {BudgetMilliseconds} ms", replayed.Milliseconds / BudgetMilliseconds);
+        report.Figure($"level {level} replayed walk's end from the bot's", replayDrift, "m");
         report.Ratio($"level {level} walking/standing frame", steering.Milliseconds / standing.Milliseconds);
         report.Ratio($"level {level} walking frame/budget {BudgetMilliseconds} ms", steering.Milliseconds / BudgetMilliseconds);
         report.Figure($"level {level} standing allocated per frame", standing.Bytes, "bytes");
@@ -68,16 +78,63 @@ public sealed class LevelSuite : IBenchSuite
         }
     }
 
-    private static (double Milliseconds, double Bytes) Measure(World world)
+    // Ten seconds in, the level's one-off work (story teardown, ads loading) is behind it.
+    private static World OpenLevel(int level)
+    {
+        var world = new World();
+        world.UseStore(new MemorySettingsStore());
+        FamilyErrandsGame.Install(world, new GameConfig { AdsEnabled = false });
+        FamilyErrandsGame.Start(world);
+        Frame(world);
+        FamilyErrandsGame.JumpToLevel(world, level);
+        while (!(world.Scenes.ActiveScene.Name == SceneNames.MainGame && world.Ui.ClickByName("FinishButton")))
+        {
+            Frame(world);
+        }
+
+        Frames(world, 600);
+        return world;
+    }
+
+    private static Vector3 PlayerPosition(World world) =>
+        world.FindOne<PlayerController>()?.PlayerBody?.Position ?? Vector3.Zero;
+
+    // The bot sets the stick in its per-frame step, after the player has read it: the player of
+    // frame i steers with what the bot left in frame i - 1.
+    private static (double Milliseconds, double Bytes) Replay(World world, Vector2?[] sticks)
+    {
+        var frame = 0;
+        void Next()
+        {
+            world.Input.ScriptAxis = frame == 0 ? null : sticks[frame - 1];
+            frame++;
+        }
+
+        for (var i = 0; i < BotWarmFrames; i++)
+        {
+            Next();
+            Frame(world);
+        }
+
+        return Measure(world, before: Next);
+    }
+
+    /// <summary>Times frames; <paramref name="sticks"/> records the stick after each, <paramref name="before"/> runs untimed before each.</summary>
+    private static (double Milliseconds, double Bytes) Measure(World world, Memory<Vector2?> sticks = default, Action? before = null)
     {
         // The timing array is made before counting, so the figure is the game's alone.
         var times = new double[TimedFrames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < TimedFrames; i++)
         {
+            before?.Invoke();
             var start = Stopwatch.GetTimestamp();
             Frame(world);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!sticks.IsEmpty)
+            {
+                sticks.Span[i] = world.Input.ScriptAxis;
+            }
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -85,11 +142,15 @@ public sealed class LevelSuite : IBenchSuite
         return (times[TimedFrames / 2], allocated / (double)TimedFrames);
     }
 
-    private static void Frames(World world, int count)
+    private static void Frames(World world, int count, Vector2?[]? sticks = null)
     {
         for (var i = 0; i < count; i++)
         {
             Frame(world);
+            if (sticks is not null)
+            {
+                sticks[i] = world.Input.ScriptAxis;
+            }
         }
     }
 

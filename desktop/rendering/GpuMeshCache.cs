@@ -10,7 +10,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const int UnusedFramesBeforeRelease = 600;
 
     private readonly Dictionary<Mesh, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> released = [];
     private long frame;
 
     public RaylibMesh Get(Mesh mesh)
@@ -34,21 +33,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             return;
         }
 
+        // Removing while walking the dictionary is allowed and, unlike a list of what to release, allocates nothing.
         foreach (var (mesh, entry) in uploaded)
         {
             if (frame - entry.LastUsedFrame > UnusedFramesBeforeRelease)
             {
-                released.Add(mesh);
+                Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+                uploaded.Remove(mesh);
             }
         }
-
-        foreach (var mesh in released)
-        {
-            Raylib_cs.Raylib.UnloadMesh(uploaded[mesh].Gpu);
-            uploaded.Remove(mesh);
-        }
-
-        released.Clear();
     }
 
     public void Dispose()

@@ -14,12 +14,12 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
-    private const int CornerSegments = 8;
     private const float ButtonLipUnits = 6f;
 
     private readonly FontLibrary fonts;
     private readonly TextureCache textures = new();
     private readonly MinimapRenderer minimaps = new();
+    private readonly StaticUnderlay underlay = new();
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
     private float pixelsPerUnit = 1f;
 
@@ -30,15 +30,38 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// True when the first thing the UI draws is an opaque shape over the whole screen, so the 3D
+    /// behind it would never be seen.
+    /// </summary>
+    public bool CoversScreen(RenderList list, int screenWidth, int screenHeight)
+    {
+        pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
+        var canvases = list.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (FirstDrawn(canvases[i].SceneObject) is { } node)
+            {
+                return PlainShape(node) is { } shape && shape.CoversScreen(screenWidth, screenHeight);
+            }
+        }
+
+        return false;
+    }
+
     public void Draw(RenderList list, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
         pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
+        underlay.BeginFrame(screenWidth, screenHeight);
         var canvases = list.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             DrawNode(canvases[i].SceneObject);
         }
+
+        underlay.EndFrame();
+        DrawCalls += underlay.DrawCalls;
 
         var faders = list.Faders;
         for (var i = 0; i < faders.Count; i++)
@@ -51,7 +74,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         textures.EndFrame();
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        underlay.Dispose();
+        minimaps.Dispose();
+        textures.Dispose();
+    }
 
     private void DrawNode(SceneObject node)
     {
@@ -70,16 +98,19 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
             if (node.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
             {
+                underlay.EndLeadingShapes();
                 DrawText(text, rect, ScaleOf(rectTransform));
             }
 
             if (node.GetComponent<Joystick>() is { Enabled: true } joystick)
             {
+                underlay.EndLeadingShapes();
                 DrawJoystick(joystick, rect);
             }
 
             if (node.GetComponent<Minimap>() is { Enabled: true } minimap)
             {
+                underlay.EndLeadingShapes();
                 minimaps.Draw(minimap, rect, pixelsPerUnit);
                 DrawCalls += minimaps.DrawCalls;
             }
@@ -108,6 +139,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var radius = image.CornerRadius * pixelsPerUnit;
         if (image.Texture is { } picture)
         {
+            underlay.EndLeadingShapes();
             var texture = textures.Get(picture);
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color.ToRaylib());
             DrawCalls++;
@@ -131,18 +163,50 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawRounded(Rectangle rect, float radius, EngineColor color)
     {
-        var shortSide = Math.Min(rect.Width, rect.Height);
-        if (radius <= 0.5f || shortSide <= 0f)
+        var shape = new UiShape(rect, radius, color.ToRaylib());
+        if (underlay.Shows(shape))
         {
-            Raylib.DrawRectangleRec(rect, color.ToRaylib());
-        }
-        else
-        {
-            Raylib.DrawRectangleRounded(rect, Math.Min(1f, 2f * radius / shortSide), CornerSegments, color.ToRaylib());
+            return;
         }
 
+        shape.Draw();
         DrawCalls++;
     }
+
+    // The first node in drawing order that draws anything.
+    private static SceneObject? FirstDrawn(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (node.GetComponent<RectTransform>() is not null
+            && (node.GetComponent<UiImage>() is { Enabled: true }
+                || node.GetComponent<UiText>() is { Enabled: true, Text.Length: > 0 }
+                || node.GetComponent<Joystick>() is { Enabled: true }
+                || node.GetComponent<Minimap>() is { Enabled: true }))
+        {
+            return node;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FirstDrawn(children[i]) is { } drawn)
+            {
+                return drawn;
+            }
+        }
+
+        return null;
+    }
+
+    // The shape of a node that is a plain flat image (no picture, no button), as DrawImage draws it.
+    private UiShape? PlainShape(SceneObject node) =>
+        node.GetComponent<UiImage>() is { Enabled: true, Texture: null } image && node.GetComponent<UiButton>() is null
+            ? new UiShape(ToPixels(node.GetComponent<RectTransform>()!.GetCanvasRect()), image.CornerRadius * pixelsPerUnit, image.Color.ToRaylib())
+            : null;
 
     private void DrawText(UiText text, Rectangle rect, float elementScale)
     {
@@ -151,7 +215,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var block = textBlocks.GetOrCreateValue(text);
         block.Update(font, text.Text, size, rect.Width, text.Wrap);
         var lineHeight = size * 1.18f;
-        var totalHeight = lineHeight * block.Lines.Count;
+        var totalHeight = lineHeight * block.LineCount;
         var top = Vertical(text.Alignment) switch
         {
             0 => rect.Y,
@@ -161,16 +225,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var color = text.Color.ToRaylib();
         var shadowOffset = IsLight(text.Color) ? MathF.Max(1f, size / 24f) : 0f;
         var shadow = new Raylib_cs.Color(0, 0, 0, (int)(90 * text.Color.A));
-        for (var i = 0; i < block.Lines.Count; i++)
+        for (var i = 0; i < block.LineCount; i++)
         {
             var x = Horizontal(text.Alignment) switch
             {
                 0 => rect.X,
-                1 => rect.X + ((rect.Width - block.Widths[i]) / 2f),
-                _ => rect.X + rect.Width - block.Widths[i],
+                1 => rect.X + ((rect.Width - block.Width(i)) / 2f),
+                _ => rect.X + rect.Width - block.Width(i),
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(top + (i * lineHeight)));
-            fixed (byte* utf8 = block.Lines[i])
+            fixed (byte* utf8 = block.Line(i))
             {
                 // Light text gets a soft drop shadow so it stays readable over a bright sky.
                 if (shadowOffset > 0f)

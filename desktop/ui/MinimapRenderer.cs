@@ -1,6 +1,7 @@
 // Draws a minimap element: a rounded dark panel, the ground areas around the target north up
-// (clipped to the panel), then the live marker icons, an arrow for markers that show a heading
-// and a dot for the rest; markers beyond the edge sit on the edge so the goal is never lost.
+// (copied from the ground painted once, see MinimapGround), then the live marker icons, an
+// arrow for markers that show a heading and a dot for the rest; markers beyond the edge sit on
+// the edge so the goal is never lost.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Ui;
@@ -8,12 +9,15 @@ using Raylib_cs;
 
 namespace FamilyErrands.Desktop.Ui;
 
-internal sealed class MinimapRenderer
+internal sealed class MinimapRenderer : IDisposable
 {
     private const float Roundness = 0.18f;
     private const int Segments = 8;
 
     private readonly List<MinimapIcon> icons = [];
+
+    // The game has one minimap; a second one would have its ground painted again each time it is drawn.
+    private readonly MinimapGround ground = new();
 
     public int DrawCalls { get; private set; }
 
@@ -30,23 +34,7 @@ internal sealed class MinimapRenderer
         var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
         var scale = Math.Min(rect.Width, rect.Height) / 2f / map.ViewRadius;
         var origin = target.Position;
-        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
-        foreach (var area in map.Areas)
-        {
-            var left = centre.X + ((area.MinX - origin.X) * scale);
-            var top = centre.Y - ((area.MaxZ - origin.Z) * scale);
-            var width = (area.MaxX - area.MinX) * scale;
-            var height = (area.MaxZ - area.MinZ) * scale;
-            if (left > rect.X + rect.Width || top > rect.Y + rect.Height || left + width < rect.X || top + height < rect.Y)
-            {
-                continue;
-            }
-
-            Raylib.DrawRectangleRec(new Rectangle(left, top, Math.Max(width, 1f), Math.Max(height, 1f)), area.Color.ToRaylib());
-            DrawCalls++;
-        }
-
-        Raylib.EndScissorMode();
+        DrawCalls += ground.Draw(map, rect, centre, origin, scale);
         icons.Clear();
         map.World.FindAll(icons);
         foreach (var icon in icons)
@@ -60,6 +48,8 @@ internal sealed class MinimapRenderer
         Raylib.DrawRectangleRoundedLinesEx(rect, Roundness, Segments, 3f, new Color(255, 253, 248, 200));
         DrawCalls++;
     }
+
+    public void Dispose() => ground.Dispose();
 
     private void DrawMarker(MinimapMarker marker, Vector2 centre, float scale, Vector3 origin, Rectangle rect, float pixelsPerUnit)
     {

@@ -1,44 +1,90 @@
 // A laid-out text element kept between frames: its lines as zero-terminated UTF-8 for raylib and
-// their widths. Laid out again only when the text, size, box width or wrapping changes.
+// their widths. Laid out again only when the text, size, box width or wrapping changes, into
+// buffers it keeps, so neither a steady frame nor a changed text allocates once they have grown.
 using System.Text;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop.Ui;
 
-internal sealed class TextBlock
+internal sealed unsafe class TextBlock
 {
+    private readonly List<(int Start, int Length)> ranges = [];
+    private readonly List<(int Offset, int Length, float Width)> lines = [];
+    private readonly Func<ReadOnlySpan<char>, float> measure;
     private string text = string.Empty;
     private float fontSize = -1f;
     private float boxWidth = -1f;
     private bool wrap;
+    private Font font;
+    private byte[] utf8 = new byte[64];
+    private byte[] scratch = new byte[64];
 
-    public List<byte[]> Lines { get; } = [];
+    public TextBlock()
+    {
+        measure = MeasureWithCurrentFont;
+    }
 
-    public List<float> Widths { get; } = [];
+    public int LineCount => lines.Count;
 
-    public void Update(Font font, string newText, float newFontSize, float newBoxWidth, bool newWrap)
+    public float Width(int line) => lines[line].Width;
+
+    /// <summary>The line's UTF-8 bytes followed by a zero, ready for raylib.</summary>
+    public ReadOnlySpan<byte> Line(int line) => utf8.AsSpan(lines[line].Offset, lines[line].Length + 1);
+
+    public void Update(Font newFont, string newText, float newFontSize, float newBoxWidth, bool newWrap)
     {
         if (newText == text && newFontSize == fontSize && newBoxWidth == boxWidth && newWrap == wrap)
         {
             return;
         }
 
+        font = newFont;
         text = newText;
         fontSize = newFontSize;
         boxWidth = newBoxWidth;
         wrap = newWrap;
-        Lines.Clear();
-        Widths.Clear();
-        foreach (var line in TextLayout.Lines(newText, newBoxWidth, newWrap, s => Measure(font, s, newFontSize)))
+        ranges.Clear();
+        lines.Clear();
+        TextLayout.Lines(text, boxWidth, wrap, measure, ranges);
+        var offset = 0;
+        foreach (var (start, length) in ranges)
         {
-            Lines.Add(Encoding.UTF8.GetBytes(line + "\0"));
-            Widths.Add(Measure(font, line, newFontSize));
+            var written = Encode(text.AsSpan(start, length), ref utf8, offset);
+            fixed (byte* line = &utf8[offset])
+            {
+                lines.Add((offset, written, Measure(line, written)));
+            }
+
+            offset += written + 1;
         }
     }
 
-    public static float Measure(Font font, string text, float fontSize) =>
-        text.Length == 0 ? 0f : Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize)).X;
-
     /// <summary>The built-in font needs a little letter spacing; a TTF needs none.</summary>
     public static float Spacing(float fontSize) => fontSize / 40f;
+
+    // Writes the characters and a closing zero at offset, growing the buffer when they do not fit.
+    private static int Encode(ReadOnlySpan<char> characters, ref byte[] buffer, int offset)
+    {
+        var needed = offset + Encoding.UTF8.GetMaxByteCount(characters.Length) + 1;
+        if (needed > buffer.Length)
+        {
+            Array.Resize(ref buffer, Math.Max(needed, buffer.Length * 2));
+        }
+
+        var written = Encoding.UTF8.GetBytes(characters, buffer.AsSpan(offset));
+        buffer[offset + written] = 0;
+        return written;
+    }
+
+    private float MeasureWithCurrentFont(ReadOnlySpan<char> characters)
+    {
+        var written = Encode(characters, ref scratch, 0);
+        fixed (byte* bytes = scratch)
+        {
+            return Measure(bytes, written);
+        }
+    }
+
+    private float Measure(byte* bytes, int length) =>
+        length == 0 ? 0f : Raylib.MeasureTextEx(font, (sbyte*)bytes, fontSize, Spacing(fontSize)).X;
 }

@@ -1,38 +1,59 @@
 // Breaks text into lines that fit a width: explicit newlines always break, long lines break at
 // spaces when wrapping is on, and a single word wider than the box stays whole on its own line.
+// Lines come out as ranges of the text, so laying out a changed text makes no new strings.
 namespace FamilyErrands.Desktop.Ui;
 
 internal static class TextLayout
 {
-    public static List<string> Lines(string text, float maxWidth, bool wrap, Func<string, float> measure)
+    /// <summary>Adds each line of <paramref name="text"/> to <paramref name="lines"/> as its start and length.</summary>
+    public static void Lines(string text, float maxWidth, bool wrap, Func<ReadOnlySpan<char>, float> measure, List<(int Start, int Length)> lines)
     {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+        var paragraphStart = 0;
+        while (true)
         {
-            if (!wrap || measure(paragraph) <= maxWidth)
+            var newline = text.IndexOf('\n', paragraphStart);
+            var end = newline < 0 ? text.Length : newline;
+            // A Windows line end counts as one break, its carriage return belonging to neither line.
+            var paragraphEnd = end > paragraphStart && text[end - 1] == '\r' && newline >= 0 ? end - 1 : end;
+            AddParagraph(text, paragraphStart, paragraphEnd, maxWidth, wrap, measure, lines);
+            if (newline < 0)
             {
-                lines.Add(paragraph);
-                continue;
+                return;
             }
 
-            var line = string.Empty;
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : $"{line} {word}";
-                if (line.Length > 0 && measure(candidate) > maxWidth)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
+            paragraphStart = newline + 1;
+        }
+    }
 
-            lines.Add(line);
+    private static void AddParagraph(string text, int start, int end, float maxWidth, bool wrap, Func<ReadOnlySpan<char>, float> measure, List<(int Start, int Length)> lines)
+    {
+        if (!wrap || measure(text.AsSpan(start, end - start)) <= maxWidth)
+        {
+            lines.Add((start, end - start));
+            return;
         }
 
-        return lines;
+        // Words run from one space to the next, so a line is always one unbroken stretch of the text.
+        var lineStart = start;
+        var lineEnd = start;
+        for (var wordStart = start; wordStart <= end;)
+        {
+            var space = text.IndexOf(' ', wordStart, end - wordStart);
+            var wordEnd = space < 0 ? end : space;
+            if (lineEnd == lineStart)
+            {
+                lineStart = wordStart;
+            }
+            else if (measure(text.AsSpan(lineStart, wordEnd - lineStart)) > maxWidth)
+            {
+                lines.Add((lineStart, lineEnd - lineStart));
+                lineStart = wordStart;
+            }
+
+            lineEnd = wordEnd;
+            wordStart = wordEnd + 1;
+        }
+
+        lines.Add((lineStart, lineEnd - lineStart));
     }
 }

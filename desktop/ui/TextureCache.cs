@@ -9,7 +9,6 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int UnusedFramesBeforeRelease = 600;
 
     private readonly Dictionary<ImageData, (Texture2D Texture, long LastUsed)> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ImageData> released = [];
     private long frame;
 
     public Texture2D Get(ImageData image)
@@ -44,21 +43,15 @@ internal sealed unsafe class TextureCache : IDisposable
             return;
         }
 
+        // Removing while walking the dictionary is allowed and, unlike a list of what to release, allocates nothing.
         foreach (var (image, entry) in textures)
         {
             if (frame - entry.LastUsed > UnusedFramesBeforeRelease)
             {
-                released.Add(image);
+                Raylib.UnloadTexture(entry.Texture);
+                textures.Remove(image);
             }
         }
-
-        foreach (var image in released)
-        {
-            Raylib.UnloadTexture(textures[image].Texture);
-            textures.Remove(image);
-        }
-
-        released.Clear();
     }
 
     public void Dispose()

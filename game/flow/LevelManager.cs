@@ -166,7 +166,7 @@ public sealed class LevelManager : Behaviour
 
         shownMinutes = Minutes;
         shownSeconds = Seconds;
-        TimerText.Text = Minutes.ToString(CultureInfo.InvariantCulture) + ":" + Seconds.ToString(CultureInfo.InvariantCulture);
+        TimerText.Text = CountdownText.For((60 * Minutes) + Seconds);
     }
 
     // A hand-edited store may name a level that does not exist; play level 1 rather than fail,

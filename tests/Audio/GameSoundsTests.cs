@@ -76,6 +76,15 @@ public sealed class GameSoundsTests
     }
 
     [Fact]
+    public void TunesMadeOnWorkerThreadsAreTheSameAsTunesMadeOnTheSpot()
+    {
+        GameSounds.PrepareTunesInBackground();
+        Assert.Equal(CheerfulTune.Render(GameSounds.MusicSampleRate), GameSounds.BackgroundTune.Samples);
+        Assert.Equal(CalmTune.Render(GameSounds.MusicSampleRate), GameSounds.MenuTune.Samples);
+        Assert.Same(GameSounds.MenuTune, GameSounds.MenuTune);
+    }
+
+    [Fact]
     public void TuneTextWithABarOfTheWrongLengthIsRefused()
     {
         var error = Assert.Throws<FormatException>(() => Phrase.Parse("C4/1 D4/1 | E4/4"));

@@ -5,7 +5,7 @@ namespace FamilyErrands.Tests.Desktop;
 
 public sealed class TextLayoutTests
 {
-    private static float Measure(string text) => text.Length * 10f;
+    private static float Measure(ReadOnlySpan<char> text) => text.Length * 10f;
 
     [Theory]
     [InlineData("Wake the children", 100f, true, new[] { "Wake the", "children" })]
@@ -13,8 +13,12 @@ public sealed class TextLayoutTests
     [InlineData("Level 1\nTime left", 500f, true, new[] { "Level 1", "Time left" })]
     [InlineData("Extraordinarily long", 50f, true, new[] { "Extraordinarily", "long" })]
     [InlineData("", 100f, true, new[] { "" })]
+    [InlineData("Feed\r\nthe dog", 500f, true, new[] { "Feed", "the dog" })]
+    [InlineData("Carry the  plant home", 100f, true, new[] { "Carry the ", "plant home" })]
     public void BreaksLinesToFit(string text, float width, bool wrap, string[] expected)
     {
-        Assert.Equal(expected, TextLayout.Lines(text, width, wrap, Measure));
+        var lines = new List<(int Start, int Length)>();
+        TextLayout.Lines(text, width, wrap, Measure, lines);
+        Assert.Equal(expected, lines.Select(line => text.Substring(line.Start, line.Length)));
     }
 }

@@ -119,6 +119,39 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void RoutinesDueInTheSameFrameResumeInTheOrderTheyWereStartedWhateverTheirWait()
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var order = new List<string>();
+        host.StartRoutine(Once("long seconds", Wait.Seconds(0.3f), order));
+        host.StartRoutine(Once("operation", Wait.Until(new ManualOperation { IsDone = true }), order));
+        host.StartRoutine(Once("next frame", Wait.NextFrame, order));
+        host.StartRoutine(Once("short seconds", Wait.Seconds(0.1f), order));
+        host.StartRoutine(Once("end of frame", Wait.EndOfFrame, order));
+        host.StartRoutine(Once("not yet", Wait.Seconds(5f), order));
+
+        test.Frames(1, 0.5f);
+
+        Assert.Equal(["long seconds", "operation", "next frame", "short seconds", "end of frame"], order);
+    }
+
+    [Fact]
+    public void ARoutineThatStopsItsOwnersRoutinesEndsItselfAndTheOnesStillWaiting()
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var order = new List<string>();
+        host.StartRoutine(StopsAll(host, order));
+        host.StartRoutine(Once("waiting", Wait.Seconds(0.1f), order));
+
+        test.Frames(30);
+
+        Assert.Equal(["stopping"], order);
+        Assert.Equal(0, test.World.Routines.LiveCount);
+    }
+
+    [Fact]
     public void AThousandWaitingRoutinesStayLiveWithoutAllocatingAndEndWithTheirOwner()
     {
         var test = TestWorld.Empty();
@@ -156,6 +189,21 @@ public sealed class RoutineTests
     {
         yield return Wait.Until(operation);
         then();
+    }
+
+    private static IEnumerator<Wait> Once(string name, Wait wait, List<string> order)
+    {
+        yield return wait;
+        order.Add(name);
+    }
+
+    private static IEnumerator<Wait> StopsAll(Host host, List<string> order)
+    {
+        yield return Wait.NextFrame;
+        order.Add("stopping");
+        host.StopAllRoutines();
+        yield return Wait.NextFrame;
+        order.Add("after stopping");
     }
 
     private static IEnumerator<Wait> Forever()

@@ -1,7 +1,6 @@
 // The game keeps class-wide instances (one per persistent object), so tests that build the game
 // run one at a time in this collection and clear them first.
-using FamilyErrands.Game.Flow;
-using FamilyErrands.Game.Services;
+using FamilyErrands.Game;
 
 namespace FamilyErrands.Tests.Support;
 
@@ -10,13 +9,5 @@ public sealed class GameStatics
 {
     public const string Collection = "game statics";
 
-    public static void Reset()
-    {
-        GlobalGameObject.instance = null;
-        AdsInappManager.instance = null;
-        CrossPromotion.instance = null;
-        MusicManager.instance = null;
-        SoundManager.instance = null;
-        PopUpManager.instance = null;
-    }
+    public static void Reset() => FamilyErrandsGame.ForgetPersistentInstances();
 }

@@ -12,10 +12,11 @@ public sealed class Routine
     private readonly IEnumerator<Wait> steps;
     private readonly int ownerEpoch;
 
-    internal Routine(SceneObject owner, IEnumerator<Wait> steps)
+    internal Routine(SceneObject owner, IEnumerator<Wait> steps, long startOrder)
     {
         Owner = owner;
         this.steps = steps;
+        StartOrder = startOrder;
         ownerEpoch = owner.ActivationEpoch;
     }
 
@@ -25,9 +26,15 @@ public sealed class Routine
 
     internal Wait Current { get; private set; }
 
+    /// <summary>Routines due in the same pass resume in the order they were started.</summary>
+    internal long StartOrder { get; }
+
     internal int YieldFrame { get; private set; }
 
     internal double ResumeAt { get; private set; }
+
+    /// <summary>The scaled time from which a seconds wait may end, float rounding allowed for.</summary>
+    internal double DueTime => ResumeAt - FrameTimeTolerance;
 
     internal bool OwnerLost => Owner.IsDestroyed || !Owner.ActiveInHierarchy || Owner.ActivationEpoch != ownerEpoch;
 
@@ -54,7 +61,7 @@ public sealed class Routine
     internal bool IsDue(GameTime time) => Current.Kind switch
     {
         WaitKind.NextFrame => time.FrameCount > YieldFrame,
-        WaitKind.Seconds => time.FrameCount > YieldFrame && time.Time >= ResumeAt - FrameTimeTolerance,
+        WaitKind.Seconds => time.FrameCount > YieldFrame && time.Time >= DueTime,
         WaitKind.Until => Current.Operation!.IsDone,
         _ => false,
     };

@@ -1,24 +1,52 @@
-// Runs the live routines in the order they were started. Finished routines are compacted out in
-// place so thousands of waiting routines cost one pass and no allocation per frame.
+// Runs the live routines, those due in the same pass in the order they were started, and wakes
+// only what can be due: seconds waits sit in a queue ordered by due time, next-frame and
+// end-of-frame waits in lists of their own, and only waits on an operation are asked every frame.
+// Once the queue and lists have grown to the number of routines, a frame allocates nothing.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Timing;
 
 public sealed class RoutineScheduler
 {
-    private readonly List<Routine> routines = [];
+    // Routines whose owner went away wait in the queue until they come due; a sweep now and then
+    // lets a long wait of a destroyed object go without waiting for it.
+    private const int FramesBetweenSweeps = 600;
+
+    private static readonly Comparison<Routine> ByStartOrder = (a, b) => a.StartOrder.CompareTo(b.StartOrder);
+
     private readonly GameTime time;
+    private readonly PriorityQueue<Routine, double> seconds = new();
+    private readonly List<Routine> nextFrame = [];
+    private readonly List<Routine> endOfFrame = [];
+    private readonly List<Routine> untilDone = [];
+    private readonly List<Routine> due = [];
+    private readonly List<Routine> notYet = [];
+    private readonly List<Routine> advancing = [];
+    private long started;
 
     internal RoutineScheduler(GameTime time)
     {
         this.time = time;
     }
 
-    public int LiveCount => routines.Count;
+    /// <summary>Routines that have not finished and whose owner is still there and active.</summary>
+    public int LiveCount
+    {
+        get
+        {
+            var count = CountLive(nextFrame) + CountLive(endOfFrame) + CountLive(untilDone) + CountLive(due);
+            foreach (var (routine, _) in seconds.UnorderedItems)
+            {
+                count += IsLive(routine) ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
 
     internal Routine Start(SceneObject owner, IEnumerator<Wait> steps)
     {
-        var routine = new Routine(owner, steps);
+        var routine = new Routine(owner, steps, started++);
         if (!owner.ActiveInHierarchy || owner.IsDestroyed)
         {
             // A switched-off object runs no routine, now or later.
@@ -26,12 +54,85 @@ public sealed class RoutineScheduler
             return routine;
         }
 
-        routines.Add(routine);
-        routine.Advance(time);
+        AdvanceAndFile(routine);
         return routine;
     }
 
     internal void StopAllOwnedBy(SceneObject owner)
+    {
+        StopOwned(nextFrame, owner);
+        StopOwned(endOfFrame, owner);
+        StopOwned(untilDone, owner);
+        StopOwned(due, owner);
+        StopOwned(advancing, owner);
+        foreach (var (routine, _) in seconds.UnorderedItems)
+        {
+            if (routine.Owner == owner)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait (next frame, seconds, operation) is over.</summary>
+    internal void ResumeDue()
+    {
+        CollectDueSeconds();
+        CollectDueNextFrames();
+        due.AddRange(untilDone);
+        untilDone.Clear();
+        ResumeCollected();
+        if (time.FrameCount % FramesBetweenSweeps == 0)
+        {
+            SweepSeconds();
+        }
+    }
+
+    internal void ResumeEndOfFrame()
+    {
+        due.AddRange(endOfFrame);
+        endOfFrame.Clear();
+        ResumeCollected();
+    }
+
+    // Routines started during the pass are filed away, not into it, so each runs at most once.
+    private void ResumeCollected()
+    {
+        due.Sort(ByStartOrder);
+        for (var i = 0; i < due.Count; i++)
+        {
+            var routine = due[i];
+            if (!IsLive(routine))
+            {
+                routine.Stop();
+            }
+            else if (routine.Current.Kind == WaitKind.Until && !routine.IsDue(time))
+            {
+                File(routine);
+            }
+            else
+            {
+                AdvanceAndFile(routine);
+            }
+        }
+
+        due.Clear();
+    }
+
+    private static bool IsLive(Routine routine) => !routine.IsFinished && !routine.OwnerLost;
+
+    private static int CountLive(List<Routine> routines)
+    {
+        var count = 0;
+        foreach (var routine in routines)
+        {
+            count += IsLive(routine) ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private static void StopOwned(List<Routine> routines, SceneObject owner)
     {
         foreach (var routine in routines)
         {
@@ -42,51 +143,105 @@ public sealed class RoutineScheduler
         }
     }
 
-    /// <summary>Resumes every routine whose wait (next frame, seconds, operation) is over.</summary>
-    internal void ResumeDue() => Resume(endOfFrame: false);
-
-    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
-
-    private void Resume(bool endOfFrame)
+    // A routine being advanced is in no list, so stopping its owner's routines from inside its
+    // own step must still reach it.
+    private void AdvanceAndFile(Routine routine)
     {
-        var count = routines.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var routine = routines[i];
-            if (routine.IsFinished)
-            {
-                continue;
-            }
+        advancing.Add(routine);
+        routine.Advance(time);
+        advancing.RemoveAt(advancing.Count - 1);
+        File(routine);
+    }
 
-            if (routine.OwnerLost)
+    private void File(Routine routine)
+    {
+        if (routine.IsFinished)
+        {
+            return;
+        }
+
+        switch (routine.Current.Kind)
+        {
+            case WaitKind.Seconds:
+                seconds.Enqueue(routine, routine.DueTime);
+                break;
+            case WaitKind.EndOfFrame:
+                endOfFrame.Add(routine);
+                break;
+            case WaitKind.Until:
+                untilDone.Add(routine);
+                break;
+            default:
+                nextFrame.Add(routine);
+                break;
+        }
+    }
+
+    private void CollectDueSeconds()
+    {
+        while (seconds.TryPeek(out var routine, out var dueTime) && dueTime <= time.Time)
+        {
+            seconds.Dequeue();
+            if (!IsLive(routine))
             {
                 routine.Stop();
                 continue;
             }
 
-            // Routines that yield during this pass were added or advanced past `count`, so each runs once.
-            var due = endOfFrame ? routine.Current.Kind == WaitKind.EndOfFrame : routine.IsDue(time);
-            if (due)
-            {
-                routine.Advance(time);
-            }
+            // A wait that began this frame ends on the next one at the earliest.
+            (routine.IsDue(time) ? due : notYet).Add(routine);
         }
 
-        Compact();
+        foreach (var routine in notYet)
+        {
+            seconds.Enqueue(routine, routine.DueTime);
+        }
+
+        notYet.Clear();
     }
 
-    private void Compact()
+    private void CollectDueNextFrames()
     {
-        var write = 0;
-        for (var read = 0; read < routines.Count; read++)
+        var kept = 0;
+        for (var i = 0; i < nextFrame.Count; i++)
         {
-            var routine = routines[read];
-            if (!routine.IsFinished)
+            var routine = nextFrame[i];
+            if (routine.IsDue(time) || !IsLive(routine))
             {
-                routines[write++] = routine;
+                due.Add(routine);
+            }
+            else
+            {
+                nextFrame[kept++] = routine;
             }
         }
 
-        routines.RemoveRange(write, routines.Count - write);
+        nextFrame.RemoveRange(kept, nextFrame.Count - kept);
+    }
+
+    private void SweepSeconds()
+    {
+        foreach (var (routine, _) in seconds.UnorderedItems)
+        {
+            if (IsLive(routine))
+            {
+                notYet.Add(routine);
+            }
+            else
+            {
+                routine.Stop();
+            }
+        }
+
+        if (notYet.Count < seconds.Count)
+        {
+            seconds.Clear();
+            foreach (var routine in notYet)
+            {
+                seconds.Enqueue(routine, routine.DueTime);
+            }
+        }
+
+        notYet.Clear();
     }
 }

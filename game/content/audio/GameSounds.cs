@@ -1,6 +1,8 @@
 // The game's sounds as engine clips, each made the first time it is asked for and kept: effects
 // at 44100 Hz, the two tunes at 22050 Hz (warm, filtered instruments need no more, and it halves
-// the start-up cost). Everything here is synthesized by our own code from a fixed recipe.
+// the start-up cost). Everything here is synthesized by our own code from a fixed recipe. The
+// tunes take a good part of a second; a host starts them on worker threads while it opens its
+// window, and whoever asks for one first waits only for what is left of it.
 using FamilyErrands.Engine.Audio;
 
 namespace FamilyErrands.Game.Content.Audio;
@@ -34,6 +36,13 @@ public static class GameSounds
 
     /// <summary>The calm menu theme, made to loop (about 23 s).</summary>
     public static AudioClip MenuTune => MenuClip.Value;
+
+    /// <summary>Starts making the two tunes on worker threads; asking for one later waits for it to finish.</summary>
+    public static void PrepareTunesInBackground()
+    {
+        ThreadPool.QueueUserWorkItem(_ => _ = BackgroundClip.Value);
+        ThreadPool.QueueUserWorkItem(_ => _ = MenuClip.Value);
+    }
 
     private static Lazy<AudioClip> Effect(string name, Func<int, float[]> render) =>
         new(() => new AudioClip(name, render(EffectSampleRate), EffectSampleRate));

@@ -1,0 +1,111 @@
+// Cold start as the player meets it: whole processes, from launch to exit after their first
+// frame, the game (`--frames 1` on a fresh data folder) against a bare Raylib-cs window, taking
+// turns so both meet the machine alike. Needs a display; under CI run it through xvfb-run.
+using System.Diagnostics;
+using FamilyErrands.Desktop;
+using Raylib_cs;
+
+namespace FamilyErrands.Bench.Suites;
+
+public sealed class StartupSuite : IBenchSuite
+{
+    private const int Rounds = 5;
+    private const double Goal = 1.5;
+
+    public string Name => "startup";
+
+    public string Description => "whole-process start to first frame: the game against a bare Raylib-cs window";
+
+    public void Run(IReadOnlyList<string> arguments, BenchReport report)
+    {
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            report.Require(false, $"the startup bench needs a display: {DisplayProbe.Advice}");
+            return;
+        }
+
+        // An X server that loses its last client resets itself, and a process starting meanwhile
+        // cannot open the display: a hidden window of this process stays connected throughout.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "startup bench");
+        try
+        {
+            Measure(report);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Measure(BenchReport report)
+    {
+        var suffix = OperatingSystem.IsWindows() ? ".exe" : string.Empty;
+        var bench = Path.Combine(AppContext.BaseDirectory, "FamilyErrands.Bench" + suffix);
+        var game = Path.Combine(AppContext.BaseDirectory, "FamilyErrands" + suffix);
+        var bare = new List<double>();
+        var played = new List<double>();
+        for (var round = 0; round < Rounds + 1; round++)
+        {
+            var dataDirectory = Directory.CreateTempSubdirectory("startup-bench-").FullName;
+            try
+            {
+                var bareSeconds = RunToExit(bench, ["bare-window"]);
+                var gameSeconds = RunToExit(game, ["--frames", "1", "--no-vsync", "--data-dir", dataDirectory]);
+                if (bareSeconds is null || gameSeconds is null)
+                {
+                    report.Require(false, "both start-up processes run to a normal end (is there a display?)");
+                    return;
+                }
+
+                // The first round fills the disk cache for both; it is not counted.
+                if (round > 0)
+                {
+                    bare.Add(bareSeconds.Value);
+                    played.Add(gameSeconds.Value);
+                }
+            }
+            finally
+            {
+                Directory.Delete(dataDirectory, recursive: true);
+            }
+        }
+
+        var bareMedian = Median(bare);
+        var gameMedian = Median(played);
+        report.Figure("startup bare Raylib-cs window to first frame", bareMedian * 1000, "ms");
+        report.Figure("startup game to first frame", gameMedian * 1000, "ms");
+        report.Ratio("startup game/bare window", gameMedian / bareMedian);
+        report.Require(gameMedian / bareMedian <= Goal, $"the game's first frame comes within {Goal}x a bare window's");
+    }
+
+    private static double? RunToExit(string program, IReadOnlyList<string> arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        var seconds = clock.Elapsed.TotalSeconds;
+        if (process.ExitCode == 0)
+        {
+            return seconds;
+        }
+
+        Console.Error.WriteLine($"{Path.GetFileName(program)} ended with code {process.ExitCode}: {output.Result}{errors.Result}");
+        return null;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}

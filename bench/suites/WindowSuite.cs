@@ -1,0 +1,98 @@
+// Managed bytes the real window frame allocates (input, world frame, drawing, sound), screen by
+// screen: the entry screen, the menus, the result screens, and each level's play and pause panel,
+// each after it has settled. Any steady frame that allocates fails the run. A level's story is
+// shown too but not held to it: its typewriter makes the page's text anew with every letter.
+// Needs a display; under CI run it through xvfb-run.
+using FamilyErrands.Desktop;
+using FamilyErrands.Desktop.Audio;
+using FamilyErrands.Engine.Hosting;
+using FamilyErrands.Game.Flow;
+using Raylib_cs;
+
+namespace FamilyErrands.Bench.Suites;
+
+public sealed class WindowSuite : IBenchSuite
+{
+    private const float FrameTime = 1f / 60f;
+    private const int SettleFrames = 90;
+    private const int CountedFrames = 120;
+
+    public string Name => "window";
+
+    public string Description => "bytes allocated per steady window frame on every screen and level; fails when any is not 0";
+
+    public void Run(IReadOnlyList<string> arguments, BenchReport report)
+    {
+        if (!BenchWindow.Open("window bench"))
+        {
+            report.Require(false, "the window bench needs a display (run it under xvfb-run)");
+            return;
+        }
+
+        var dataDirectory = Directory.CreateTempSubdirectory("window-bench-").FullName;
+        try
+        {
+            using var session = GameSession.Open(new LaunchOptions { DataDirectory = dataDirectory });
+            var world = session.World;
+            using var renderer = new FrameRenderer(world, _ => { });
+            using var audio = AudioOutput.Open(_ => { });
+            var frame = new WindowFrame(world, renderer, audio, new ScriptPlayer(world, [], renderer.CaptureNextFrame));
+            session.Start();
+            world.RenderStep = renderer.Draw;
+            var worst = 0.0;
+            void Count(string screen, bool steady = true)
+            {
+                var bytes = AllocatedPerFrame(frame);
+                report.Figure($"window allocated per frame ({screen})", bytes, "bytes");
+                worst = steady ? Math.Max(worst, bytes) : worst;
+            }
+
+            Frames(frame, SettleFrames);
+            Count(SceneNames.MenuLoading);
+            foreach (var scene in new[] { SceneNames.Menu, SceneNames.SelectLevel, SceneNames.LevelComplete, SceneNames.LevelFailed })
+            {
+                world.Scenes.Load(scene);
+                Frames(frame, SettleFrames);
+                Count(scene);
+            }
+
+            for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+            {
+                GameScreens.OpenStory(world, level, () => frame.Run(FrameTime));
+                Frames(frame, SettleFrames);
+                Count($"level {level} story, typing", steady: false);
+                world.Ui.ClickByName("FinishButton");
+                Frames(frame, SettleFrames);
+                Count($"level {level} playing");
+                world.Ui.ClickByName("PauseButton");
+                Frames(frame, SettleFrames);
+                Count($"level {level} paused");
+                world.Ui.ClickByName("ResumeButton");
+            }
+
+            report.Figure("window allocated per steady frame (worst screen)", worst, "bytes");
+            report.Require(worst == 0, $"a steady window frame allocates nothing (the worst screen allocated {worst} bytes a frame)");
+            world.RenderStep = null;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    private static double AllocatedPerFrame(WindowFrame frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(frame, CountedFrames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)CountedFrames;
+    }
+
+    private static void Frames(WindowFrame frame, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            frame.Run(FrameTime);
+        }
+    }
+}

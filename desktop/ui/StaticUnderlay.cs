@@ -1,0 +1,186 @@
+// The shapes a screen starts with (a backdrop and the scenery on it) kept as one picture: when
+// the UI's leading shapes begin with an opaque full-screen one and stay the same for a while,
+// they are drawn once into a texture and each frame copies it in a single unblended draw instead
+// of filling the screen again shape by shape. Any change shows at once: the shapes are drawn
+// directly again (the opaque first one paints over the copy) and the picture is made anew
+// once they have settled.
+using System.Numerics;
+using Raylib_cs;
+
+namespace FamilyErrands.Desktop.Ui;
+
+internal sealed class StaticUnderlay : IDisposable
+{
+    private const int SteadyFramesBeforeKeeping = 30;
+
+    private readonly List<UiShape> kept = [];
+    private readonly List<UiShape> leading = [];
+    private RenderTexture2D picture;
+    private bool pictureValid;
+    private bool copied;
+    private bool collecting;
+    private int steadyFrames;
+    private int width;
+    private int height;
+
+    /// <summary>Draw calls the underlay issued this frame (the copy, or shapes drawn again after a change).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame(int screenWidth, int screenHeight)
+    {
+        DrawCalls = 0;
+        collecting = true;
+        leading.Clear();
+        if (screenWidth != width || screenHeight != height)
+        {
+            Release();
+            width = screenWidth;
+            height = screenHeight;
+        }
+
+        if (!pictureValid && steadyFrames >= SteadyFramesBeforeKeeping && kept.Count > 1 && kept[0].CoversScreen(width, height))
+        {
+            Keep();
+        }
+
+        copied = false;
+    }
+
+    /// <summary>Offers the next shape of the frame; true when the copied picture already shows it.</summary>
+    public bool Shows(in UiShape shape)
+    {
+        if (!collecting)
+        {
+            return false;
+        }
+
+        leading.Add(shape);
+        var index = leading.Count - 1;
+        if (index == 0 && pictureValid && kept[0].SameAs(shape))
+        {
+            // Nothing of the UI is drawn before its first shape, so the copy may stand in for it.
+            Copy();
+            copied = true;
+            return true;
+        }
+
+        if (!copied)
+        {
+            return false;
+        }
+
+        if (index >= kept.Count)
+        {
+            return false;
+        }
+
+        if (kept[index].SameAs(shape))
+        {
+            return true;
+        }
+
+        // The earlier shapes were left to the copy; draw them now, the first one covering it.
+        DrawAgain(index);
+        return false;
+    }
+
+    /// <summary>Something other than a plain shape is drawn: the leading shapes are over.</summary>
+    public void EndLeadingShapes()
+    {
+        if (!collecting)
+        {
+            return;
+        }
+
+        collecting = false;
+        if (copied && leading.Count < kept.Count)
+        {
+            // The copy shows shapes this frame no longer has.
+            DrawAgain(leading.Count);
+        }
+    }
+
+    public void EndFrame()
+    {
+        EndLeadingShapes();
+        if (SameShapes())
+        {
+            steadyFrames++;
+            return;
+        }
+
+        kept.Clear();
+        kept.AddRange(leading);
+        steadyFrames = 0;
+        pictureValid = false;
+    }
+
+    public void Dispose() => Release();
+
+    private bool SameShapes()
+    {
+        if (leading.Count != kept.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (!kept[i].SameAs(leading[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void DrawAgain(int count)
+    {
+        copied = false;
+        for (var i = 0; i < count; i++)
+        {
+            leading[i].Draw();
+            DrawCalls++;
+        }
+    }
+
+    private void Keep()
+    {
+        if (picture.Id == 0)
+        {
+            picture = Raylib.LoadRenderTexture(width, height);
+        }
+
+        Raylib.BeginTextureMode(picture);
+        foreach (var shape in kept)
+        {
+            shape.Draw();
+        }
+
+        Raylib.EndTextureMode();
+        pictureValid = true;
+    }
+
+    // Opaque over the whole screen, so blending would only read back pixels it then replaces.
+    private void Copy()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        DrawCalls++;
+    }
+
+    private void Release()
+    {
+        if (picture.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(picture);
+            picture = default;
+        }
+
+        pictureValid = false;
+    }
+}

@@ -1,0 +1,31 @@
+// Flat UI shapes: which cover the whole screen (so the 3D behind is never seen) and which are the same.
+using FamilyErrands.Desktop.Ui;
+using Raylib_cs;
+
+namespace FamilyErrands.Tests.Desktop;
+
+public sealed class UiShapeTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 1280f, 720f, 0f, 255, true)]
+    [InlineData(-10f, -10f, 1300f, 740f, 0f, 255, true)]
+    [InlineData(0f, 0f, 1280f, 720f, 0f, 254, false)]
+    [InlineData(0f, 0f, 1280f, 720f, 12f, 255, false)]
+    [InlineData(0f, 1f, 1280f, 720f, 0f, 255, false)]
+    [InlineData(0f, 0f, 1279f, 720f, 0f, 255, false)]
+    public void CoversTheScreenOnlyWhenOpaqueSquareAndAtLeastAsLarge(float x, float y, float width, float height, float radius, int alpha, bool covers)
+    {
+        var shape = new UiShape(new Rectangle(x, y, width, height), radius, new Color(10, 20, 30, alpha));
+        Assert.Equal(covers, shape.CoversScreen(1280, 720));
+    }
+
+    [Fact]
+    public void ShapesDifferingInAnyFieldAreNotTheSame()
+    {
+        var shape = new UiShape(new Rectangle(1, 2, 3, 4), 5f, new Color(6, 7, 8, 9));
+        Assert.True(shape.SameAs(new UiShape(new Rectangle(1, 2, 3, 4), 5f, new Color(6, 7, 8, 9))));
+        Assert.False(shape.SameAs(new UiShape(new Rectangle(1, 2, 3, 5), 5f, new Color(6, 7, 8, 9))));
+        Assert.False(shape.SameAs(new UiShape(new Rectangle(1, 2, 3, 4), 4f, new Color(6, 7, 8, 9))));
+        Assert.False(shape.SameAs(new UiShape(new Rectangle(1, 2, 3, 4), 5f, new Color(6, 7, 8, 10))));
+    }
+}
