@@ -114,6 +114,7 @@ public sealed class LevelManager : Behaviour
     protected override void OnStart()
     {
         CurrentLevel = ReadCurrentLevel();
+        LevelFailure.Of(World).Clear();
         LevelInitialization();
         MissionTime = World.Store.GetFloat(ProgressKeys.Time(CurrentLevel));
         ShowPlayControls(false);
@@ -152,6 +153,7 @@ public sealed class LevelManager : Behaviour
         if (MissionTime < 1.0f && !countdownFailureStarted)
         {
             countdownFailureStarted = true;
+            LevelFailure.Of(World).Record(LevelFailReason.TimeRanOut);
             StartRoutine(LevelFailed());
         }
     }
