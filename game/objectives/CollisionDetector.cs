@@ -3,8 +3,8 @@
 // Trigger volumes the body walks through are not its business.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
-using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 
