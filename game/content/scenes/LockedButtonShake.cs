@@ -11,7 +11,7 @@ namespace FamilyErrands.Game.Content.Scenes;
 public sealed class LockedButtonShake : Behaviour
 {
     public const float Seconds = 0.4f;
-    public const float Swings = 4f;
+    public const float Swings = 3f;
     public const float Reach = 18f;
 
     public SceneObject Lock = null!;
