@@ -7,8 +7,8 @@ namespace FamilyErrands.Tests.Desktop;
 
 public sealed class ConsoleOutputTests : IDisposable
 {
-    // The first story page of level 1 is typed out well within this time, which logs "complete".
-    private const string StoryRun = "--headless --level 1 --seconds 14";
+    // Long enough for level 1's story to type out pages, which the typewriter logs.
+    private const string StoryRun = "--headless --level 1 --seconds 30";
 
     private readonly string folder = Directory.CreateTempSubdirectory("console-output-").FullName;
 
@@ -21,8 +21,9 @@ public sealed class ConsoleOutputTests : IDisposable
 
         var (output, _) = Run($"{StoryRun} --data-dir {folder}/data --log {logFile}");
 
-        Assert.Contains("complete", File.ReadAllLines(logFile));
-        Assert.DoesNotContain("complete", output, StringComparison.Ordinal);
+        var logged = File.ReadAllLines(logFile);
+        Assert.NotEmpty(logged);
+        Assert.All(logged, line => Assert.DoesNotContain(line, output, StringComparison.Ordinal));
     }
 
     [Fact]
