@@ -32,7 +32,9 @@ public sealed class GameSession : IDisposable
             Store = ForOption("--data-dir", () => JsonFileSettingsStore.Open(dataDirectory, startupLog));
             World = new World(options.Seed);
             World.UseStore(Store);
-            World.Log.AddSink(new ConsoleLogSink());
+
+            // The debug log is for whoever asked for it with --log; the console keeps to the bot's
+            // lines, errors and the messages about unreadable files.
             if (options.LogFile is { } logFile)
             {
                 World.Log.AddSink(Keep(ForOption("--log", () => new FileLogSink(logFile))));

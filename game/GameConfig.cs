@@ -10,6 +10,9 @@ public sealed record GameConfig
 
     public bool AdsEnabled { get; init; } = true;
 
+    /// <summary>Seconds after start-up and after an interstitial during which no other interstitial is shown.</summary>
+    public float InterstitialIntervalSeconds { get; init; } = 90f;
+
     public string PromotionBaseAddress { get; init; } = "http://127.0.0.1:8765/";
 
     public string PingTarget { get; init; } = "8.8.8.8";

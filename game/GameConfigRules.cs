@@ -27,6 +27,10 @@ public static class GameConfigRules
         {
             problems.Add("packageIdentifier must be dot-separated letters, digits and underscores, such as \"com.example.game\"");
         }
+        if (!float.IsFinite(config.InterstitialIntervalSeconds) || config.InterstitialIntervalSeconds < 0f)
+        {
+            problems.Add("interstitialIntervalSeconds must be a number of seconds, zero or more");
+        }
         if (config.AdAppKey is null)
         {
             problems.Add("adAppKey must be a string (empty when there is none)");

@@ -115,6 +115,7 @@ public sealed class LevelManager : Behaviour
     protected override void OnStart()
     {
         CurrentLevel = ReadCurrentLevel();
+        LevelFailure.Of(World).Clear();
         LevelInitialization();
         MissionTime = ReadAllowedTime();
         ShowPlayControls(false);
@@ -153,6 +154,7 @@ public sealed class LevelManager : Behaviour
         if (MissionTime < 1.0f && !countdownFailureStarted)
         {
             countdownFailureStarted = true;
+            LevelFailure.Of(World).Record(LevelFailReason.TimeRanOut);
             StartRoutine(LevelFailed());
         }
     }

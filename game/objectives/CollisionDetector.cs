@@ -1,9 +1,10 @@
-// The contact sensor on the player character's body: touching the teacher fails the level once per
-// contact start, and contacts with "ground" objects keep the player controller's IsGrounded.
+// The contact sensor on the player character's body: touching the teacher fails the level (and tells
+// the failure screen why) once per contact start, and contacts with "ground" objects keep the player controller's IsGrounded.
 // Trigger volumes the body walks through are not its business.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 
@@ -13,6 +14,7 @@ public sealed class CollisionDetector : Behaviour
     {
         if (other.SceneObject.Tag == Tags.Teacher && LevelControllerLookup.Find(this) is { } manager)
         {
+            LevelFailure.Of(World).Record(LevelFailReason.TouchedTeacher);
             StartRoutine(manager.LevelFailed());
         }
     }

@@ -25,6 +25,7 @@ public static class PlatformServices
         owner.AddComponent<MainThreadQueuePump>().Queue = mainThread;
         var ads = owner.AddComponent<LocalAdMediation>();
         ads.FailLoads = !config.AdsEnabled;
+        ads.InterstitialIntervalSeconds = config.InterstitialIntervalSeconds;
         ads.BannerMessage = BannerMessage;
         ads.InterstitialMessage = InterstitialMessage;
 

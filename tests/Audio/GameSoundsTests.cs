@@ -1,5 +1,5 @@
 // The synthesized sounds: the right lengths and rates, never clipped, really audible, the loops
-// joined without a click, and the same samples on every run.
+// joined without a click and centred on zero, and the same samples on every run.
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Game.Content.Audio;
 
@@ -54,6 +54,20 @@ public sealed class GameSoundsTests
 
         Array.Sort(steps);
         Assert.True(seam <= steps[(int)(steps.Length * 0.999)], $"the seam steps {seam:F3}");
+    }
+
+    [Theory]
+    [InlineData("BackgroundTune")]
+    [InlineData("MenuTune")]
+    public void EverySecondOfATuneSwingsAroundZeroWithNoConstantOffset(string name)
+    {
+        var clip = ByName(name);
+        var second = clip.SampleRate;
+        for (var start = 0; start + second <= clip.Samples.Length; start += second)
+        {
+            var mean = clip.Samples.AsSpan(start, second).ToArray().Average();
+            Assert.True(MathF.Abs(mean) < 0.005f, $"second {start / second} has a mean of {mean:F4}");
+        }
     }
 
     [Fact]

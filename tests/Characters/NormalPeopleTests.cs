@@ -65,6 +65,7 @@ public sealed class NormalPeopleTests
 
         scene.Test.Run(4.5);
         Assert.Equal(SceneNames.LevelFailed, scene.Hub.ActiveSceneName);
+        Assert.Equal(LevelFailReason.BumpedIntoPasserBy, LevelFailure.Of(scene.Test.World).Reason);
     }
 
     [Theory]

@@ -83,6 +83,28 @@ public sealed class LevelManagerTests
         }
 
         Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
+        run.Test.Frames(1);
+        Assert.Equal("The time ran out.", run.FailReasonShown);
+    }
+
+    [Fact]
+    public void TheFirstReasonOfALevelIsTheOneShownAndTheNextLevelStartsWithoutIt()
+    {
+        var run = RealLevelScene.Start(1, store => store.SetFloat("Level1Time", 1.5f));
+        run.FinishStory();
+        var failure = LevelFailure.Of(run.Test.World);
+        failure.Record(LevelFailReason.SeenByCamera);
+        run.Test.Run(5);
+
+        Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
+        Assert.Equal("The camera saw you.", run.FailReasonShown);
+        Assert.True(run.Test.World.Ui.ClickByName("ReplayButton"));
+        for (var frame = 0; frame < 600 && run.Test.World.FindOne<LevelManager>() is not { IsStarted: true }; frame++)
+        {
+            run.Test.Frames(1);
+        }
+
+        Assert.Equal(LevelFailReason.None, failure.Reason);
     }
 
     [Fact]

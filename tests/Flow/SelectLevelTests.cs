@@ -1,6 +1,8 @@
 // The level-select screen: the lock pass, the star pass after it, pressing locked and unlocked
-// levels, and the two ways back to the menu.
+// levels (a locked one shakes and keeps its number in sight), and the two ways back to the menu.
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Flow;
@@ -96,5 +98,38 @@ public sealed class SelectLevelTests
         Assert.Equal(1, run.Interstitials);
         run.RunUntilSceneChanges();
         Assert.Equal("Menu", run.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void OnlyALockedLevelShakesWhenPressedAndComesBackToItsPlace(int level, bool shakes)
+    {
+        var run = ScreenRun.Open("SelectLevel");
+        var button = run.Test.World.Find($"LevelButton{level}")!;
+        var rect = button.GetComponent<RectTransform>()!;
+        var rest = rect.AnchoredPosition;
+
+        run.Click($"LevelButton{level}");
+        var farthest = 0f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            run.Test.Frames(1);
+            farthest = MathF.Max(farthest, MathF.Abs(rect.AnchoredPosition.X - rest.X));
+        }
+
+        Assert.Equal(shakes, farthest > 5f);
+        run.Test.Run(LockedButtonShake.Seconds);
+        Assert.Equal(rest, rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void ALockedLevelShowsItsNumberUnderTheLock()
+    {
+        var run = ScreenRun.Open("SelectLevel");
+        var cover = run.Test.World.Find("LevelButton7")!.FindChild("Lock")!;
+
+        Assert.True(cover.FindChild("LockBadge")!.ActiveSelf);
+        Assert.Equal("7", cover.FindChild("LockedNumber")!.GetComponent<UiText>()!.Text);
     }
 }

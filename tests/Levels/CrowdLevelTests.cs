@@ -34,6 +34,7 @@ public sealed class CrowdLevelTests
         Assert.True(closest < 1f, $"he came no nearer than {closest}");
         run.Test.Run(3);
         Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
+        Assert.Equal("You bumped into a passer-by.", run.FailReasonShown);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class SchoolLevelTests
         Assert.Equal(1, run.Faders);
         run.Test.Run(3);
         Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
+        Assert.Equal("You touched the teacher.", run.FailReasonShown);
         Assert.False(run.Test.Store.HasKey(ProgressKeys.CompleteTime(7)));
     }
 

@@ -28,6 +28,7 @@ public sealed class CCTVTests
         TriggerVisits.Move(hub.Test, player, TriggerVisits.Outside);
         hub.Test.Run(4.0);
         Assert.Equal(SceneNames.LevelFailed, hub.ActiveSceneName);
+        Assert.Equal(LevelFailReason.SeenByCamera, LevelFailure.Of(hub.World).Reason);
     }
 
     [Theory]

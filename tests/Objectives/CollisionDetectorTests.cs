@@ -63,6 +63,7 @@ public sealed class CollisionDetectorTests
 
         hub.Test.Run(4.5);
         Assert.Equal(SceneNames.LevelFailed, hub.ActiveSceneName);
+        Assert.Equal(LevelFailReason.TouchedTeacher, LevelFailure.Of(hub.World).Reason);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 // The ad placement manager on the real local ad layer: start-up timing and order,
-// banner edge, the interstitial cycle, the links and the copy from re-entering the entry scene.
+// banner edge, the interstitial cycle (with the layer's pacing off, so every moment may show
+// one), the links and the copy from re-entering the entry scene.
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
@@ -11,6 +12,8 @@ namespace FamilyErrands.Tests.Services;
 [Collection(GameStatics.Collection)]
 public sealed class AdsInappManagerTests
 {
+    private static readonly GameConfig Unpaced = new() { InterstitialIntervalSeconds = 0f };
+
     private static readonly string[] InterstitialSubscriptions =
     [
         "+InterstitialReady", "+InterstitialLoadFailed", "+InterstitialShowSucceeded", "+InterstitialShowFailed",
@@ -70,7 +73,7 @@ public sealed class AdsInappManagerTests
     [Fact]
     public void EachCallAsksReadinessAfreshAndNeverLoads()
     {
-        var game = WithManager(_ => { }).Start();
+        var game = WithManager(_ => { }, Unpaced).Start();
         game.Test.Run(2);
         game.Ads.Calls.Clear();
 
@@ -85,7 +88,7 @@ public sealed class AdsInappManagerTests
     [Fact]
     public void TheNextInterstitialIsLoadedAfterAClickAndAfterACloseOnly()
     {
-        var game = WithManager(_ => { }).Start();
+        var game = WithManager(_ => { }, Unpaced).Start();
         game.Test.Run(2);
         game.Manager.showInterstitialAd();
         Assert.Equal(1, game.Ads.Count("LoadInterstitial"));
@@ -124,7 +127,7 @@ public sealed class AdsInappManagerTests
     [Fact]
     public void TheCopyFromReEnteringTheEntrySceneRemovesItselfAndChangesNothing()
     {
-        var game = new ServicesWorld(new GameConfig()).Start();
+        var game = new ServicesWorld(Unpaced).Start();
         game.Test.Run(2);
         var first = game.Manager;
         game.World.Scenes.Load(ServicesWorld.OtherScene);

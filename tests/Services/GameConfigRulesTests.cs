@@ -18,6 +18,7 @@ public sealed class GameConfigRulesTests : IDisposable
     [InlineData("pingTarget", "\"example.com\"")]
     [InlineData("packageIdentifier", "\"com.example.game; rm -rf /\"")]
     [InlineData("adAppKey", "null")]
+    [InlineData("interstitialIntervalSeconds", "-5")]
     public void ASettingThatCannotWorkIsNamedAtLaunch(string key, string json)
     {
         File.WriteAllText(path, $"{{ \"{key}\": {json} }}");

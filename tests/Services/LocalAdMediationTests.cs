@@ -1,5 +1,6 @@
 // The local ad layer on its own: the rewarded-video cycle, the banner's landing screen,
-// hiding and showing the banner, and the overlay keeping the pointer from the game below.
+// hiding and showing the banner, the overlay keeping the pointer from the game below, the pacing
+// of interstitials, the pause under a full-screen advert and the "Ad" label on every advert.
 using System.Numerics;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Ui;
@@ -92,6 +93,67 @@ public sealed class LocalAdMediationTests
         Assert.Equal(0, gameClicks);
         Assert.Equal(["interstitial clicked"], events.Where(e => e.StartsWith("interstitial", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void AnInterstitialIsReadyOnlyOnceTheIntervalHasPassedSinceStartUpAndSinceTheLastOneClosed()
+    {
+        ads.InterstitialIntervalSeconds = 20f;
+        ads.LoadInterstitial();
+        test.Run(1);
+        Assert.False(ads.IsInterstitialReady());
+        test.Run(19.1);
+        Assert.True(ads.IsInterstitialReady());
+
+        ads.ShowInterstitial();
+        test.Run(ads.CloseButtonDelaySeconds + 0.1);
+        Assert.True(test.World.Ui.ClickByName("AdCloseButton"));
+        ads.LoadInterstitial();
+        test.Run(19.8);
+        Assert.False(ads.IsInterstitialReady());
+        test.Run(0.3);
+        Assert.True(ads.IsInterstitialReady());
+    }
+
+    [Theory]
+    [InlineData(1f, null, 1f)]
+    [InlineData(0f, null, 0f)]
+    [InlineData(0.5f, null, 0.5f)]
+    [InlineData(0f, 1f, 1f)]
+    public void AFullScreenAdvertHoldsTheGameStillAndGivesBackTheTimeScaleAfterwards(float before, float? askedMeanwhile, float after)
+    {
+        test.World.Time.TimeScale = before;
+        ads.LoadInterstitial();
+        test.Run(1);
+        ads.ShowInterstitial();
+        Assert.Equal(0f, test.World.Time.TimeScale);
+
+        if (askedMeanwhile is { } scale)
+        {
+            test.World.Time.TimeScale = scale;
+        }
+
+        var gameTime = test.World.Time.Time;
+        test.Run(ads.CloseButtonDelaySeconds + 0.1);
+        Assert.Equal((0f, gameTime), (test.World.Time.TimeScale, test.World.Time.Time));
+        Assert.True(test.World.Ui.ClickByName("AdCloseButton"));
+        Assert.Equal(after, test.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void EveryAdvertCarriesAnAdLabel()
+    {
+        ads.LoadBanner(AdBannerSize.Standard, AdBannerEdge.Bottom);
+        ads.LoadInterstitial();
+        test.Run(1);
+        Assert.Equal("Ad", LabelText("AdBannerLabel"));
+
+        ads.ShowInterstitial();
+        Assert.Equal("Ad", LabelText("AdInterstitialLabel"));
+        test.Run(ads.CloseButtonDelaySeconds + 0.1);
+        Assert.Contains("Close", test.World.Find("AdCloseText")!.GetComponent<UiText>()!.Text, StringComparison.Ordinal);
+    }
+
+    private string LabelText(string label) => test.World.Find(label)!.FindChild(label + "Text")!.GetComponent<UiText>()!.Text;
 
     private UiButton GameButtonAtTheCentre()
     {

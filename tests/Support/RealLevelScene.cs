@@ -87,6 +87,9 @@ internal sealed class RealLevelScene
         Assert.True(Manager.ActiveTimer);
     }
 
+    /// <summary>The line of the level-failed screen that says why the level failed.</summary>
+    public string FailReasonShown => Test.World.Find("FailReasonText")!.GetComponent<UiText>()!.Text;
+
     public UiText StoryText => Test.World.Find("StoryText")!.GetComponent<UiText>()!;
 
     public void PressEscape()

@@ -1,5 +1,6 @@
 // The screen elements of the local ad layer: a banner strip and a full-screen overlay
-// with a card and a close button, on their own canvas above every game canvas.
+// with a card and a close button, on their own canvas above every game canvas. Every advert
+// carries an "Ad" label, and the close button is a white pill that says "Close" beside its cross.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
@@ -15,7 +16,10 @@ internal sealed class AdViews
     private static readonly Color CardColor = Color.FromHex("#F4E9D8");
     private static readonly Color CardTextColor = Color.FromHex("#2B2B2B");
     private static readonly Color ShadeColor = new(0f, 0f, 0f, 0.85f);
-    private static readonly Color CloseColor = Color.FromHex("#C0392B");
+    private static readonly Color CloseColor = Color.White;
+    private static readonly Color CloseTextColor = Color.FromHex("#1B1B1B");
+    private static readonly Color LabelColor = Color.FromHex("#F2C94C");
+    private static readonly Color LabelTextColor = Color.FromHex("#1B1B1B");
 
     private AdViews(SceneObject banner, UiText bannerText, UiButton bannerButton, SceneObject overlay, UiButton overlayButton, UiText overlayText, UiButton closeButton)
     {
@@ -52,6 +56,7 @@ internal sealed class AdViews
         var banner = Panel(world, "AdBanner", canvasObject, BannerColor);
         var bannerText = Label(world, "AdBannerText", banner, "", 44f, Color.White);
         bannerText.SceneObject.GetComponent<RectTransform>()!.Stretch(12f);
+        AdLabel(world, "AdBannerLabel", banner, new Vector2(0f, 0.5f), new Vector2(24f, 0f));
         banner.SetActive(false);
 
         var overlay = Panel(world, "AdInterstitial", canvasObject, ShadeColor);
@@ -61,11 +66,12 @@ internal sealed class AdViews
         card.GetComponent<UiImage>()!.CornerRadius = 32f;
         var cardText = Label(world, "AdInterstitialText", card, "", 64f, CardTextColor);
         cardText.SceneObject.GetComponent<RectTransform>()!.Stretch(60f);
+        AdLabel(world, "AdInterstitialLabel", card, Vector2.Zero, new Vector2(28f, 28f));
 
         var close = Panel(world, "AdCloseButton", overlay, CloseColor);
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(110f, 110f), new Vector2(-40f, 40f));
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(300f, 110f), new Vector2(-40f, 40f));
         close.GetComponent<UiImage>()!.CornerRadius = 55f;
-        Label(world, "AdCloseText", close, "X", 60f, Color.White).SceneObject.GetComponent<RectTransform>()!.Stretch();
+        Label(world, "AdCloseText", close, "Close   X", 54f, CloseTextColor).SceneObject.GetComponent<RectTransform>()!.Stretch();
         close.SetActive(false);
         overlay.SetActive(false);
 
@@ -100,6 +106,18 @@ internal sealed class AdViews
         panel.AddComponent<UiImage>().Color = color;
         panel.AddComponent<UiButton>();
         return panel;
+    }
+
+    // The small yellow tag that tells the player what they are looking at is an advert.
+    private static void AdLabel(World world, string name, SceneObject parent, Vector2 corner, Vector2 offset)
+    {
+        var tag = world.CreateObject(name, parent);
+        tag.AddComponent<RectTransform>().Place(corner, new Vector2(96f, 60f), offset);
+        var image = tag.AddComponent<UiImage>();
+        image.Color = LabelColor;
+        image.CornerRadius = 14f;
+        image.RaycastTarget = false;
+        Label(world, name + "Text", tag, "Ad", 40f, LabelTextColor).SceneObject.GetComponent<RectTransform>()!.Stretch();
     }
 
     private static UiText Label(World world, string name, SceneObject parent, string text, float fontSize, Color color)

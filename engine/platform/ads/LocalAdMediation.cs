@@ -1,8 +1,11 @@
 // Our own ad-mediation layer for builds without a network SDK. Nothing is fetched:
 // a "load" finishes after a short delay of real time (ads also run while the game is
 // paused), the banner is a strip at the chosen edge, the interstitial and the rewarded
-// video are a full-screen overlay whose close button appears after a moment. Every
-// event is raised on the main thread. FailLoads turns every load into a reported failure.
+// video are a full-screen overlay whose close button appears after a moment. Like a real
+// mediation service it paces interstitials (none within InterstitialIntervalSeconds of
+// start-up or of the last one closing; until then none is ready) and pauses the game while
+// a full-screen advert covers it. Every event is raised on the main thread. FailLoads turns
+// every load into a reported failure.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Platform;
@@ -16,6 +19,9 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
 
     private readonly List<(double DueAt, Action Run)> scheduled = [];
     private AdViews? views;
+    private AdTimeHold? timeHold;
+    private float interstitialIntervalSeconds;
+    private double lastInterstitialEndedAt;
     private bool initialized;
     private bool bannerLoaded;
     private bool bannerWanted = true;
@@ -74,6 +80,24 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
 
     /// <summary>Real seconds before a shown overlay offers its close button.</summary>
     public float CloseButtonDelaySeconds { get; set; } = 1.5f;
+
+    /// <summary>Real seconds after start-up and after an interstitial closes during which no interstitial is ready.</summary>
+    public float InterstitialIntervalSeconds
+    {
+        get => interstitialIntervalSeconds;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The interval between interstitials is a number of seconds, zero or more.");
+            }
+
+            interstitialIntervalSeconds = value;
+        }
+    }
+
+    /// <summary>An interstitial would be too soon after start-up or after the last one.</summary>
+    public bool InterstitialPaced => Time.UnscaledTime - lastInterstitialEndedAt < interstitialIntervalSeconds;
 
     /// <summary>When on, every load reports a failure and nothing is shown.</summary>
     public bool FailLoads { get; set; }
@@ -135,7 +159,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
         Schedule(LoadDelaySeconds, FinishInterstitialLoad);
     }
 
-    public bool IsInterstitialReady() => interstitialReady && !OverlayVisible;
+    public bool IsInterstitialReady() => interstitialReady && !OverlayVisible && !InterstitialPaced;
 
     public void ShowInterstitial()
     {
@@ -170,6 +194,8 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
 
     protected override void OnCreated()
     {
+        lastInterstitialEndedAt = Time.UnscaledTime;
+        timeHold = new AdTimeHold(Time);
         views = AdViews.Build(this);
         views.BannerButton.Clicked += OnBannerClicked;
         views.OverlayButton.Clicked += OnOverlayClicked;
@@ -232,6 +258,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
     private void OpenOverlay(AdOverlayContent content, string message)
     {
         showing = content;
+        timeHold!.Begin();
         views!.ShowOverlay(message);
         Schedule(CloseButtonDelaySeconds, () => views.CloseButton.SceneObject.SetActive(OverlayVisible));
     }
@@ -257,11 +284,13 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
     private void CloseOverlay()
     {
         views!.HideOverlay();
+        timeHold!.End();
         var closed = showing;
         showing = AdOverlayContent.None;
         switch (closed)
         {
             case AdOverlayContent.Interstitial:
+                lastInterstitialEndedAt = Time.UnscaledTime;
                 InterstitialClosed?.Invoke();
                 break;
             case AdOverlayContent.BannerLanding:

@@ -12,13 +12,17 @@ internal static class Waveforms
     /// <summary>A saw from -1 to 1 with its jump smoothed over one sample (<paramref name="step"/> = frequency / rate).</summary>
     public static float Saw(float phase, float step) => (2f * phase) - 1f - Blep(phase, step);
 
-    /// <summary>A pulse that is high for <paramref name="duty"/> of each period.</summary>
+    /// <summary>
+    /// A pulse that is high for <paramref name="duty"/> of each period, shifted so it averages zero: an
+    /// uneven pulse otherwise carries a constant offset that every note would thump in and out with.
+    /// </summary>
     public static float Pulse(float phase, float step, float duty)
     {
         var shifted = phase + (1f - duty);
         shifted -= MathF.Floor(shifted);
         var high = phase < duty ? 1f : -1f;
-        return high + Blep(phase, step) - Blep(shifted, step);
+        var offset = (2f * duty) - 1f;
+        return high - offset + Blep(phase, step) - Blep(shifted, step);
     }
 
     /// <summary>The polynomial correction that rounds a wave's jump at phase 0 over one sample either side.</summary>

@@ -1,6 +1,7 @@
 // The level-select screen: ten numbered buttons in two rows of five, each with its star slots,
-// its three stars ("Star3" is the first earned, "Star1" the third) and a lock over it, and a back
-// button at the top left. The screen's manager opens the locks and switches the stars.
+// its three stars ("Star3" is the first earned, "Star1" the third) and a lock over it that keeps
+// the number in sight and shakes the button when pressed, and a back button at the top left. The
+// screen's manager opens the locks and switches the stars.
 using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -18,6 +19,7 @@ public static class SelectLevelScene
     private static readonly Vector2 Spacing = new(270f, 300f);
     private static readonly Vector2 StarSize = new(62f, 62f);
     private static readonly Color LockedColor = Color.FromHex("#8A8796");
+    private static readonly Color LockBadgeColor = Color.FromHex("#5E5B6B");
     private static readonly string[] StarNames = ["Star3", "Star2", "Star1"];
 
     public static void Build(Scene scene)
@@ -43,7 +45,8 @@ public static class SelectLevelScene
         var number = level.ToString(CultureInfo.InvariantCulture);
         var button = UiFactory.Panel(grid, "LevelButton" + number, cell, new Vector2(ButtonSide, ButtonSide), Palette.Accent, 48f).SceneObject;
         button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        button.AddComponent<UiButton>().Clicked += () => manager.LevelSelectButtonPressed(level);
+        var press = button.AddComponent<UiButton>();
+        press.Clicked += () => manager.LevelSelectButtonPressed(level);
         UiFactory.Label(button, "Number", number, new Vector2(0.5f, 0.4f), new Vector2(ButtonSide, 150f), 120f, Palette.Cream);
 
         for (var star = 0; star < StarNames.Length; star++)
@@ -53,9 +56,17 @@ public static class SelectLevelScene
             UiFactory.Icon(button, StarNames[star], GameIcons.StarShape, new Vector2(0.5f, 1f), StarSize, Palette.Sun, offset);
         }
 
+        // A locked level keeps its number in sight, under a round lock badge.
         var lockCover = UiFactory.Panel(button, "Lock", new Vector2(0.5f, 0.5f), new Vector2(ButtonSide, ButtonSide), LockedColor, 48f);
         lockCover.RaycastTarget = false;
-        UiFactory.Icon(lockCover.SceneObject, "LockIcon", GameIcons.Lock, new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), Palette.Cream);
+        var badge = UiFactory.Panel(lockCover.SceneObject, "LockBadge", new Vector2(0.5f, 0.15f), new Vector2(96f, 96f), LockBadgeColor, 48f);
+        badge.RaycastTarget = false;
+        UiFactory.Icon(badge.SceneObject, "LockIcon", GameIcons.Lock, new Vector2(0.5f, 0.5f), new Vector2(60f, 60f), Palette.Cream);
+        UiFactory.Label(lockCover.SceneObject, "LockedNumber", number, new Vector2(0.5f, 0.92f), new Vector2(ButtonSide, 100f), 80f, Palette.Cream);
+
+        var shake = button.AddComponent<LockedButtonShake>();
+        shake.Lock = lockCover.SceneObject;
+        press.Clicked += shake.Pressed;
         return button;
     }
 }
