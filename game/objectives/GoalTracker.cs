@@ -1,5 +1,5 @@
-// Points a turner (the direction arrow) at the current goal, and hides its object while there is
-// none or the story is still on.
+// Points a turner (the direction arrow) at the current goal, through the route waypoint when there
+// is one, and hides its object while there is none or the story is still on.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Cameras;
@@ -11,6 +11,9 @@ public sealed class GoalTracker : Behaviour
 {
     public TargetTurner? Turner;
 
+    /// <summary>The next corner of the walkable route to the goal; without it the turner aims at the goal itself.</summary>
+    public RouteWaypoint? Waypoint;
+
     private readonly List<MeshRenderer> renderers = [];
 
     protected override void OnStart() => CollectRenderers(SceneObject);
@@ -19,9 +22,14 @@ public sealed class GoalTracker : Behaviour
     {
         var level = Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
         var goal = level is { ActiveTimer: true } ? CurrentGoal.Of(level) : null;
+        if (Waypoint is not null)
+        {
+            Waypoint.Goal = goal?.Transform;
+        }
+
         if (Turner is not null)
         {
-            Turner.Target = goal?.Transform;
+            Turner.Target = goal is null ? null : Waypoint?.Transform ?? goal.Transform;
         }
 
         foreach (var renderer in renderers)

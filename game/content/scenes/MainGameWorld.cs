@@ -1,6 +1,7 @@
 // The 3D side of "MainGame": the neighbourhood, the sun, the player character with her
-// controller, the follow camera, the direction arrow and the levels' content; the joystick and
-// the touch pad are bound to the player and the hand button answers to E and Space. The player's
+// controller, the follow camera, the direction arrow with the route waypoint it aims at, and the
+// levels' content; the joystick and the touch pad are bound to the player and the hand button
+// answers to E and Space. The player's
 // body carries the contact sensor and the camera the volume that hides walls in its line of sight.
 // A story camera frames Mom at the spawn point while the level's story is read.
 using System.Numerics;
@@ -22,6 +23,8 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class MainGameWorld
 {
+    public const string RouteWaypointName = "RouteWaypoint";
+
     public static void Build(Scene scene, LevelManager manager, SceneObject canvas)
     {
         var plan = WorldPlan.Neighbourhood();
@@ -45,8 +48,7 @@ public static class MainGameWorld
         FollowCamera(scene, player);
         StoryCamera(scene, manager, player);
         Map(canvas, plan, player);
-        var arrow = GoalArrow.Build(scene, player);
-        arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
+        GuideToTheGoal(scene, player);
 
         var handButton = canvas.FindChild(ObjectNames.HandButton)!;
         var keys = handButton.AddComponent<UiKeyBinding>();
@@ -66,6 +68,18 @@ public static class MainGameWorld
         marker.Color = Palette.Berry;
         marker.ShowsHeading = true;
         marker.Size = 30f;
+    }
+
+    // The arrow over her head aims at the next corner of the walkable route, not through walls.
+    private static void GuideToTheGoal(Scene scene, Transform player)
+    {
+        var arrow = GoalArrow.Build(scene, player);
+        var waypoint = scene.CreateObject(RouteWaypointName).AddComponent<RouteWaypoint>();
+        waypoint.Traveller = player;
+        waypoint.HeightOf = arrow.Transform;
+        var tracker = arrow.SceneObject.AddComponent<GoalTracker>();
+        tracker.Turner = arrow;
+        tracker.Waypoint = waypoint;
     }
 
     private static void BindControls(LevelManager manager)
