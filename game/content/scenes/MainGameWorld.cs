@@ -45,9 +45,9 @@ public static class MainGameWorld
         player.Owner.AddComponent<CollisionDetector>();
         manager.SceneObject.AddComponent<StartAtSpawnPoint>();
         BindControls(manager);
-        FollowCamera(scene, player);
+        var eye = FollowCamera(scene, player);
         StoryCamera(scene, manager, player);
-        Map(canvas, plan, player);
+        Map(canvas, plan, player, eye);
         GuideToTheGoal(scene, player);
 
         var handButton = canvas.FindChild(ObjectNames.HandButton)!;
@@ -57,12 +57,16 @@ public static class MainGameWorld
         LevelContent.Build(manager, handButton, playerRig);
     }
 
-    private static void Map(SceneObject canvas, WorldPlan plan, Transform player)
+    // North up, with the follow camera's view cone on it, so the map and the screen agree.
+    private static void Map(SceneObject canvas, WorldPlan plan, Transform player, Camera eye)
     {
         var frame = UiFactory.Rect(canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));
         var map = frame.SceneObject.AddComponent<Minimap>();
         map.Target = player;
         map.ViewRadius = 14f;
+        map.ViewFrom = eye.Transform;
+        // Half the horizontal view of the camera's 55 degrees upright on a 16:9 window.
+        map.ViewHalfAngle = 43f;
         MinimapLayout.Fill(map, plan);
         var marker = player.Owner.AddComponent<MinimapMarker>();
         marker.Color = Palette.Berry;
@@ -88,7 +92,7 @@ public static class MainGameWorld
         manager.tcontainer.AddComponent<PlayerInputBinding>();
     }
 
-    private static void FollowCamera(Scene scene, Transform player)
+    private static Camera FollowCamera(Scene scene, Transform player)
     {
         var eye = scene.CreateObject("PlayerCamera");
         eye.Transform.Position = player.Position + new Vector3(0f, 5.5f, -5.5f);
@@ -109,6 +113,7 @@ public static class MainGameWorld
         // At rest until a level raises it.
         eye.AddComponent<CameraShake>().camTransform = eye.Transform;
         SceneryHiding(scene, eye, rig, player);
+        return camera;
     }
 
     // While the story is read, a low, close rig eases around to Mom's front-left at the spawn
