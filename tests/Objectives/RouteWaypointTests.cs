@@ -1,8 +1,9 @@
 // The goal arrow in the real level 1 aims along the walkable route: its target is a corner of the
 // navigation path from Mom to the current goal, in a straight walkable line from her, level with
-// the arrow, and it moves on as she walks.
+// the arrow, and it moves on as she walks; right by the goal the arrow hides.
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
+using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Content.Scenes;
@@ -58,6 +59,22 @@ public sealed class RouteWaypointTests
         run.Test.Run(RouteWaypoint.RefreshSeconds + 0.1);
 
         Assert.True(Flat(waypoint.Position - first).Length() > RouteWaypoint.ReachedDistance);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1.2f, false)]
+    [InlineData(2.5f, true)]
+    public void TheArrowHidesOnlyWhenTheGoalIsCloseBy(float distance, bool shown)
+    {
+        var run = RealLevelScene.Start(1);
+        run.FinishStory();
+        var goal = CurrentGoal.Of(run.Manager)!.Transform.Position;
+        run.Manager.Player.Position = new Vector3(goal.X, 0f, goal.Z - distance);
+        run.Test.Frames(2);
+
+        var arrow = run.Test.World.Find(GoalArrow.ObjectName)!;
+        Assert.All(["Shaft", "Tip"], part => Assert.Equal(shown, arrow.FindChild(part)!.GetComponent<MeshRenderer>()!.Enabled));
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
