@@ -6,6 +6,7 @@ using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Flow;
 
+[Collection(GameStatics.Collection)]
 public sealed class KeyboardPlayTests
 {
     private const float FrameTime = 1f / 60f;

@@ -12,6 +12,7 @@ using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Objectives;
 
+[Collection(GameStatics.Collection)]
 public sealed class RouteWaypointTests
 {
     [Theory]

@@ -9,6 +9,7 @@ using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Ui;
 
+[Collection(GameStatics.Collection)]
 public sealed class CountdownPillTests
 {
     [Fact]
