@@ -6,6 +6,7 @@ using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Content.Levels;
+using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
@@ -76,6 +77,33 @@ public sealed class RouteWaypointTests
 
         var arrow = run.Test.World.Find(GoalArrow.ObjectName)!;
         Assert.All(["Shaft", "Tip"], part => Assert.Equal(shown, arrow.FindChild(part)!.GetComponent<MeshRenderer>()!.Enabled));
+    }
+
+    [Fact]
+    public void PlanningTheRouteAgainAsMomWalksAllocatesNothing()
+    {
+        var test = new TestWorld(("Neighbourhood", scene => WorldBuilder.Build(scene, WorldPlan.Neighbourhood())));
+        test.World.Start();
+        var traveller = test.World.CreateObject("Mom").Transform;
+        var goal = test.World.CreateObject("Goal").Transform;
+        goal.Position = Places.ChildrensRoom;
+        var waypoint = test.World.CreateObject(MainGameWorld.RouteWaypointName).AddComponent<RouteWaypoint>();
+        waypoint.Traveller = traveller;
+        waypoint.Goal = goal;
+        var step = 0;
+        void Walk()
+        {
+            for (var frame = 0; frame < 60; frame++, step++)
+            {
+                traveller.Position = Places.ParentsBedroom + new Vector3(0.02f * (step % 100), 0f, 0f);
+                test.Frames(1);
+            }
+        }
+
+        Walk();
+
+        Assert.Equal(0, Allocations.SteadyBytes(Walk));
+        Assert.NotEqual(goal.Position, waypoint.Transform.Position);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
