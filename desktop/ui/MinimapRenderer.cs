@@ -1,7 +1,7 @@
 // Draws a minimap element: a rounded dark panel, the ground areas around the target north up
-// (copied from the ground painted once, see MinimapGround), then the live marker icons, an
-// arrow for markers that show a heading and a dot for the rest; markers beyond the edge sit on
-// the edge so the goal is never lost.
+// (copied from the ground painted once, see MinimapGround) under the follow camera's view cone,
+// then the live marker icons, an arrow for markers that show a heading and a dot for the rest;
+// markers beyond the edge sit on the edge with a pip pointing their way, so the goal is never lost.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Ui;
@@ -13,6 +13,9 @@ internal sealed class MinimapRenderer : IDisposable
 {
     private const float Roundness = 0.18f;
     private const int Segments = 8;
+
+    /// <summary>Length of an edge marker's pip as a share of its radius.</summary>
+    private const float PipShare = 0.7f;
 
     private readonly List<MinimapIcon> icons = [];
 
@@ -35,6 +38,9 @@ internal sealed class MinimapRenderer : IDisposable
         var scale = Math.Min(rect.Width, rect.Height) / 2f / map.ViewRadius;
         var origin = target.Position;
         DrawCalls += ground.Draw(map, rect, centre, origin, scale);
+        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        DrawViewCone(map, rect);
+        Raylib.EndScissorMode();
         icons.Clear();
         map.World.FindAll(icons);
         foreach (var icon in icons)
@@ -51,15 +57,49 @@ internal sealed class MinimapRenderer : IDisposable
 
     public void Dispose() => ground.Dispose();
 
+    private void DrawViewCone(Minimap map, Rectangle rect)
+    {
+        if (MinimapGeometry.TryViewCone(map, ToUi(rect), out var apex, out var left, out var right))
+        {
+            DrawTriangleEitherWinding(apex, left, right, map.ViewConeColor.ToRaylib());
+        }
+    }
+
+    // A small triangle on the dot's rim, pointing the way to a marker beyond the edge.
+    private void DrawPip(Vector2 point, Vector2 outward, float radius, Color color)
+    {
+        var side = new Vector2(-outward.Y, outward.X);
+        var tip = point + (outward * radius * (1f + PipShare));
+        var baseCentre = point + (outward * radius * 0.4f);
+        DrawTriangleEitherWinding(tip, baseCentre + (side * radius * 0.8f), baseCentre - (side * radius * 0.8f), new Color(30, 30, 36, 255));
+        DrawTriangleEitherWinding(tip - (outward * 2f), baseCentre + (side * radius * 0.6f), baseCentre - (side * radius * 0.6f), color);
+    }
+
+    // Raylib wants the corners counter-clockwise on screen; try one winding, then the other.
+    private void DrawTriangleEitherWinding(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        Raylib.DrawTriangle(a, b, c, color);
+        Raylib.DrawTriangle(a, c, b, color);
+        DrawCalls += 2;
+    }
+
+    private static UiRect ToUi(Rectangle rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
     private void DrawMarker(MinimapMarker marker, Vector2 centre, float scale, Vector3 origin, Rectangle rect, float pixelsPerUnit)
     {
         var world = marker.Transform.Position;
         var radius = marker.Size * pixelsPerUnit / 2f;
         var point = new Vector2(centre.X + ((world.X - origin.X) * scale), centre.Y - ((world.Z - origin.Z) * scale));
-        point = Vector2.Clamp(point, new Vector2(rect.X + radius, rect.Y + radius), new Vector2(rect.X + rect.Width - radius, rect.Y + rect.Height - radius));
+        var placement = MinimapGeometry.Place(ToUi(rect), point, radius, radius * PipShare);
+        point = placement.Position;
         var color = marker.Color.ToRaylib();
         if (!marker.ShowsHeading)
         {
+            if (placement.AtEdge)
+            {
+                DrawPip(point, placement.Outward, radius, color);
+            }
+
             Raylib.DrawCircleV(point, radius + 2f, new Color(30, 30, 36, 255));
             Raylib.DrawCircleV(point, radius, color);
             DrawCalls += 2;

@@ -1,5 +1,6 @@
 // Swings a surveillance camera's pivot back and forth about its centre heading at a steady rate
-// and stretches its view beam so that it always ends at the far wall. The beam's footprint is
+// and stretches its view beam so that it always ends at the far wall: turned aside, the beam's
+// leading corner touches the wall and none of it passes through. The beam's footprint is
 // public and predictable, so a player (or the bot) can read where it will be and time a crossing.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -75,5 +76,11 @@ public sealed class CameraSweep : Behaviour
         return travelled < span ? -HalfAngle + travelled : (3f * HalfAngle) - travelled;
     }
 
-    private float LengthAt(float offset) => WallDistance / MathF.Cos(offset * MathUtil.Deg2Rad);
+    // Along its own heading the beam's middle meets the wall at D / cos; its leading corner is
+    // half a width times tan further on, so the beam stops short of the middle by that much.
+    private float LengthAt(float offset)
+    {
+        var radians = offset * MathUtil.Deg2Rad;
+        return (WallDistance / MathF.Cos(radians)) - (BeamWidth / 2f * MathF.Abs(MathF.Tan(radians)));
+    }
 }

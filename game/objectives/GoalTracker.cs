@@ -1,5 +1,7 @@
-// Points a turner (the direction arrow) at the current goal, and hides its object while there is
-// none or the story is still on.
+// Points a turner (the direction arrow) at the current goal, through the route waypoint when there
+// is one, and hides its object while there is none, the story is still on, or the goal is so near
+// (the glowing disc is in plain sight) that the arrow would only turn end-on over it.
+using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Cameras;
@@ -11,6 +13,12 @@ public sealed class GoalTracker : Behaviour
 {
     public TargetTurner? Turner;
 
+    /// <summary>The next corner of the walkable route to the goal; without it the turner aims at the goal itself.</summary>
+    public RouteWaypoint? Waypoint;
+
+    /// <summary>Within this distance of the goal, measured on the ground, the arrow hides.</summary>
+    public const float HideWithin = 1.5f;
+
     private readonly List<MeshRenderer> renderers = [];
 
     protected override void OnStart() => CollectRenderers(SceneObject);
@@ -19,15 +27,27 @@ public sealed class GoalTracker : Behaviour
     {
         var level = Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
         var goal = level is { ActiveTimer: true } ? CurrentGoal.Of(level) : null;
-        if (Turner is not null)
+        if (Waypoint is not null)
         {
-            Turner.Target = goal?.Transform;
+            Waypoint.Goal = goal?.Transform;
         }
 
+        if (Turner is not null)
+        {
+            Turner.Target = goal is null ? null : Waypoint?.Transform ?? goal.Transform;
+        }
+
+        var shown = goal is not null && !IsNear(goal.Transform.Position);
         foreach (var renderer in renderers)
         {
-            renderer.Enabled = goal is not null;
+            renderer.Enabled = shown;
         }
+    }
+
+    private bool IsNear(Vector3 goal)
+    {
+        var offset = goal - Transform.Position;
+        return (offset.X * offset.X) + (offset.Z * offset.Z) < HideWithin * HideWithin;
     }
 
     private void CollectRenderers(SceneObject node)

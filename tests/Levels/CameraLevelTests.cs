@@ -1,6 +1,7 @@
 // Level 6 in the real level scene: the sweeping camera's predicted footprint is where its physics
 // volume catches the player (the bot times its crossing by it), and the delivery sets the book on
-// the desk, takes it out of Mom's hand and swaps the level's Mom for Dad.
+// the desk, takes it out of Mom's hand and swaps the level's Mom for Dad; the beam reaches the
+// hall's south wall at every angle of its sweep and never passes through it.
 using System.Numerics;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Objectives;
@@ -41,6 +42,25 @@ public sealed class CameraLevelTests
         }
 
         Assert.True(caught > 0 && missed > 0, "the beam should sweep over the spot and away");
+    }
+
+    [Fact]
+    public void TheBeamEndsAtTheHallWallThroughoutItsSweep()
+    {
+        const float WallFace = 7f + 0.1f;
+        var run = RealLevelScene.Start(6);
+        run.FinishStory();
+        var sweep = run.Test.World.FindOne<CameraSweep>()!;
+        var beam = sweep.Beam!;
+        var sweepSeconds = 4f * sweep.HalfAngle / sweep.DegreesPerSecond;
+
+        for (var step = 0; step * 0.05f < sweepSeconds; step++)
+        {
+            run.Test.Frames(1, 0.05f);
+            var farCorners = new[] { -0.5f, 0.5f }.Select(side => Vector3.Transform(new Vector3(side * sweep.BeamWidth, 0f, 0.5f), beam.LocalToWorld).Z).ToArray();
+            Assert.True(farCorners.Min() >= WallFace - 0.01f, $"at {sweep.Offset:0} degrees the beam passes the wall to z {farCorners.Min():0.00}");
+            Assert.True(farCorners.Min() <= WallFace + 0.01f, $"at {sweep.Offset:0} degrees the beam stops short of the wall at z {farCorners.Min():0.00}");
+        }
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public static class WorldColors
     public static readonly Color WallInside = Color.FromHex("#F6EEDF");
     public static readonly Color WallOutside = Color.FromHex("#E9B07F");
     public static readonly Color Fence = Color.FromHex("#B07A4F");
+    public static readonly Color Skirting = Color.FromHex("#4A3F36");
+    public static readonly Color Threshold = Color.FromHex("#6E4A2F");
 
     public static readonly Color LivingFloor = Color.FromHex("#C98F5B");
     public static readonly Color KitchenFloor = Color.FromHex("#BFE3DC");

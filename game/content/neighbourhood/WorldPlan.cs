@@ -10,6 +10,10 @@ public sealed class WorldPlan
     public const float WallHeight = 1.2f;
     public const float WallThickness = 0.2f;
     public const float DoorWidth = 1.6f;
+    public const float ThresholdHeight = 0.035f;
+
+    /// <summary>How far a door's threshold reaches across its wall line, both sides together.</summary>
+    public const float ThresholdDepth = 0.6f;
 
     private readonly List<Block> blocks = [];
 
@@ -36,11 +40,11 @@ public sealed class WorldPlan
 
     /// <summary>A wall along x at <paramref name="z"/> from <paramref name="fromX"/> to <paramref name="toX"/>, with door gaps centred at the given x values.</summary>
     public void WallAlongX(string name, float z, float fromX, float toX, Color color, float height = WallHeight, params float[] doorsAt) =>
-        Run(name, fromX, toX, doorsAt, (a, b) => new Vector3((a + b) / 2f, height / 2f, z), len => new Vector3(len, height, WallThickness), color);
+        Run(name, alongX: true, z, fromX, toX, doorsAt, color, height);
 
     /// <summary>A wall along z at <paramref name="x"/> from <paramref name="fromZ"/> to <paramref name="toZ"/>, with door gaps centred at the given z values.</summary>
     public void WallAlongZ(string name, float x, float fromZ, float toZ, Color color, float height = WallHeight, params float[] doorsAt) =>
-        Run(name, fromZ, toZ, doorsAt, (a, b) => new Vector3(x, height / 2f, (a + b) / 2f), len => new Vector3(WallThickness, height, len), color);
+        Run(name, alongX: false, x, fromZ, toZ, doorsAt, color, height);
 
     public void Tree(string name, float x, float z, float size = 1f)
     {
@@ -56,15 +60,20 @@ public sealed class WorldPlan
         blocks.Add(Block.Standing(name + "Cabin", x, z, cabin, WorldColors.Glass, BlockKind.Decor, 1.15f));
     }
 
-    private void Run(string name, float from, float to, float[] doorsAt, Func<float, float, Vector3> centre, Func<float, Vector3> size, Color color)
+    // The wall's pieces between its doors, and a threshold across each door so a doorway reads as
+    // one even where the camera has hidden the wall beside it. Doors that overlap share one threshold.
+    private void Run(string name, bool alongX, float line, float from, float to, float[] doorsAt, Color color, float height)
     {
         var start = Math.Min(from, to);
         var end = Math.Max(from, to);
         var piece = 0;
-        foreach (var door in doorsAt.Order())
+        var door = 0;
+        foreach (var doorCentre in doorsAt.Order())
         {
-            AddPiece(start, door - (DoorWidth / 2f));
-            start = door + (DoorWidth / 2f);
+            var opening = doorCentre - (DoorWidth / 2f);
+            AddPiece(start, opening);
+            Add(name + "Door" + ++door, Math.Max(start, opening), doorCentre + (DoorWidth / 2f), ThresholdHeight, ThresholdDepth, WorldColors.Threshold, BlockKind.Decor);
+            start = doorCentre + (DoorWidth / 2f);
         }
 
         AddPiece(start, end);
@@ -73,8 +82,15 @@ public sealed class WorldPlan
         {
             if (b - a > 0.05f)
             {
-                blocks.Add(new Block($"{name}{++piece}", centre(a, b), size(b - a), color, BlockKind.Wall));
+                Add($"{name}{++piece}", a, b, height, WallThickness, color, BlockKind.Wall);
             }
+        }
+
+        void Add(string blockName, float a, float b, float blockHeight, float thickness, Color blockColor, BlockKind kind)
+        {
+            var centre = alongX ? new Vector3((a + b) / 2f, blockHeight / 2f, line) : new Vector3(line, blockHeight / 2f, (a + b) / 2f);
+            var size = alongX ? new Vector3(b - a, blockHeight, thickness) : new Vector3(thickness, blockHeight, b - a);
+            blocks.Add(new Block(blockName, centre, size, blockColor, kind));
         }
     }
 }

@@ -11,6 +11,11 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class GameHud
 {
+    public const float TimerRimWidth = 5f;
+
+    /// <summary>The countdown pill's rim: dark enough to stand out on every light floor.</summary>
+    public static readonly Color TimerRim = Palette.Ink.WithAlpha(0.9f);
+
     public static void Build(SceneObject canvas, LevelManager manager)
     {
         BuildCountdown(canvas, manager);
@@ -29,10 +34,12 @@ public static class GameHud
 
     private static void BuildCountdown(SceneObject canvas, LevelManager manager)
     {
-        var container = UiFactory.Panel(canvas, "TimeContainer", new Vector2(0.5f, 0.03f), new Vector2(320f, 110f), Palette.Panel, 55f);
-        var clock = UiFactory.Panel(container.SceneObject, "Clock", new Vector2(0f, 0.5f), new Vector2(76f, 76f), Palette.Accent, 38f, new Vector2(20f, 0f));
+        // A dark rim round the cream pill, so the countdown reads on light floors and dark ones alike.
+        var container = UiFactory.Panel(canvas, "TimeContainer", new Vector2(0.5f, 0.03f), new Vector2(320f + (2f * TimerRimWidth), 110f + (2f * TimerRimWidth)), TimerRim, 55f + TimerRimWidth);
+        var pill = UiFactory.Panel(container.SceneObject, "TimerPill", new Vector2(0.5f, 0.5f), new Vector2(320f, 110f), Palette.Panel, 55f);
+        var clock = UiFactory.Panel(pill.SceneObject, "Clock", new Vector2(0f, 0.5f), new Vector2(76f, 76f), Palette.Accent, 38f, new Vector2(20f, 0f));
         UiFactory.Panel(clock.SceneObject, "Hand", new Vector2(0.5f, 0.3f), new Vector2(8f, 30f), Palette.Cream, 4f);
-        manager.TimerText = UiFactory.Label(container.SceneObject, "TimerText", string.Empty, new Vector2(1f, 0.5f), new Vector2(200f, 90f), 68f, Palette.Ink, new Vector2(-14f, 0f));
+        manager.TimerText = UiFactory.Label(pill.SceneObject, "TimerText", string.Empty, new Vector2(1f, 0.5f), new Vector2(200f, 90f), 68f, Palette.Ink, new Vector2(-14f, 0f));
         manager.TimeContainer = container.SceneObject;
     }
 

@@ -1,6 +1,7 @@
 // The 3D side of "MainGame": the neighbourhood, the sun, the player character with her
-// controller, the follow camera, the direction arrow and the levels' content; the joystick and
-// the touch pad are bound to the player and the hand button answers to E and Space. The player's
+// controller, the follow camera, the direction arrow with the route waypoint it aims at, and the
+// levels' content; the joystick and the touch pad are bound to the player and the hand button
+// answers to E and Space. The player's
 // body carries the contact sensor and the camera the volume that hides walls in its line of sight.
 // A story camera frames Mom at the spawn point while the level's story is read.
 using System.Numerics;
@@ -22,6 +23,8 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class MainGameWorld
 {
+    public const string RouteWaypointName = "RouteWaypoint";
+
     public static void Build(Scene scene, LevelManager manager, SceneObject canvas)
     {
         var plan = WorldPlan.Neighbourhood();
@@ -42,11 +45,10 @@ public static class MainGameWorld
         player.Owner.AddComponent<CollisionDetector>();
         manager.SceneObject.AddComponent<StartAtSpawnPoint>();
         BindControls(manager);
-        FollowCamera(scene, player);
+        var eye = FollowCamera(scene, player);
         StoryCamera(scene, manager, player);
-        Map(canvas, plan, player);
-        var arrow = GoalArrow.Build(scene, player);
-        arrow.SceneObject.AddComponent<GoalTracker>().Turner = arrow;
+        Map(canvas, plan, player, eye);
+        GuideToTheGoal(scene, player);
 
         var handButton = canvas.FindChild(ObjectNames.HandButton)!;
         var keys = handButton.AddComponent<UiKeyBinding>();
@@ -55,17 +57,33 @@ public static class MainGameWorld
         LevelContent.Build(manager, handButton, playerRig);
     }
 
-    private static void Map(SceneObject canvas, WorldPlan plan, Transform player)
+    // North up, with the follow camera's view cone on it, so the map and the screen agree.
+    private static void Map(SceneObject canvas, WorldPlan plan, Transform player, Camera eye)
     {
         var frame = UiFactory.Rect(canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));
         var map = frame.SceneObject.AddComponent<Minimap>();
         map.Target = player;
         map.ViewRadius = 14f;
+        map.ViewFrom = eye.Transform;
+        // Half the horizontal view of the camera's 55 degrees upright on a 16:9 window.
+        map.ViewHalfAngle = 43f;
         MinimapLayout.Fill(map, plan);
         var marker = player.Owner.AddComponent<MinimapMarker>();
         marker.Color = Palette.Berry;
         marker.ShowsHeading = true;
         marker.Size = 30f;
+    }
+
+    // The arrow over her head aims at the next corner of the walkable route, not through walls.
+    private static void GuideToTheGoal(Scene scene, Transform player)
+    {
+        var arrow = GoalArrow.Build(scene, player);
+        var waypoint = scene.CreateObject(RouteWaypointName).AddComponent<RouteWaypoint>();
+        waypoint.Traveller = player;
+        waypoint.HeightOf = arrow.Transform;
+        var tracker = arrow.SceneObject.AddComponent<GoalTracker>();
+        tracker.Turner = arrow;
+        tracker.Waypoint = waypoint;
     }
 
     private static void BindControls(LevelManager manager)
@@ -74,7 +92,7 @@ public static class MainGameWorld
         manager.tcontainer.AddComponent<PlayerInputBinding>();
     }
 
-    private static void FollowCamera(Scene scene, Transform player)
+    private static Camera FollowCamera(Scene scene, Transform player)
     {
         var eye = scene.CreateObject("PlayerCamera");
         eye.Transform.Position = player.Position + new Vector3(0f, 5.5f, -5.5f);
@@ -95,6 +113,7 @@ public static class MainGameWorld
         // At rest until a level raises it.
         eye.AddComponent<CameraShake>().camTransform = eye.Transform;
         SceneryHiding(scene, eye, rig, player);
+        return camera;
     }
 
     // While the story is read, a low, close rig eases around to Mom's front-left at the spawn
