@@ -1,7 +1,8 @@
 // Headless frame cost of the engine core: 1,000 active objects with a per-frame step each and
 // 1,000 live routines, most of them waiting seconds. The routines' share of the frame is set
 // against the same routines driven by a loop that polls every one of them every frame, both
-// measured over the objects alone, in interleaved samples of the same run.
+// measured over the objects alone, in interleaved samples of the same run; then both again in
+// worlds with no objects.
 using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Timing;
@@ -33,16 +34,37 @@ public sealed class EngineSuite : IBenchSuite
         var polled = CreateWorld(ObjectCount);
         polled.CreateObject("PollingHost").AddComponent<PollEveryRoutine>().Start(RoutineCount);
 
-        Action[] frames = [() => empty.Tick(FrameTime), () => objects.Tick(FrameTime), () => busy.Tick(FrameTime), () => polled.Tick(FrameTime)];
+        // The same two without the objects: the routines' cost with nothing to take away but an empty frame.
+        var routinesOnly = CreateWorld(0);
+        var soleHost = routinesOnly.CreateObject("RoutineHost").AddComponent<RoutineHost>();
+        for (var i = 0; i < RoutineCount; i++)
+        {
+            soleHost.StartRoutine(RoutineHost.Pulse(i, new StrongBox<long>()));
+        }
+
+        var polledOnly = CreateWorld(0);
+        polledOnly.CreateObject("PollingHost").AddComponent<PollEveryRoutine>().Start(RoutineCount);
+
+        Action[] frames =
+        [
+            () => empty.Tick(FrameTime),
+            () => objects.Tick(FrameTime),
+            () => busy.Tick(FrameTime),
+            () => polled.Tick(FrameTime),
+            () => routinesOnly.Tick(FrameTime),
+            () => polledOnly.Tick(FrameTime),
+        ];
         foreach (var frame in frames)
         {
             Stopwatches.WarmUp(frame, seconds: 1.0);
         }
 
         var resumedBefore = resumed.Value;
-        var medians = Stopwatches.InterleavedMedianSeconds(frames, samples: 41, callsPerSample: 200, warmupCalls: 0);
-        var resumedPerFrame = (resumed.Value - resumedBefore) / (41.0 * 200);
+        var medians = Stopwatches.InterleavedMedianSeconds(frames, samples: 61, callsPerSample: 200, warmupCalls: 0);
+        var resumedPerFrame = (resumed.Value - resumedBefore) / (61.0 * 200);
         var (emptySeconds, objectsSeconds, busySeconds, polledSeconds) = (medians[0], medians[1], medians[2], medians[3]);
+        var scheduledAlone = Math.Max(medians[4] - emptySeconds, 1e-9);
+        var pollingAlone = medians[5] - emptySeconds;
         var scheduled = Math.Max(busySeconds - objectsSeconds, 1e-9);
         var polling = polledSeconds - objectsSeconds;
         report.Figure("engine empty frame", emptySeconds * 1e6, "us");
@@ -54,6 +76,9 @@ public sealed class EngineSuite : IBenchSuite
         report.Figure("engine 1,000 routines per frame (polling every routine)", polling * 1e6, "us");
         report.Figure("engine routines resumed per frame", resumedPerFrame, "routines");
         report.Ratio("engine polling every routine/scheduler", polling / scheduled);
+        report.Figure("engine 1,000 routines alone per frame (scheduler)", scheduledAlone * 1e6, "us");
+        report.Figure("engine 1,000 routines alone per frame (polling every routine)", pollingAlone * 1e6, "us");
+        report.Ratio("engine routines alone, polling every routine/scheduler", pollingAlone / scheduledAlone);
     }
 
     private static World CreateWorld(int objects)

@@ -21,21 +21,12 @@ public sealed class RenderSuite : IBenchSuite
 
     public string Name => "render";
 
-    public string Description => "window frame time, 500 batched boxes + 20 moving capsules: engine vs raw raylib; each level";
+    public string Description => "window frame time, 500 batched boxes + 20 moving capsules: engine vs raw raylib; the menu and each level, whole and without the UI";
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
-        if (!DisplayProbe.CanOpenWindow())
+        if (!BenchWindow.Open("render bench"))
         {
-            Console.Error.WriteLine($"render bench: {DisplayProbe.Advice}");
-            return;
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, DesktopHost.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("render bench: no window could be opened; run it under xvfb-run.");
             return;
         }
 

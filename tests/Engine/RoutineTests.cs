@@ -136,6 +136,29 @@ public sealed class RoutineTests
         Assert.Equal(["long seconds", "operation", "next frame", "short seconds", "end of frame"], order);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.05f)]
+    [InlineData(20f, 0.1f)]
+    [InlineData(40f, 0.1f)]
+    [InlineData(40f, 25f)]
+    public void ALongOrShortWaitResumesOnceItsTimeHasComeAndNotBefore(float seconds, float frameTime)
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var steps = new List<double>();
+        host.StartRoutine(Steps(steps, test.World, seconds));
+
+        while (test.World.Time.Time + frameTime < seconds - 1e-3)
+        {
+            test.Frames(1, frameTime);
+        }
+
+        Assert.Single(steps);
+        test.Frames(1, frameTime);
+        Assert.Equal(2, steps.Count);
+        Assert.InRange(steps[1], seconds - 1e-3, seconds + frameTime);
+    }
+
     [Fact]
     public void ARoutineThatStopsItsOwnersRoutinesEndsItselfAndTheOnesStillWaiting()
     {

@@ -1,7 +1,8 @@
 // Runs the live routines, those due in the same pass in the order they were started, and wakes
-// only what can be due: seconds waits sit in a queue ordered by due time, next-frame and
+// only what can be due: seconds waits sit in a wheel of time slots (DueTimeWheel), next-frame and
 // end-of-frame waits in lists of their own, and only waits on an operation are asked every frame.
 // Once the queue and lists have grown to the number of routines, a frame allocates nothing.
+using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Timing;
@@ -15,12 +16,11 @@ public sealed class RoutineScheduler
     private static readonly Comparison<Routine> ByStartOrder = (a, b) => a.StartOrder.CompareTo(b.StartOrder);
 
     private readonly GameTime time;
-    private readonly PriorityQueue<Routine, double> seconds = new();
+    private readonly DueTimeWheel seconds = new();
     private readonly List<Routine> nextFrame = [];
     private readonly List<Routine> endOfFrame = [];
     private readonly List<Routine> untilDone = [];
     private readonly List<Routine> due = [];
-    private readonly List<Routine> notYet = [];
     private readonly List<Routine> advancing = [];
     private long started;
 
@@ -34,13 +34,9 @@ public sealed class RoutineScheduler
     {
         get
         {
-            var count = CountLive(nextFrame) + CountLive(endOfFrame) + CountLive(untilDone) + CountLive(due);
-            foreach (var (routine, _) in seconds.UnorderedItems)
-            {
-                count += IsLive(routine) ? 1 : 0;
-            }
-
-            return count;
+            var count = new StrongBox<int>(CountLive(nextFrame) + CountLive(endOfFrame) + CountLive(untilDone) + CountLive(due));
+            seconds.ForEach(count, static (routine, total) => total.Value += IsLive(routine) ? 1 : 0);
+            return count.Value;
         }
     }
 
@@ -65,26 +61,26 @@ public sealed class RoutineScheduler
         StopOwned(untilDone, owner);
         StopOwned(due, owner);
         StopOwned(advancing, owner);
-        foreach (var (routine, _) in seconds.UnorderedItems)
+        seconds.ForEach(owner, static (routine, owner) =>
         {
             if (routine.Owner == owner)
             {
                 routine.Stop();
             }
-        }
+        });
     }
 
     /// <summary>Resumes every routine whose wait (next frame, seconds, operation) is over.</summary>
     internal void ResumeDue()
     {
-        CollectDueSeconds();
+        seconds.TakeDue(time, due);
         CollectDueNextFrames();
         due.AddRange(untilDone);
         untilDone.Clear();
         ResumeCollected();
         if (time.FrameCount % FramesBetweenSweeps == 0)
         {
-            SweepSeconds();
+            seconds.Sweep();
         }
     }
 
@@ -163,7 +159,7 @@ public sealed class RoutineScheduler
         switch (routine.Current.Kind)
         {
             case WaitKind.Seconds:
-                seconds.Enqueue(routine, routine.DueTime);
+                seconds.Add(routine);
                 break;
             case WaitKind.EndOfFrame:
                 endOfFrame.Add(routine);
@@ -175,29 +171,6 @@ public sealed class RoutineScheduler
                 nextFrame.Add(routine);
                 break;
         }
-    }
-
-    private void CollectDueSeconds()
-    {
-        while (seconds.TryPeek(out var routine, out var dueTime) && dueTime <= time.Time)
-        {
-            seconds.Dequeue();
-            if (!IsLive(routine))
-            {
-                routine.Stop();
-                continue;
-            }
-
-            // A wait that began this frame ends on the next one at the earliest.
-            (routine.IsDue(time) ? due : notYet).Add(routine);
-        }
-
-        foreach (var routine in notYet)
-        {
-            seconds.Enqueue(routine, routine.DueTime);
-        }
-
-        notYet.Clear();
     }
 
     private void CollectDueNextFrames()
@@ -217,31 +190,5 @@ public sealed class RoutineScheduler
         }
 
         nextFrame.RemoveRange(kept, nextFrame.Count - kept);
-    }
-
-    private void SweepSeconds()
-    {
-        foreach (var (routine, _) in seconds.UnorderedItems)
-        {
-            if (IsLive(routine))
-            {
-                notYet.Add(routine);
-            }
-            else
-            {
-                routine.Stop();
-            }
-        }
-
-        if (notYet.Count < seconds.Count)
-        {
-            seconds.Clear();
-            foreach (var routine in notYet)
-            {
-                seconds.Enqueue(routine, routine.DueTime);
-            }
-        }
-
-        notYet.Clear();
     }
 }
