@@ -26,7 +26,7 @@ public static class CrossPromotionScreen
         canvas.AddComponent<Canvas>().SortOrder = CanvasSortOrder;
         canvas.AddComponent<RectTransform>().Stretch();
 
-        var container = UiFactory.Rect(canvas, "cpImageContainer", Vector2.One, new Vector2(IconSize, IconSize), new Vector2(-60f - (IconSize / 2f), -200f - (IconSize / 2f)));
+        var container = UiFactory.Rect(canvas, "cpImageContainer", Vector2.One, new Vector2(IconSize, IconSize), new Vector2(-60f - (IconSize / 2f), -60f - (IconSize / 2f)));
         container.Pivot = Centre;
         promotion.cpImageContainer = container;
         promotion.cpImage = ClickableImage(container.SceneObject, "cpImage", Centre, new Vector2(IconSize, IconSize), default);

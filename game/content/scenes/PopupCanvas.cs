@@ -24,6 +24,7 @@ public static class PopupCanvas
         manager.popUpCanvas = panel;
 
         var card = UiFactory.Panel(panel, "PopupCard", new Vector2(0.5f, 0.5f), new Vector2(1060f, 600f), Palette.Panel, 48f).SceneObject;
+        card.AddComponent<ShrinkToFit>();
         manager.popUpHeadingText = UiFactory.Label(card, "popUpHeadingText", "Alert", new Vector2(0.5f, 0f), new Vector2(960f, 120f), 76f, Palette.Ink, new Vector2(0f, 40f));
         manager.popUpMessageText = UiFactory.Label(card, "popUpMessageText", "", new Vector2(0.5f, 0.45f), new Vector2(920f, 220f), 50f, Palette.InkSoft);
 

@@ -24,12 +24,13 @@ public static class SelectLevelScene
     {
         var canvas = UiFactory.Canvas(scene, "SelectLevelCanvas");
         ScreenBackdrop.Build(canvas);
-        UiFactory.Label(canvas, "Title", "Choose a level", new Vector2(0.5f, 0.12f), new Vector2(1200f, 150f), 110f, Palette.Ink);
+        UiFactory.Label(canvas, "Title", "Choose a level", new Vector2(0.5f, 0f), new Vector2(680f, 130f), 96f, Palette.Ink, new Vector2(0f, 60f));
 
         var manager = scene.CreateObject("SelectLevelManager").AddComponent<SelectLevelManager>();
         UiFactory.IconButton(canvas, "BackButton", GameIcons.Back, Vector2.Zero, 130f, Palette.Night, new Vector2(50f, 50f)).Clicked += manager.BackButtonPressed;
 
-        var grid = UiFactory.Rect(canvas, "LevelGrid", new Vector2(0.5f, 0.52f), new Vector2(Spacing.X * Columns, Spacing.Y * 2f)).SceneObject;
+        var grid = UiFactory.Rect(canvas, "LevelGrid", new Vector2(0.5f, 0.55f), new Vector2(Spacing.X * Columns, Spacing.Y * 2f)).SceneObject;
+        grid.AddComponent<ShrinkToFit>();
         manager.LevelButton = new SceneObject[ProgressKeys.LevelCount];
         for (var i = 0; i < ProgressKeys.LevelCount; i++)
         {
