@@ -1,6 +1,7 @@
 // Routes the pointer to UI elements: hit testing takes the topmost element under the pointer
 // (later canvases by sort order, later siblings, children over parents); an image with
 // RaycastTarget blocks what lies below even when it has no handler. Hidden elements take nothing.
+// After the pointer, the keyboard focus takes its keys.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
@@ -18,7 +19,10 @@ public sealed class UiInput : IInputStep
     internal UiInput(World world)
     {
         this.world = world;
+        Focus = new KeyboardFocus(world);
     }
+
+    public KeyboardFocus Focus { get; }
 
     /// <summary>The canvas size in reference units for the current window.</summary>
     public Vector2 CanvasSize { get; private set; } = new(1920f, Canvas.ReferenceHeight);
@@ -88,6 +92,9 @@ public sealed class UiInput : IInputStep
             captured = null;
             target.OnPointerUp(point, HitTest(point) == target);
         }
+
+        CollectCanvases();
+        Focus.Process(input, canvases, CanvasSize);
     }
 
     private void CollectCanvases(SceneObject node)

@@ -2,7 +2,6 @@
 // texts and controls that show stay inside the canvas and none covers another (an element and
 // what it holds, like a button and its caption, belong together).
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Tests.Support;
 
@@ -12,12 +11,11 @@ namespace FamilyErrands.Tests.Ui;
 public sealed class ScreenLayoutTests
 {
     private static readonly (int Width, int Height)[] WindowSizes = [(800, 600), (1280, 720), (2560, 1080), (720, 1280)];
-    private static readonly string[] Screens = ["Menu", "Settings", "QuitQuestion", "SelectLevel", "Story", "Play", "Pause", "LevelComplete", "LevelFailed"];
 
     public static TheoryData<string, int, int> ScreensAtEverySize()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var screen in Screens)
+        foreach (var screen in OpenScreen.Names)
         {
             foreach (var (width, height) in WindowSizes)
             {
@@ -32,7 +30,7 @@ public sealed class ScreenLayoutTests
     [MemberData(nameof(ScreensAtEverySize))]
     public void NothingOverlapsOrLeavesTheScreen(string screen, int width, int height)
     {
-        var (test, root) = Open(screen, width, height);
+        var (test, root) = OpenScreen.At(screen, width, height);
         var canvas = test.World.Ui.CanvasSize;
         var elements = LaidOut(root);
         Assert.NotEmpty(elements);
@@ -53,59 +51,6 @@ public sealed class ScreenLayoutTests
                     !Related(a, b) && Overlap(first, second),
                     $"{a.Name} {first} and {b.Name} {second} overlap");
             }
-        }
-    }
-
-    private static (TestWorld Test, SceneObject Root) Open(string screen, int width, int height)
-    {
-        void Size(TestWorld test)
-        {
-            test.World.Input.SetScreenSize(width, height);
-            test.Frames(2);
-        }
-
-        switch (screen)
-        {
-            case "Story" or "Play" or "Pause":
-                var level = RealLevelScene.Start(1);
-                Size(level.Test);
-                if (screen != "Story")
-                {
-                    level.FinishStory();
-                }
-
-                if (screen == "Pause")
-                {
-                    Assert.True(level.Test.World.Ui.ClickByName("PauseButton"));
-                }
-
-                level.Test.Frames(2);
-                return (level.Test, level.Test.World.Find(screen == "Pause" ? "PausePanel" : "GameCanvas")!);
-            default:
-                var scene = screen is "Settings" or "QuitQuestion" ? "Menu" : screen;
-                var run = ScreenRun.Open(scene);
-                Size(run.Test);
-                if (screen == "Settings")
-                {
-                    run.Click("settingButton");
-                }
-
-                if (screen == "QuitQuestion")
-                {
-                    run.HoldKey(Key.Escape);
-                    run.ReleaseKey(Key.Escape);
-                }
-
-                run.Test.Frames(2);
-                var root = screen switch
-                {
-                    "Settings" => "SettingsCard",
-                    "QuitQuestion" => "PopupCard",
-                    "SelectLevel" => "SelectLevelCanvas",
-                    "Menu" => "MenuCanvas",
-                    _ => "ResultCanvas",
-                };
-                return (run.Test, run.Test.World.Find(root)!);
         }
     }
 

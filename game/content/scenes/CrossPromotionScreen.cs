@@ -40,7 +40,7 @@ public static class CrossPromotionScreen
         UiFactory.Label(card, "PromotionTitle", "Another game from our studio", new Vector2(0.5f, 0f), new Vector2(820f, 110f), 54f, Palette.Ink, new Vector2(0f, 30f));
         promotion.interstitialIcon = UiFactory.Panel(card, "interstitialIcon", new Vector2(0.5f, 0.45f), new Vector2(440f, 440f), Color.White, 48f);
         promotion.downloadButton = ButtonImage(UiFactory.Button(card, "downloadButton", "Download", new Vector2(0.28f, 1f), new Vector2(340f, 110f), Palette.Leaf, new Vector2(0f, -40f)));
-        promotion.cancelButton = ButtonImage(UiFactory.Button(card, "cancelButton", "Cancel", new Vector2(0.72f, 1f), new Vector2(340f, 110f), Palette.Berry, new Vector2(0f, -40f)));
+        promotion.cancelButton = ButtonImage(UiFactory.Button(card, "cancelButton", "Cancel", new Vector2(0.72f, 1f), new Vector2(340f, 110f), Palette.Berry, new Vector2(0f, -40f)).FocusedFirst());
         panel.SetActive(false);
     }
 

@@ -13,7 +13,7 @@ public static class LevelFailedScene
         var card = ResultCard.Build(scene, "Level failed", GameIcons.Close, Palette.Berry, "The family is counting on you: try again!");
         var manager = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
         ResultCard.Button(card, "MainMenuButton", "Main menu", 0, Palette.Berry, manager.MainMenuButtonPressed);
-        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Leaf, manager.ReplayButtonPressed);
+        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Leaf, manager.ReplayButtonPressed).FocusedFirst();
         ResultCard.Button(card, "MoreGamesButton", "More games", 2, Palette.Accent, manager.MoreGamesButtonPressed);
     }
 }

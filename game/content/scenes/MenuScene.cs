@@ -32,7 +32,7 @@ public static class MenuScene
 
         var play = UiFactory.Button(column, "PlayButton", "Play", new Vector2(0.5f, 0.42f), new Vector2(560f, 170f), Palette.Leaf);
         UiFactory.Icon(play.SceneObject, "Icon", GameIcons.Play, new Vector2(0f, 0.5f), new Vector2(90f, 90f), Palette.Cream, new Vector2(60f, 0f));
-        play.Clicked += manager.PlayButtonPressed;
+        play.FocusedFirst().Clicked += manager.PlayButtonPressed;
 
         var setting = RoundButton(column, "settingButton", "Settings", GameIcons.Gear, -1.5f, Palette.Night, manager.OnSettingClick);
         RoundButton(column, "PrivacyPolicyButton", "Privacy", GameIcons.Shield, -0.5f, Palette.InkSoft, manager.PrivacyPolicyButtonPressed);

@@ -44,7 +44,13 @@ public static class SelectLevelScene
         var number = level.ToString(CultureInfo.InvariantCulture);
         var button = UiFactory.Panel(grid, "LevelButton" + number, cell, new Vector2(ButtonSide, ButtonSide), Palette.Accent, 48f).SceneObject;
         button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
-        button.AddComponent<UiButton>().Clicked += () => manager.LevelSelectButtonPressed(level);
+        var press = button.AddComponent<UiButton>();
+        press.Clicked += () => manager.LevelSelectButtonPressed(level);
+        if (level == 1)
+        {
+            press.FocusedFirst();
+        }
+
         UiFactory.Label(button, "Number", number, new Vector2(0.5f, 0.4f), new Vector2(ButtonSide, 150f), 120f, Palette.Cream);
 
         for (var star = 0; star < StarNames.Length; star++)

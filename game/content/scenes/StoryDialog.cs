@@ -52,7 +52,7 @@ public static class StoryDialog
 
         // The buttons keep to the lower right corner, the next button left of the finish button.
         var next = UiFactory.Button(holder, "NextButton", "Next", Vector2.One, new Vector2(280f, 96f), Palette.Accent, new Vector2(-420f, -28f));
-        var finish = UiFactory.Button(holder, "FinishButton", "Let's go!", Vector2.One, new Vector2(340f, 96f), Palette.Leaf, new Vector2(-40f, -28f));
+        var finish = UiFactory.Button(holder, "FinishButton", "Let's go!", Vector2.One, new Vector2(340f, 96f), Palette.Leaf, new Vector2(-40f, -28f)).FocusedFirst();
 
         var typewriter = holder.AddComponent<TypewriterText>();
         typewriter.TypewriterDisplayText = text;
