@@ -15,6 +15,8 @@ public sealed record LaunchOptions
 
     public string? ScriptFile { get; init; }
 
+    public string? RecordFile { get; init; }
+
     public string? LogFile { get; init; }
 
     public string? TraceFile { get; init; }

@@ -16,6 +16,7 @@ public static partial class LaunchOptionsParser
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames." };
         var seconds = new Option<double?>("--seconds") { Description = "Quit after this many seconds of game time." };
         var script = new Option<string?>("--script") { Description = "Timed input script file." };
+        var record = new Option<string?>("--record") { Description = "Write what the player does to this file as a --script file." };
         var log = new Option<string?>("--log") { Description = "Write the game's debug log to this file." };
         var trace = new Option<string?>("--trace") { Description = "Write engine events (scene loads, time scale) to this file." };
         var config = new Option<string?>("--config") { Description = "Build settings as a JSON object." };
@@ -47,7 +48,7 @@ public static partial class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -74,6 +75,7 @@ public static partial class LaunchOptionsParser
             Frames = result.GetValue(frames),
             Seconds = result.GetValue(seconds),
             ScriptFile = result.GetValue(script),
+            RecordFile = result.GetValue(record),
             LogFile = result.GetValue(log),
             TraceFile = result.GetValue(trace),
             ConfigFile = result.GetValue(config),

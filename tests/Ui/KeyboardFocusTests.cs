@@ -75,9 +75,7 @@ public sealed class KeyboardFocusTests
     public void AKeyboardOnlyRunGoesFromTheMenuIntoLevelOneWalksAndComesBackToTheMenu()
     {
         // Adverts off: an interstitial is not one of the game's screens.
-        GameStatics.Reset();
-        var test = new TestWorld();
-        FamilyErrandsGame.Install(test.World, new GameConfig { AdsEnabled = false });
+        var test = GameWorlds.Create(new GameConfig { AdsEnabled = false });
         var scenes = new List<string>();
         test.World.Scenes.SceneLoaded += scene => scenes.Add(scene.Name);
         FamilyErrandsGame.Start(test.World);
