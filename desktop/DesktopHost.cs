@@ -1,6 +1,7 @@
 // Runs a world in a native window: opens it, feeds raylib's input into the world each frame,
 // draws at the world's render point, mixes its audio, and stops at the frame or time limit, a
-// script's quit, the game's quit or the window being closed. Returns the process exit code.
+// script's quit, the game's quit or the window being closed. In the background (minimised or
+// unfocused) the game does not advance unless asked to. Returns the process exit code.
 using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Desktop.Input;
@@ -19,6 +20,8 @@ internal static class DesktopHost
     // The smaller side of the window is what the screens scale by; below 480 pixels the smallest
     // captions stop being readable.
     private const int MinimumSide = 480;
+
+    private const int BackgroundFrameMilliseconds = 50;
 
     // The windowed size to come back to when fullscreen is left.
     private static (int Width, int Height)? windowedSize;
@@ -107,11 +110,19 @@ internal static class DesktopHost
     private static int RunFrames(World world, WindowOptions options, ScriptPlayer player, FrameRenderer frame, AudioOutput audio, Action? afterFrame)
     {
         var frames = 0;
+        var background = new BackgroundPause();
         while (!Raylib.WindowShouldClose()
             && !world.QuitRequested
             && (options.Frames is not { } maxFrames || frames < maxFrames)
             && (options.Seconds is not { } maxSeconds || world.Time.UnscaledTime < maxSeconds - 1e-9))
         {
+            if (!options.RunInBackground && background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            {
+                WaitInTheBackground(frame, audio);
+                continue;
+            }
+
+            audio.Suspend(false);
             frames++;
             for (var i = 0; i < options.Screenshots.Count; i++)
             {
@@ -131,6 +142,15 @@ internal static class DesktopHost
         }
 
         return frames;
+    }
+
+    // The game stands still and the sound pauses; the window keeps drawing, which also lets it
+    // hear the focus come back.
+    private static void WaitInTheBackground(FrameRenderer frame, AudioOutput audio)
+    {
+        audio.Suspend(true);
+        frame.Draw();
+        Thread.Sleep(BackgroundFrameMilliseconds);
     }
 
     private static void HandleWindowKeys(InputState input, FrameRenderer frame)

@@ -37,5 +37,7 @@ public sealed record LaunchOptions
 
     public bool NoVsync { get; init; }
 
+    public bool RunInBackground { get; init; }
+
     public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];
 }

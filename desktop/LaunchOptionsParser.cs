@@ -27,6 +27,7 @@ public static partial class LaunchOptionsParser
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+        var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 
         Require(fixedDt, v => v is null or > 0f and <= 1f, "--fixed-dt must be between 0 and 1 second.");
@@ -48,7 +49,7 @@ public static partial class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -86,6 +87,7 @@ public static partial class LaunchOptionsParser
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
+            RunInBackground = result.GetValue(runInBackground),
             Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],
         };
     }
