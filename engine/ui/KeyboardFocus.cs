@@ -17,6 +17,7 @@ public sealed class KeyboardFocus
 
     private readonly World world;
     private readonly List<UiButton> layer = [];
+    private readonly List<Canvas> shown = [];
     private bool layerCovers;
     private RectTransform? ring;
 
@@ -28,9 +29,13 @@ public sealed class KeyboardFocus
     /// <summary>The focused button, or none.</summary>
     public UiButton? Focused { get; private set; }
 
-    internal void Process(InputState input, IReadOnlyList<Canvas> canvases, Vector2 canvasSize)
+    internal void Join(Canvas canvas) => shown.Add(canvas);
+
+    internal void Leave(Canvas canvas) => shown.Remove(canvas);
+
+    internal void Process(InputState input, Vector2 canvasSize)
     {
-        CollectLayer(canvases, new UiRect(0f, 0f, canvasSize.X, canvasSize.Y));
+        CollectLayer(new UiRect(0f, 0f, canvasSize.X, canvasSize.Y));
         if (Focused is null || !layer.Contains(Focused))
         {
             Focused = FirstOfLayer();
@@ -59,13 +64,32 @@ public sealed class KeyboardFocus
         : input.WasPressed(Key.Right) ? Vector2.UnitX
         : Vector2.Zero;
 
-    private void CollectLayer(IReadOnlyList<Canvas> canvases, UiRect screen)
+    private void CollectLayer(UiRect screen)
     {
         layer.Clear();
         layerCovers = false;
-        foreach (var canvas in canvases)
+        SortInDrawingOrder();
+        for (var i = 0; i < shown.Count; i++)
         {
-            Collect(canvas.SceneObject, screen);
+            Collect(shown[i].SceneObject, screen);
+        }
+    }
+
+    // By sort order, in order of arrival among equals; a sort order may change after a canvas
+    // joins, and the few canvases make an insertion sort the cheap, stable choice.
+    private void SortInDrawingOrder()
+    {
+        for (var i = 1; i < shown.Count; i++)
+        {
+            var canvas = shown[i];
+            var at = i;
+            while (at > 0 && shown[at - 1].SortOrder > canvas.SortOrder)
+            {
+                shown[at] = shown[at - 1];
+                at--;
+            }
+
+            shown[at] = canvas;
         }
     }
 
@@ -76,7 +100,7 @@ public sealed class KeyboardFocus
             return;
         }
 
-        if (node.GetComponent<UiImage>() is { IsLive: true, RaycastTarget: true } image && Covers(image, screen))
+        if (node.GetComponent<UiImage>() is { IsLive: true, RaycastTarget: true } image && Stretched(image) && Covers(image, screen))
         {
             layer.Clear();
             layerCovers = true;
@@ -92,6 +116,11 @@ public sealed class KeyboardFocus
             Collect(child, screen);
         }
     }
+
+    // Only an image anchored to fill its parent can cover the screen; the others skip the rectangle.
+    private static bool Stretched(UiImage image) =>
+        image.SceneObject.GetComponent<RectTransform>() is { AnchorMin: var min, AnchorMax: var max }
+        && min == Vector2.Zero && max == Vector2.One;
 
     private static bool Covers(UiImage image, UiRect screen) =>
         image.SceneObject.GetComponent<RectTransform>() is { } rect

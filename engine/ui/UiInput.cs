@@ -124,8 +124,7 @@ public sealed class UiInput : IInputStep
             }
         }
 
-        CollectCanvases();
-        Focus.Process(input, canvases, CanvasSize);
+        Focus.Process(input, CanvasSize);
     }
 
     private void CollectCanvases(SceneObject node)
