@@ -14,6 +14,13 @@ internal static class DesktopHost
 {
     public const string Title = "FamilyErrands";
 
+    // The smaller side of the window is what the screens scale by; below 480 pixels the smallest
+    // captions stop being readable.
+    private const int MinimumSide = 480;
+
+    // The windowed size to come back to when fullscreen is left.
+    private static (int Width, int Height)? windowedSize;
+
     public static int Run(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Action start, Action? afterFrame = null)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -79,13 +86,13 @@ internal static class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(Math.Max(options.Width, MinimumSide), Math.Max(options.Height, MinimumSide), Title);
         if (!Raylib.IsWindowReady())
         {
             return false;
         }
 
-        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
         RaylibInputFeeder.KeepEscapeForTheGame();
         if (options.Fullscreen)
         {
@@ -98,11 +105,18 @@ internal static class DesktopHost
     private static int RunFrames(World world, WindowOptions options, WindowFrame window, FrameRenderer frame, Action? afterFrame)
     {
         var frames = 0;
+        var background = new BackgroundPause();
         while (!Raylib.WindowShouldClose()
             && !world.QuitRequested
             && (options.Frames is not { } maxFrames || frames < maxFrames)
             && (options.Seconds is not { } maxSeconds || world.Time.UnscaledTime < maxSeconds - 1e-9))
         {
+            if (!options.RunInBackground && background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            {
+                window.WaitInTheBackground();
+                continue;
+            }
+
             frames++;
             for (var i = 0; i < options.Screenshots.Count; i++)
             {
@@ -123,11 +137,18 @@ internal static class DesktopHost
     {
         if (!Raylib.IsWindowFullscreen())
         {
+            windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+            return;
         }
 
         Raylib.ToggleFullscreen();
+        if (windowedSize is { } size)
+        {
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
     }
 
     private static int ReportScreenshots(WindowOptions options, FrameRenderer frame, int framesRun)

@@ -1,5 +1,6 @@
 // One run of the game as the command line asked for it: the store, the logs, the settings, the
-// world with the game installed, the script and the --level jump. Both hosts start from here.
+// world with the game installed, the script, the recording and the --level jump. Both hosts start from here.
+using System.Globalization;
 using FamilyErrands.Desktop.Platform;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
@@ -52,6 +53,10 @@ public sealed class GameSession : IDisposable
         }
 
         FamilyErrandsGame.Install(World, Config, options.Headless ? null : new DesktopUrlOpener(Config.StoreWebAddress, World.Log.Write));
+        if (options.RecordFile is { } recordFile)
+        {
+            Keep(InputRecorder.Start(World, OpenRecord(recordFile), RecordHeader(options)));
+        }
     }
 
     public LaunchOptions Options { get; }
@@ -146,6 +151,32 @@ public sealed class GameSession : IDisposable
         {
             throw new FormatException($"Script file {path} cannot be read: {e.Message}", e);
         }
+    }
+
+    private static StreamWriter OpenRecord(string path)
+    {
+        try
+        {
+            return new StreamWriter(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new FormatException($"Record file {path} cannot be written: {e.Message}", e);
+        }
+    }
+
+    // How to play the recording back the way it was made.
+    private static string RecordHeader(LaunchOptions options)
+    {
+        // A headless run without --fixed-dt steps by its own fixed default, which --headless repeats.
+        var frameTime = options.FixedDeltaTime is { } dt
+            ? " --fixed-dt " + dt.ToString("R", CultureInfo.InvariantCulture)
+            : options.Headless ? " --headless" : string.Empty;
+        var note = options.FixedDeltaTime is null && !options.Headless
+            ? "\nRecorded with the real frame time: a replay follows the times, but only --fixed-dt replays a play exactly."
+            : string.Empty;
+        return "FamilyErrands input recording. Replay from the same saved progress with:\n"
+            + "  --script FILE --seed " + options.Seed.ToString(CultureInfo.InvariantCulture) + frameTime + note;
     }
 
     private T Keep<T>(T disposable)

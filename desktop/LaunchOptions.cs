@@ -15,6 +15,8 @@ public sealed record LaunchOptions
 
     public string? ScriptFile { get; init; }
 
+    public string? RecordFile { get; init; }
+
     public string? LogFile { get; init; }
 
     public string? TraceFile { get; init; }
@@ -34,6 +36,8 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool NoVsync { get; init; }
+
+    public bool RunInBackground { get; init; }
 
     public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];
 }

@@ -18,6 +18,7 @@ public static partial class LaunchOptionsParser
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames." };
         var seconds = new Option<double?>("--seconds") { Description = "Quit after this many seconds of game time." };
         var script = new Option<string?>("--script") { Description = "Timed input script file." };
+        var record = new Option<string?>("--record") { Description = "Write what the player does to this file as a --script file." };
         var log = new Option<string?>("--log") { Description = "Write the game's debug log to this file." };
         var trace = new Option<string?>("--trace") { Description = "Write engine events (scene loads, time scale) to this file." };
         var config = new Option<string?>("--config") { Description = "Build settings as a JSON object." };
@@ -28,6 +29,7 @@ public static partial class LaunchOptionsParser
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+        var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 
         // Below a tenth of a millisecond a run would take forever to get anywhere.
@@ -55,7 +57,7 @@ public static partial class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -82,6 +84,7 @@ public static partial class LaunchOptionsParser
             Frames = result.GetValue(frames),
             Seconds = result.GetValue(seconds),
             ScriptFile = result.GetValue(script),
+            RecordFile = result.GetValue(record),
             LogFile = result.GetValue(log),
             TraceFile = result.GetValue(trace),
             ConfigFile = result.GetValue(config),
@@ -92,6 +95,7 @@ public static partial class LaunchOptionsParser
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
+            RunInBackground = result.GetValue(runInBackground),
             Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],
         };
     }

@@ -83,6 +83,7 @@ public static class Program
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
                 Vsync = !options.NoVsync,
+                RunInBackground = options.RunInBackground,
                 FixedDeltaTime = options.FixedDeltaTime,
                 Frames = options.Frames,
                 Seconds = options.Seconds,

@@ -13,16 +13,29 @@ namespace FamilyErrands.Desktop;
 internal sealed class WindowFrame(World world, FrameRenderer renderer, AudioOutput audio, ScriptPlayer script)
 {
     private const float LongestFrame = 0.1f;
+    private const int BackgroundFrameMilliseconds = 50;
 
     /// <summary>Runs one frame of <paramref name="fixedDeltaTime"/> seconds, or of the real frame time (at most 0.1 s).</summary>
     public void Run(float? fixedDeltaTime)
     {
+        audio.Suspend(false);
         world.Input.BeginFrame();
         RaylibInputFeeder.Feed(world.Input);
         script.Apply(world.Time.UnscaledTime);
         HandleWindowKeys(world.Input);
         world.Tick(fixedDeltaTime ?? Math.Min(Raylib.GetFrameTime(), LongestFrame));
         audio.Update(world.Audio);
+    }
+
+    /// <summary>
+    /// A frame in the background: the game stands still and the sound pauses; the window keeps
+    /// drawing, which also lets it hear the focus come back.
+    /// </summary>
+    public void WaitInTheBackground()
+    {
+        audio.Suspend(true);
+        renderer.Draw();
+        Thread.Sleep(BackgroundFrameMilliseconds);
     }
 
     private void HandleWindowKeys(InputState input)

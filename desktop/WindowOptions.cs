@@ -14,6 +14,9 @@ internal sealed record WindowOptions
     /// <summary>A fixed frame time for repeatable runs; the real frame time otherwise.</summary>
     public float? FixedDeltaTime { get; init; }
 
+    /// <summary>Keeps the game advancing while the window is minimised or unfocused.</summary>
+    public bool RunInBackground { get; init; }
+
     public int? Frames { get; init; }
 
     public double? Seconds { get; init; }

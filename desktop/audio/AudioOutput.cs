@@ -13,6 +13,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly AudioMixer? mixer;
     private readonly float[] buffer = new float[FramesPerUpdate];
     private readonly AudioStream stream;
+    private bool suspended;
 
     private AudioOutput(AudioMixer? mixer, AudioStream stream)
     {
@@ -55,6 +56,25 @@ internal sealed unsafe class AudioOutput : IDisposable
             {
                 Raylib.UpdateAudioStream(stream, samples, buffer.Length);
             }
+        }
+    }
+
+    /// <summary>Pauses the device's stream while the game is in the background, and resumes it.</summary>
+    public void Suspend(bool suspended)
+    {
+        if (mixer is null || suspended == this.suspended)
+        {
+            return;
+        }
+
+        this.suspended = suspended;
+        if (suspended)
+        {
+            Raylib.PauseAudioStream(stream);
+        }
+        else
+        {
+            Raylib.ResumeAudioStream(stream);
         }
     }
 

@@ -1,4 +1,4 @@
-// Copies this frame's key presses and releases, mouse (the touch), gamepad stick and window size from raylib into
+// Copies this frame's key presses and releases, mouse (the touch), gamepad stick and buttons and window size from raylib into
 // the engine's InputState. Escape is the phone's back key, so raylib must not close on it.
 using System.Numerics;
 using FamilyErrands.Engine.Input;
@@ -30,6 +30,19 @@ internal static class RaylibInputFeeder
         (Key.F11, KeyboardKey.F11),
     ];
 
+    // A gamepad works the menus through the same keys: the d-pad moves the focus, A presses,
+    // B goes back and Start pauses in play, which is what the back key does there.
+    private static readonly (Key Key, GamepadButton Button)[] GamepadButtons =
+    [
+        (Key.Up, GamepadButton.LeftFaceUp),
+        (Key.Down, GamepadButton.LeftFaceDown),
+        (Key.Left, GamepadButton.LeftFaceLeft),
+        (Key.Right, GamepadButton.LeftFaceRight),
+        (Key.Enter, GamepadButton.RightFaceDown),
+        (Key.Escape, GamepadButton.RightFaceRight),
+        (Key.Escape, GamepadButton.MiddleRight),
+    ];
+
     /// <summary>Keeps Escape for the game; closing the window is the only way raylib ends the loop.</summary>
     public static void KeepEscapeForTheGame() => Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -47,6 +60,21 @@ internal static class RaylibInputFeeder
             else if (Raylib.IsKeyReleased(raylibKey))
             {
                 input.SetKey(key, false);
+            }
+        }
+
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (key, button) in GamepadButtons)
+            {
+                if (Raylib.IsGamepadButtonPressed(0, button))
+                {
+                    input.SetKey(key, true);
+                }
+                else if (Raylib.IsGamepadButtonReleased(0, button))
+                {
+                    input.SetKey(key, false);
+                }
             }
         }
 

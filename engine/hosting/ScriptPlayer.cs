@@ -42,7 +42,7 @@ public sealed class ScriptPlayer
         switch (command.Action)
         {
             case ScriptAction.Click:
-                if (!world.Ui.ClickByName(args[0]))
+                if (!world.Ui.QueueClickByName(args[0]))
                 {
                     world.Trace.Write($"script line {command.LineNumber}: no clickable button named '{args[0]}'");
                 }

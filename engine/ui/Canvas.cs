@@ -1,5 +1,6 @@
-// The root of a screen-space UI tree. Canvases draw in SortOrder, higher on top; the canvas
-// keeps a reference height of 1080 units and its width follows the window's aspect.
+// The root of a screen-space UI tree. Canvases draw in SortOrder, higher on top. Screens are laid
+// out for a 1920x1080 reference and scaled by the window's smaller side, so the canvas is always
+// at least 1080 units each way: landscape windows widen it, portrait windows lengthen it.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 
@@ -9,15 +10,22 @@ public sealed class Canvas : Behaviour
 {
     public const float ReferenceHeight = 1080f;
 
+    public static readonly Vector2 ReferenceSize = new(1920f, ReferenceHeight);
+
     public int SortOrder { get; set; }
 
     /// <summary>Canvas size in reference units for a window of <paramref name="screenSize"/> pixels.</summary>
-    public static Vector2 SizeFor(Vector2 screenSize) =>
-        new(ReferenceHeight * (screenSize.X / screenSize.Y), ReferenceHeight);
+    public static Vector2 SizeFor(Vector2 screenSize) => screenSize / ScaleFor(screenSize);
 
     /// <summary>Pixels per canvas unit for a window of <paramref name="screenSize"/> pixels.</summary>
-    public static float ScaleFor(Vector2 screenSize) => screenSize.Y / ReferenceHeight;
+    public static float ScaleFor(Vector2 screenSize) => MathF.Min(screenSize.X, screenSize.Y) / ReferenceHeight;
 
     // The world's pointer routing joins with its first canvas, so the frame's input step reaches it.
     protected override void OnCreated() => _ = World.Ui;
+
+    // The keyboard focus looks at the canvases on screen every frame, so they sign in and out
+    // rather than being searched for through the whole scene.
+    protected override void OnEnabled() => World.Ui.Focus.Join(this);
+
+    protected override void OnDisabled() => World.Ui.Focus.Leave(this);
 }

@@ -11,11 +11,13 @@ namespace FamilyErrands.Engine.Ui;
 
 public sealed class Joystick : Behaviour, IPointerTarget
 {
-    private const float StickDeadZone = 0.15f;
+    /// <summary>How far a gamepad stick must lean before the thumb follows it.</summary>
+    public const float StickDeadZone = 0.15f;
 
     private Vector2 pointerCenter;
     private bool pointerHeld;
     private bool deviceHeld;
+    private bool liftPending;
 
     public event Action<Joystick>? Updating;
 
@@ -40,9 +42,13 @@ public sealed class Joystick : Behaviour, IPointerTarget
     /// <summary>True while a finger, a key, a stick or a script holds the thumb off centre.</summary>
     public bool IsHeld => pointerHeld || deviceHeld;
 
+    /// <summary>True while the pointer drags the thumb.</summary>
+    public bool IsDragged => pointerHeld;
+
     public void OnPointerDown(Vector2 canvasPoint)
     {
         pointerHeld = true;
+        liftPending = false;
         pointerCenter = SceneObject.GetComponent<RectTransform>()?.GetCanvasRect().Center ?? canvasPoint;
         ThumbOffset = JoystickAxes.ClampThumb(canvasPoint - pointerCenter, Radius);
     }
@@ -55,10 +61,12 @@ public sealed class Joystick : Behaviour, IPointerTarget
         }
     }
 
+    // The lift takes effect in the frame's update, where a key or a stick let go does, so every
+    // input path ends a push at the same point of the frame (a replayed drag ends like the drag).
     public void OnPointerUp(Vector2 canvasPoint, bool overTarget)
     {
         pointerHeld = false;
-        Release();
+        liftPending = true;
     }
 
     protected override void OnUpdate()
@@ -77,6 +85,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
     protected override void OnDisabled()
     {
         pointerHeld = false;
+        liftPending = false;
         deviceHeld = false;
         ThumbOffset = Vector2.Zero;
         AxisX = 0f;
@@ -91,7 +100,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
             deviceHeld = true;
             ThumbOffset = JoystickAxes.ClampThumb(new Vector2(stick.X, -stick.Y) * Radius, Radius);
         }
-        else if (deviceHeld)
+        else if (deviceHeld || liftPending)
         {
             deviceHeld = false;
             Release();
@@ -100,6 +109,7 @@ public sealed class Joystick : Behaviour, IPointerTarget
 
     private void Release()
     {
+        liftPending = false;
         ThumbOffset = Vector2.Zero;
         AxisX = 0f;
         AxisY = 0f;

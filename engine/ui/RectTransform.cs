@@ -56,7 +56,7 @@ public sealed class RectTransform : Behaviour
         return (new UiRect(topLeft.X, topLeft.Y, scaledSize.X, scaledSize.Y), parentScale * Scale.Y);
     }
 
-    private (UiRect Rect, float Scale) ParentFrame()
+    internal (UiRect Rect, float Scale) ParentFrame()
     {
         if (SceneObject.GetComponent<Canvas>() is null && SceneObject.Parent?.GetComponent<RectTransform>() is { } parent)
         {

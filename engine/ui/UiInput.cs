@@ -1,6 +1,7 @@
 // Routes the pointer to UI elements: hit testing takes the topmost element under the pointer
 // (later canvases by sort order, later siblings, children over parents); an image with
 // RaycastTarget blocks what lies below even when it has no handler. Hidden elements take nothing.
+// After the pointer, the keyboard focus takes its keys.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
@@ -13,12 +14,19 @@ public sealed class UiInput : IInputStep
 
     private readonly World world;
     private readonly List<Canvas> canvases = [];
+    private readonly List<UiButton> queuedClicks = [];
     private IPointerTarget? captured;
 
     internal UiInput(World world)
     {
         this.world = world;
+        Focus = new KeyboardFocus(world);
     }
+
+    public KeyboardFocus Focus { get; }
+
+    /// <summary>A button was clicked with the pointer (not by name or by a key).</summary>
+    public event Action<UiButton>? PointerClicked;
 
     /// <summary>The canvas size in reference units for the current window.</summary>
     public Vector2 CanvasSize { get; private set; } = new(1920f, Canvas.ReferenceHeight);
@@ -36,6 +44,21 @@ public sealed class UiInput : IInputStep
         }
 
         button.Click();
+        return true;
+    }
+
+    /// <summary>
+    /// Presses the named button in the next input step, where a pointer click would press it, so a
+    /// replayed click lands at the same point of the frame. False when no live, interactable button has that name.
+    /// </summary>
+    public bool QueueClickByName(string name)
+    {
+        if (world.Find(name)?.GetComponent<UiButton>() is not { IsLive: true, Interactable: true } button)
+        {
+            return false;
+        }
+
+        queuedClicks.Add(button);
         return true;
     }
 
@@ -67,6 +90,12 @@ public sealed class UiInput : IInputStep
     internal void Process(InputState input)
     {
         CanvasSize = Canvas.SizeFor(input.ScreenSize);
+        foreach (var button in queuedClicks)
+        {
+            button.Click();
+        }
+
+        queuedClicks.Clear();
         var point = input.PointerPosition / Canvas.ScaleFor(input.ScreenSize);
         if (captured is Behaviour { IsLive: false })
         {
@@ -86,8 +115,16 @@ public sealed class UiInput : IInputStep
         if (input.PointerWentUp && captured is { } target)
         {
             captured = null;
-            target.OnPointerUp(point, HitTest(point) == target);
+            var over = HitTest(point) == target;
+            var clicked = over && target is UiButton { IsPressed: true, Interactable: true, IsLive: true };
+            target.OnPointerUp(point, over);
+            if (clicked)
+            {
+                PointerClicked?.Invoke((UiButton)target);
+            }
         }
+
+        Focus.Process(input, CanvasSize);
     }
 
     private void CollectCanvases(SceneObject node)

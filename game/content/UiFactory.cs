@@ -63,6 +63,14 @@ public static class UiFactory
         label.Color = Palette.Cream;
         return button;
     }
+
+    /// <summary>Makes the button the one its screen opens with under the keyboard focus.</summary>
+    public static UiButton FocusedFirst(this UiButton button, int priority = 0)
+    {
+        button.SceneObject.AddComponent<FocusFirst>().Priority = priority;
+        return button;
+    }
+
     /// <summary>A tinted picture that lets clicks through to the button under it.</summary>
     public static UiImage Icon(SceneObject parent, string name, ImageData picture, Vector2 anchor, Vector2 size, Color color, Vector2 offset = default)
     {

@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void GoodOptionsAreRead()
     {
         var options = LaunchOptionsParser.Parse(
-            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png"],
+            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png", "--record", "play.script", "--run-in-background"],
             out var errors,
             out _);
 
@@ -21,6 +21,8 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(0.02f, options.FixedDeltaTime);
         Assert.Equal(10, options.Frames);
         Assert.Equal([(5, "a.png"), (9, "b.png")], options.Screenshots);
+        Assert.Equal("play.script", options.RecordFile);
+        Assert.True(options.RunInBackground);
     }
 
     [Theory]

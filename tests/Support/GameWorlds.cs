@@ -6,11 +6,11 @@ namespace FamilyErrands.Tests.Support;
 public static class GameWorlds
 {
     /// <summary>The game installed but not started; the class-wide instances of a previous test are cleared.</summary>
-    public static TestWorld Create()
+    public static TestWorld Create(GameConfig? config = null)
     {
         GameStatics.Reset();
         var test = new TestWorld();
-        FamilyErrandsGame.Install(test.World, new GameConfig());
+        FamilyErrandsGame.Install(test.World, config ?? new GameConfig());
         return test;
     }
 

@@ -72,6 +72,8 @@ internal sealed class AdViews
         close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(300f, 110f), new Vector2(-40f, 40f));
         close.GetComponent<UiImage>()!.CornerRadius = 55f;
         Label(world, "AdCloseText", close, "Close   X", 54f, CloseTextColor).SceneObject.GetComponent<RectTransform>()!.Stretch();
+        // Enter closes an advert as a tap on its close button would.
+        close.AddComponent<FocusFirst>();
         close.SetActive(false);
         overlay.SetActive(false);
 

@@ -26,7 +26,7 @@ public static class CrossPromotionScreen
         canvas.AddComponent<Canvas>().SortOrder = CanvasSortOrder;
         canvas.AddComponent<RectTransform>().Stretch();
 
-        var container = UiFactory.Rect(canvas, "cpImageContainer", Vector2.One, new Vector2(IconSize, IconSize), new Vector2(-60f - (IconSize / 2f), -200f - (IconSize / 2f)));
+        var container = UiFactory.Rect(canvas, "cpImageContainer", Vector2.One, new Vector2(IconSize, IconSize), new Vector2(-60f - (IconSize / 2f), -60f - (IconSize / 2f)));
         container.Pivot = Centre;
         promotion.cpImageContainer = container;
         promotion.cpImage = ClickableImage(container.SceneObject, "cpImage", Centre, new Vector2(IconSize, IconSize), default);
@@ -40,7 +40,7 @@ public static class CrossPromotionScreen
         UiFactory.Label(card, "PromotionTitle", "Another game from our studio", new Vector2(0.5f, 0f), new Vector2(820f, 110f), 54f, Palette.Ink, new Vector2(0f, 30f));
         promotion.interstitialIcon = UiFactory.Panel(card, "interstitialIcon", new Vector2(0.5f, 0.45f), new Vector2(440f, 440f), Color.White, 48f);
         promotion.downloadButton = ButtonImage(UiFactory.Button(card, "downloadButton", "Download", new Vector2(0.28f, 1f), new Vector2(340f, 110f), Palette.Leaf, new Vector2(0f, -40f)));
-        promotion.cancelButton = ButtonImage(UiFactory.Button(card, "cancelButton", "Cancel", new Vector2(0.72f, 1f), new Vector2(340f, 110f), Palette.Berry, new Vector2(0f, -40f)));
+        promotion.cancelButton = ButtonImage(UiFactory.Button(card, "cancelButton", "Cancel", new Vector2(0.72f, 1f), new Vector2(340f, 110f), Palette.Berry, new Vector2(0f, -40f)).FocusedFirst());
         panel.SetActive(false);
     }
 

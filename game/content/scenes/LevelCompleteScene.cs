@@ -13,7 +13,7 @@ public static class LevelCompleteScene
         var card = ResultCard.Build(scene, "Level complete!", GameIcons.Tick, Palette.Leaf, line: null);
         var manager = scene.CreateObject("LevelCompleteManager").AddComponent<LevelCompleteManager>();
         ResultCard.Button(card, "MainMenuButton", "Main menu", 0, Palette.Berry, manager.MainMenuButtonPressed);
-        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Accent, manager.ReplayButtonPressed);
-        manager.NextButton = ResultCard.Button(card, "NextButton", "Next level", 2, Palette.Leaf, manager.NextButtonPressed);
+        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Accent, manager.ReplayButtonPressed).FocusedFirst();
+        manager.NextButton = ResultCard.Button(card, "NextButton", "Next level", 2, Palette.Leaf, manager.NextButtonPressed).FocusedFirst(priority: 1);
     }
 }

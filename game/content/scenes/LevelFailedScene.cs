@@ -21,7 +21,7 @@ public static class LevelFailedScene
             UiFactory.Label(card, "FailReasonText", "", new Vector2(0.5f, 0.56f), new Vector2(1100f, 80f), 58f, Palette.Berry);
         var manager = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
         ResultCard.Button(card, "MainMenuButton", "Main menu", 0, Palette.Berry, manager.MainMenuButtonPressed);
-        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Leaf, manager.ReplayButtonPressed);
+        ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Leaf, manager.ReplayButtonPressed).FocusedFirst();
         ResultCard.Button(card, "MoreGamesButton", "More games", 2, Palette.Accent, manager.MoreGamesButtonPressed);
     }
 }

@@ -17,7 +17,7 @@ public static class PauseMenu
         var card = UiFactory.Panel(panel, "Card", new Vector2(0.5f, 0.5f), new Vector2(680f, 760f), Palette.Panel, 48f).SceneObject;
         UiFactory.Label(card, "Title", "Paused", new Vector2(0.5f, 0.12f), new Vector2(600f, 120f), 92f, Palette.Ink);
 
-        UiFactory.Button(card, "ResumeButton", "Resume", new Vector2(0.5f, 0.4f), ButtonSize, Palette.Leaf).Clicked += manager.ResumeButtonPressed;
+        UiFactory.Button(card, "ResumeButton", "Resume", new Vector2(0.5f, 0.4f), ButtonSize, Palette.Leaf).FocusedFirst().Clicked += manager.ResumeButtonPressed;
         UiFactory.Button(card, "ReplayButton", "Replay", new Vector2(0.5f, 0.62f), ButtonSize, Palette.Accent).Clicked += manager.ReplayButtonPressed;
         UiFactory.Button(card, "MainMenuButton", "Main menu", new Vector2(0.5f, 0.84f), ButtonSize, Palette.Berry).Clicked += manager.MainMenuButtonPressed;
 

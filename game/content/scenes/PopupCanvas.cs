@@ -24,21 +24,28 @@ public static class PopupCanvas
         manager.popUpCanvas = panel;
 
         var card = UiFactory.Panel(panel, "PopupCard", new Vector2(0.5f, 0.5f), new Vector2(1060f, 600f), Palette.Panel, 48f).SceneObject;
+        card.AddComponent<ShrinkToFit>();
         manager.popUpHeadingText = UiFactory.Label(card, "popUpHeadingText", "Alert", new Vector2(0.5f, 0f), new Vector2(960f, 120f), 76f, Palette.Ink, new Vector2(0f, 40f));
         manager.popUpMessageText = UiFactory.Label(card, "popUpMessageText", "", new Vector2(0.5f, 0.45f), new Vector2(920f, 220f), 50f, Palette.InkSoft);
 
-        manager.okButton = Button(card, "okButton", "OK", 0.5f, Palette.Leaf, manager.OKPressed);
+        // Only one use's buttons show at a time; each opens on its safe answer.
+        manager.okButton = Button(card, "okButton", "OK", 0.5f, Palette.Leaf, manager.OKPressed, focusFirst: true);
         manager.appQuitYesButton = Button(card, "appQuitYesButton", "Yes", 0.3f, Palette.Berry, manager.quitGame);
-        manager.appQuitNoButton = Button(card, "appQuitNoButton", "No", 0.7f, Palette.Leaf, manager.OKPressed);
+        manager.appQuitNoButton = Button(card, "appQuitNoButton", "No", 0.7f, Palette.Leaf, manager.OKPressed, focusFirst: true);
         manager.rateYesButton = Button(card, "rateYesButton", "Rate now", 0.2f, Palette.Leaf, manager.RatingYesPressed);
-        manager.rateLaterButton = Button(card, "rateLaterButton", "Later", 0.5f, Palette.Accent, manager.OKPressed);
+        manager.rateLaterButton = Button(card, "rateLaterButton", "Later", 0.5f, Palette.Accent, manager.OKPressed, focusFirst: true);
         manager.rateNeverButton = Button(card, "rateNeverButton", "Never", 0.8f, Palette.InkSoft, manager.RatingNeverPressed);
         panel.SetActive(false);
     }
 
-    private static UiImage Button(SceneObject card, string name, string caption, float x, Color color, Action pressed)
+    private static UiImage Button(SceneObject card, string name, string caption, float x, Color color, Action pressed, bool focusFirst = false)
     {
         var button = UiFactory.Button(card, name, caption, new Vector2(x, 1f), ButtonSize, color, new Vector2(0f, -50f));
+        if (focusFirst)
+        {
+            button.FocusedFirst();
+        }
+
         button.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
         button.Clicked += pressed;
         return button.SceneObject.GetComponent<UiImage>()!;

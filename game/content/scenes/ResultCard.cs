@@ -17,9 +17,10 @@ public static class ResultCard
         var canvas = UiFactory.Canvas(scene, "ResultCanvas");
         ScreenBackdrop.Build(canvas);
         var card = UiFactory.Panel(canvas, "ResultCard", new Vector2(0.5f, 0.46f), new Vector2(1280f, 760f), Palette.Panel, 56f).SceneObject;
+        card.AddComponent<ShrinkToFit>().Margin = 60f;
         var badgeCircle = UiFactory.Panel(card, "Badge", new Vector2(0.5f, 0f), new Vector2(170f, 170f), badgeColor, 85f, new Vector2(0f, -70f));
         UiFactory.Icon(badgeCircle.SceneObject, "BadgeIcon", badge, new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), Palette.Cream);
-        UiFactory.Label(card, "Headline", headline, new Vector2(0.5f, 0.25f), new Vector2(1200f, 140f), 112f, Palette.Ink);
+        UiFactory.Label(card, "Headline", headline, new Vector2(0.5f, 0.25f), new Vector2(1200f, 120f), 112f, Palette.Ink);
         var texts = card.AddComponent<LevelResultText>();
         texts.LevelText = UiFactory.Label(card, "LevelText", "", new Vector2(0.5f, 0.42f), new Vector2(1000f, 80f), 60f, Palette.AccentDark);
         var under = UiFactory.Label(card, line is null ? "TimeLeftText" : "Line", line ?? "", new Vector2(0.5f, 0.56f), new Vector2(1100f, 80f), 54f, Palette.InkSoft);

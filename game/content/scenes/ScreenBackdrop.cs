@@ -12,7 +12,8 @@ public static class ScreenBackdrop
     public static void Build(SceneObject canvas)
     {
         UiFactory.Backdrop(canvas, Palette.Sky);
-        UiFactory.Panel(canvas, "Sun", new Vector2(1f, 0f), new Vector2(200f, 200f), Palette.Sun, 100f, new Vector2(-40f, 40f));
+        // The sun peeks in from the corner, clear of the titles.
+        UiFactory.Panel(canvas, "Sun", new Vector2(1f, 0f), new Vector2(200f, 200f), Palette.Sun, 100f, new Vector2(50f, -50f));
         UiFactory.Panel(canvas, "FarHill", new Vector2(0f, 1f), new Vector2(1500f, 460f), FarHill, 230f, new Vector2(-300f, 60f));
         for (var house = 0; house < 3; house++)
         {

@@ -26,12 +26,13 @@ public static class SelectLevelScene
     {
         var canvas = UiFactory.Canvas(scene, "SelectLevelCanvas");
         ScreenBackdrop.Build(canvas);
-        UiFactory.Label(canvas, "Title", "Choose a level", new Vector2(0.5f, 0.12f), new Vector2(1200f, 150f), 110f, Palette.Ink);
+        UiFactory.Label(canvas, "Title", "Choose a level", new Vector2(0.5f, 0f), new Vector2(680f, 130f), 96f, Palette.Ink, new Vector2(0f, 60f));
 
         var manager = scene.CreateObject("SelectLevelManager").AddComponent<SelectLevelManager>();
         UiFactory.IconButton(canvas, "BackButton", GameIcons.Back, Vector2.Zero, 130f, Palette.Night, new Vector2(50f, 50f)).Clicked += manager.BackButtonPressed;
 
-        var grid = UiFactory.Rect(canvas, "LevelGrid", new Vector2(0.5f, 0.52f), new Vector2(Spacing.X * Columns, Spacing.Y * 2f)).SceneObject;
+        var grid = UiFactory.Rect(canvas, "LevelGrid", new Vector2(0.5f, 0.55f), new Vector2(Spacing.X * Columns, Spacing.Y * 2f)).SceneObject;
+        grid.AddComponent<ShrinkToFit>();
         manager.LevelButton = new SceneObject[ProgressKeys.LevelCount];
         for (var i = 0; i < ProgressKeys.LevelCount; i++)
         {
@@ -47,7 +48,12 @@ public static class SelectLevelScene
         button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         var press = button.AddComponent<UiButton>();
         press.Clicked += () => manager.LevelSelectButtonPressed(level);
-        UiFactory.Label(button, "Number", number, new Vector2(0.5f, 0.4f), new Vector2(ButtonSide, 150f), 120f, Palette.Cream);
+        if (level == 1)
+        {
+            press.FocusedFirst();
+        }
+
+        UiFactory.Label(button, "Number", number, new Vector2(0.5f, 0.2f), new Vector2(ButtonSide, 130f), 120f, Palette.Cream);
 
         for (var star = 0; star < StarNames.Length; star++)
         {
@@ -62,7 +68,7 @@ public static class SelectLevelScene
         var badge = UiFactory.Panel(lockCover.SceneObject, "LockBadge", new Vector2(0.5f, 0.15f), new Vector2(96f, 96f), LockBadgeColor, 48f);
         badge.RaycastTarget = false;
         UiFactory.Icon(badge.SceneObject, "LockIcon", GameIcons.Lock, new Vector2(0.5f, 0.5f), new Vector2(60f, 60f), Palette.Cream);
-        UiFactory.Label(lockCover.SceneObject, "LockedNumber", number, new Vector2(0.5f, 0.92f), new Vector2(ButtonSide, 100f), 80f, Palette.Cream);
+        UiFactory.Label(lockCover.SceneObject, "LockedNumber", number, new Vector2(0.5f, 0.9f), new Vector2(ButtonSide, 60f), 64f, Palette.Cream);
 
         var shake = button.AddComponent<LockedButtonShake>();
         shake.Lock = lockCover.SceneObject;

@@ -46,12 +46,13 @@ public static class StoryDialog
 
         var title = UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(0f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
         StretchAcross(title.SceneObject.GetComponent<RectTransform>()!, 0.04f);
-        var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.5f), new Vector2(0f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
+        var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.42f), new Vector2(0f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
         StretchAcross(text.SceneObject.GetComponent<RectTransform>()!, 0.04f);
         StoryTextFade.AddTo(text);
 
-        var next = UiFactory.Button(holder, "NextButton", "Next", new Vector2(0.7f, 0.86f), new Vector2(280f, 96f), Palette.Accent);
-        var finish = UiFactory.Button(holder, "FinishButton", "Let's go!", new Vector2(0.96f, 0.86f), new Vector2(340f, 96f), Palette.Leaf);
+        // The buttons keep to the lower right corner, the next button left of the finish button.
+        var next = UiFactory.Button(holder, "NextButton", "Next", Vector2.One, new Vector2(280f, 96f), Palette.Accent, new Vector2(-420f, -28f));
+        var finish = UiFactory.Button(holder, "FinishButton", "Let's go!", Vector2.One, new Vector2(340f, 96f), Palette.Leaf, new Vector2(-40f, -28f)).FocusedFirst();
 
         var typewriter = holder.AddComponent<TypewriterText>();
         typewriter.TypewriterDisplayText = text;

@@ -1,0 +1,65 @@
+// Takes the whole game to one of its screens, menus, popups and the level's story, play and
+// pause, in a window of a given size, for the tests that look at every screen.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
+
+namespace FamilyErrands.Tests.Support;
+
+internal static class OpenScreen
+{
+    public static readonly string[] Names = ["Menu", "Settings", "QuitQuestion", "SelectLevel", "Story", "Play", "Pause", "LevelComplete", "LevelFailed"];
+
+    /// <summary>Opens <paramref name="screen"/> in a window of that size; returns the world and the screen's root.</summary>
+    public static (TestWorld Test, SceneObject Root) At(string screen, int width = 1920, int height = 1080)
+    {
+        void Size(TestWorld test)
+        {
+            test.World.Input.SetScreenSize(width, height);
+            test.Frames(2);
+        }
+
+        switch (screen)
+        {
+            case "Story" or "Play" or "Pause":
+                var level = RealLevelScene.Start(1);
+                Size(level.Test);
+                if (screen != "Story")
+                {
+                    level.FinishStory();
+                }
+
+                if (screen == "Pause")
+                {
+                    Assert.True(level.Test.World.Ui.ClickByName("PauseButton"));
+                }
+
+                level.Test.Frames(2);
+                return (level.Test, level.Test.World.Find(screen == "Pause" ? "PausePanel" : "GameCanvas")!);
+            default:
+                var scene = screen is "Settings" or "QuitQuestion" ? "Menu" : screen;
+                var run = ScreenRun.Open(scene);
+                Size(run.Test);
+                if (screen == "Settings")
+                {
+                    run.Click("settingButton");
+                }
+
+                if (screen == "QuitQuestion")
+                {
+                    run.HoldKey(Key.Escape);
+                    run.ReleaseKey(Key.Escape);
+                }
+
+                run.Test.Frames(2);
+                var root = screen switch
+                {
+                    "Settings" => "SettingsCard",
+                    "QuitQuestion" => "PopupCard",
+                    "SelectLevel" => "SelectLevelCanvas",
+                    "Menu" => "MenuCanvas",
+                    _ => "ResultCanvas",
+                };
+                return (run.Test, run.Test.World.Find(root)!);
+        }
+    }
+}
