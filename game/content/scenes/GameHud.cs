@@ -13,11 +13,16 @@ public static class GameHud
 {
     public const float TimerRimWidth = 5f;
 
+    /// <summary>Holds the minimap the level's world adds later, so the story and the pause menu, built after the HUD, draw over it.</summary>
+    public const string MapLayerName = "MapLayer";
+
     /// <summary>The countdown pill's rim: dark enough to stand out on every light floor.</summary>
     public static readonly Color TimerRim = Palette.Ink.WithAlpha(0.9f);
 
     public static void Build(SceneObject canvas, LevelManager manager)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.World.CreateObject(MapLayerName, canvas).AddComponent<RectTransform>().Stretch();
         BuildCountdown(canvas, manager);
         BuildPauseButton(canvas, manager);
         BuildHandButton(canvas, manager);

@@ -60,7 +60,7 @@ public static class MainGameWorld
     // North up, with the follow camera's view cone on it, so the map and the screen agree.
     private static void Map(SceneObject canvas, WorldPlan plan, Transform player, Camera eye)
     {
-        var frame = UiFactory.Rect(canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));
+        var frame = UiFactory.Rect(canvas.FindChild(GameHud.MapLayerName) ?? canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));
         var map = frame.SceneObject.AddComponent<Minimap>();
         map.Target = player;
         map.ViewRadius = 14f;
