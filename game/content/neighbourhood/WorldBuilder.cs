@@ -1,6 +1,8 @@
 // Turns the world plan into scene objects: one static batch for all the scenery, box colliders for
 // the solid blocks, the "ground" tag on the ground and "Ignore" on walls the camera may hide, and
 // a navigation surface that bakes the walkable ground minus the solid scenery when the scene starts.
+// Looks-only blocks standing on a wall's footprint are built as that wall's children.
+using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
@@ -18,10 +20,29 @@ public static class WorldBuilder
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(plan);
         var root = scene.CreateObject(RootName);
-        var materials = new Dictionary<Color, Material>();
+        var materials = new Dictionary<(Color Color, Color? Glow), Material>();
+        var wallBlocks = plan.Blocks.Where(block => block.Kind == BlockKind.Wall).ToList();
+        var walls = new List<(Block Block, SceneObject Object)>();
+        var mounted = new List<Block>();
         foreach (var block in plan.Blocks)
         {
-            AddBlock(root, block, materials);
+            if (block.Kind == BlockKind.Decor && wallBlocks.Exists(wall => Holds(wall, block)))
+            {
+                mounted.Add(block);
+                continue;
+            }
+
+            var obj = AddBlock(root, block, materials);
+            if (block.Kind == BlockKind.Wall)
+            {
+                walls.Add((block, obj));
+            }
+        }
+
+        // Windows, door frames, signs and fence posts hang on their wall, so the camera's sight volume hides them with it.
+        foreach (var trim in mounted)
+        {
+            AddBlock(walls.First(wall => Holds(wall.Block, trim)).Object, trim, materials);
         }
 
         root.AddComponent<StaticBatch>();
@@ -29,21 +50,29 @@ public static class WorldBuilder
         return root;
     }
 
-    private static void AddBlock(SceneObject root, Block block, Dictionary<Color, Material> materials)
+    // A wall holds the looks-only blocks whose centre stands on its footprint.
+    private static bool Holds(Block wall, Block trim)
     {
-        var obj = root.World.CreateObject(block.Name, root);
-        obj.Transform.LocalPosition = block.Center;
+        var half = (wall.Size / 2f) + new Vector3(0.001f);
+        return MathF.Abs(trim.Center.X - wall.Center.X) <= half.X && MathF.Abs(trim.Center.Z - wall.Center.Z) <= half.Z;
+    }
+
+    private static SceneObject AddBlock(SceneObject parent, Block block, Dictionary<(Color Color, Color? Glow), Material> materials)
+    {
+        var obj = parent.World.CreateObject(block.Name, parent);
+        obj.Transform.Position = block.Center;
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = block.Shape switch
         {
             BlockShape.Cylinder => MeshPrimitives.Cylinder(block.Size.X / 2f, block.Size.Y),
             BlockShape.Sphere => MeshPrimitives.Sphere(block.Size.X / 2f),
+            BlockShape.Cone => MeshPrimitives.Cone(block.Size.X / 2f, block.Size.Y),
             _ => MeshPrimitives.Box(block.Size),
         };
-        if (!materials.TryGetValue(block.Color, out var material))
+        if (!materials.TryGetValue((block.Color, block.Glow), out var material))
         {
-            material = new Material(block.Color);
-            materials.Add(block.Color, material);
+            material = new Material(block.Color, block.Glow);
+            materials.Add((block.Color, block.Glow), material);
         }
 
         renderer.Material = material;
@@ -62,5 +91,7 @@ public static class WorldBuilder
                 obj.AddComponent<BoxCollider>().Size = block.Size;
                 break;
         }
+
+        return obj;
     }
 }

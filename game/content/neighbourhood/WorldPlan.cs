@@ -10,6 +10,8 @@ public sealed class WorldPlan
     public const float WallHeight = 1.2f;
     public const float WallThickness = 0.2f;
     public const float DoorWidth = 1.6f;
+    private const float FrameWidth = 0.12f;
+    private const float FrameOverlap = 0.01f;
 
     private readonly List<Block> blocks = [];
 
@@ -31,6 +33,10 @@ public sealed class WorldPlan
     public void Box(string name, float x, float z, float width, float height, float depth, Color color, BlockKind kind = BlockKind.Furniture, float baseY = 0f) =>
         blocks.Add(Block.Standing(name, x, z, new Vector3(width, height, depth), color, kind, baseY));
 
+    /// <summary>A looks-only panel that gives off its own light (a screen, a lamp), unlit by the sun.</summary>
+    public void Glowing(string name, float x, float z, float width, float height, float depth, Color color, Color glow, float baseY) =>
+        blocks.Add(Block.Standing(name, x, z, new Vector3(width, height, depth), color, BlockKind.Decor, baseY) with { Glow = glow });
+
     public void Floor(string name, float minX, float minZ, float maxX, float maxZ, Color color, float top = 0.02f) =>
         blocks.Add(new Block(name, new Vector3((minX + maxX) / 2f, top / 2f, (minZ + maxZ) / 2f), new Vector3(maxX - minX, top, maxZ - minZ), color, BlockKind.Floor));
 
@@ -42,10 +48,46 @@ public sealed class WorldPlan
     public void WallAlongZ(string name, float x, float fromZ, float toZ, Color color, float height = WallHeight, params float[] doorsAt) =>
         Run(name, fromZ, toZ, doorsAt, (a, b) => new Vector3(x, height / 2f, (a + b) / 2f), len => new Vector3(WallThickness, height, len), color);
 
+    /// <summary>A round tree: a trunk and a crown of three overlapping balls of leaves, lighter at the top.</summary>
     public void Tree(string name, float x, float z, float size = 1f)
     {
         blocks.Add(Block.Standing(name + "Trunk", x, z, new Vector3(0.35f * size, 1.6f * size, 0.35f * size), WorldColors.Trunk, BlockKind.Furniture, shape: BlockShape.Cylinder));
         blocks.Add(Block.Standing(name + "Leaves", x, z, new Vector3(2.2f * size, 2.2f * size, 2.2f * size), WorldColors.Leaves, BlockKind.Decor, 1.2f * size, BlockShape.Sphere));
+        blocks.Add(Block.Standing(name + "LeavesSide", x + (0.8f * size), z - (0.4f * size), new Vector3(1.4f * size, 1.4f * size, 1.4f * size), WorldColors.Leaves, BlockKind.Decor, 1.3f * size, BlockShape.Sphere));
+        blocks.Add(Block.Standing(name + "LeavesTop", x - (0.3f * size), z + (0.2f * size), new Vector3(1.5f * size, 1.5f * size, 1.5f * size), WorldColors.PlantLeaves, BlockKind.Decor, 2.5f * size, BlockShape.Sphere));
+    }
+
+    /// <summary>A fir: a short trunk under three stacked cones.</summary>
+    public void Fir(string name, float x, float z, float size = 1f)
+    {
+        blocks.Add(Block.Standing(name + "Trunk", x, z, new Vector3(0.3f * size, 0.8f * size, 0.3f * size), WorldColors.Trunk, BlockKind.Furniture, shape: BlockShape.Cylinder));
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var width = (2f - (tier * 0.5f)) * size;
+            blocks.Add(Block.Standing($"{name}Tier{tier + 1}", x, z, new Vector3(width, 1.5f * size, width), WorldColors.Fir, BlockKind.Decor, (0.6f + (tier * 0.8f)) * size, BlockShape.Cone));
+        }
+    }
+
+    /// <summary>A plank fence along x with posts every two metres and a rail along its top.</summary>
+    public void FenceAlongX(string name, float z, float fromX, float toX, float height)
+    {
+        WallAlongX(name, z, fromX, toX, WorldColors.Fence, height);
+        blocks.Add(Block.Standing(name + "Rail", (fromX + toX) / 2f, z, new Vector3(Math.Abs(toX - fromX), 0.06f, WallThickness + 0.08f), WorldColors.FenceRail, BlockKind.Decor, height));
+        for (var x = Math.Min(fromX, toX); x <= Math.Max(fromX, toX) + 0.01f; x += 2f)
+        {
+            blocks.Add(Block.Standing($"{name}Post{x}", x, z, new Vector3(0.16f, height + 0.15f, WallThickness + 0.1f), WorldColors.DoorFrame, BlockKind.Decor));
+        }
+    }
+
+    /// <summary>The same fence along z.</summary>
+    public void FenceAlongZ(string name, float x, float fromZ, float toZ, float height)
+    {
+        WallAlongZ(name, x, fromZ, toZ, WorldColors.Fence, height);
+        blocks.Add(Block.Standing(name + "Rail", x, (fromZ + toZ) / 2f, new Vector3(WallThickness + 0.08f, 0.06f, Math.Abs(toZ - fromZ)), WorldColors.FenceRail, BlockKind.Decor, height));
+        for (var z = Math.Min(fromZ, toZ); z <= Math.Max(fromZ, toZ) + 0.01f; z += 2f)
+        {
+            blocks.Add(Block.Standing($"{name}Post{z}", x, z, new Vector3(WallThickness + 0.1f, height + 0.15f, 0.16f), WorldColors.DoorFrame, BlockKind.Decor));
+        }
     }
 
     public void Car(string name, float x, float z, Color color, bool alongX = true)
@@ -64,10 +106,27 @@ public sealed class WorldPlan
         foreach (var door in doorsAt.Order())
         {
             AddPiece(start, door - (DoorWidth / 2f));
+            AddFrame(door - (DoorWidth / 2f) - FrameWidth, door);
+            AddFrame(door + (DoorWidth / 2f), door);
             start = door + (DoorWidth / 2f);
         }
 
         AddPiece(start, end);
+
+        // A jamb a little proud of the wall and a little taller, on the wall's side of each door edge so the
+        // gap keeps its full width. Growing every axis by the same amount keeps the jamb FrameWidth long,
+        // plus a sliver past the wall's end so the two end faces never fight for the same pixels.
+        void AddFrame(float a, float door)
+        {
+            if (a < start - 0.001f || a + FrameWidth > end + 0.001f || Array.Exists(doorsAt, d => a + FrameWidth > d - (DoorWidth / 2f) + 0.001f && a < d + (DoorWidth / 2f) - 0.001f))
+            {
+                return; // doors side by side make one wide opening with no wall between them to frame
+            }
+
+            var grow = FrameWidth / 2f;
+            var jamb = size(FrameWidth + (2f * FrameOverlap) - grow) + new Vector3(grow, 0.06f, grow);
+            blocks.Add(new Block($"{name}Door{door}Frame{a}", centre(a, a + FrameWidth) + new Vector3(0f, 0.03f, 0f), jamb, WorldColors.DoorFrame, BlockKind.Decor));
+        }
 
         void AddPiece(float a, float b)
         {
