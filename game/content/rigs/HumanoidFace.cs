@@ -38,7 +38,7 @@ internal static class HumanoidFace
             BodyPart.Add(head, "MouthMesh", Mouth, new Material(MouthColor), new(0f, 0.152f, 0.106f), BodyPart.Pitched(-20f));
         }
 
-        var blush = new Material(Color.Lerp(look.Skin, BlushColor, 0.45f));
+        var blush = new Material(Color.Lerp(look.Skin, BlushColor, 0.35f));
         BodyPart.Add(head, "LeftCheekMesh", Cheek, blush, new(-0.068f, 0.172f, 0.088f), null, new(1f, 0.6f, 0.5f));
         BodyPart.Add(head, "RightCheekMesh", Cheek, blush, new(0.068f, 0.172f, 0.088f), null, new(1f, 0.6f, 0.5f));
     }
