@@ -21,10 +21,10 @@ public sealed class HumanoidLookTests
     [Theory]
     [InlineData(nameof(HumanoidLook.Mom), "PonytailMesh", "SkirtMesh")]
     [InlineData(nameof(HumanoidLook.Dad), "TieMesh", "MouthMesh")]
-    [InlineData(nameof(HumanoidLook.Girl), "LeftPigtailMesh", "RightPigtailMesh")]
-    [InlineData(nameof(HumanoidLook.Teacher), "BunMesh", "LeftLensMesh")]
+    [InlineData(nameof(HumanoidLook.Girl), "PigtailsMesh", "SkirtMesh")]
+    [InlineData(nameof(HumanoidLook.Teacher), "BunMesh", "GlassesMesh")]
     [InlineData(nameof(HumanoidLook.Shopper), "BeardMesh", "HairMesh")]
-    [InlineData(nameof(HumanoidLook.Postman), "CapMesh", "CapPeakMesh")]
+    [InlineData(nameof(HumanoidLook.Postman), "CapMesh", "EyesMesh")]
     public void TheRigWearsTheLooksHairAndAccessory(string preset, string firstPart, string secondPart)
     {
         var look = (HumanoidLook)typeof(HumanoidLook).GetProperty(preset)!.GetValue(null)!;

@@ -11,11 +11,11 @@ internal static class HumanoidHair
     private static readonly Mesh Cap = MeshPrimitives.Sphere(0.128f);
     private static readonly Mesh Tail = MeshPrimitives.Capsule(0.07f, 0.26f, 12, 8);
     private static readonly Mesh Curtain = MeshPrimitives.Capsule(0.11f, 0.32f, 12, 8);
-    private static readonly Mesh Side = MeshPrimitives.Sphere(0.075f, 12, 6);
     private static readonly Mesh Bun = MeshPrimitives.Sphere(0.065f, 12, 6);
-    private static readonly Mesh Plait = MeshPrimitives.Capsule(0.042f, 0.2f, 10, 6);
-    private static readonly Mesh Tuft = MeshPrimitives.Cone(0.04f, 0.1f, 8);
-    private static readonly Mesh Curl = MeshPrimitives.Sphere(0.05f, 10, 5);
+    private static readonly Mesh BobSides = BuildBob();
+    private static readonly Mesh Pigtails = BuildPigtails();
+    private static readonly Mesh Tufts = BuildTufts();
+    private static readonly Mesh Curls = BuildCurls();
 
     private static readonly Vector3 CapOffset = new(0f, 0.235f, -0.018f);
     private static readonly Vector3 CapScale = new(1f, 0.8f, 1f);
@@ -39,35 +39,72 @@ internal static class HumanoidHair
                 BodyPart.Add(head, "LongHairMesh", Curtain, hair, new(0f, 0.12f, -0.07f), null, new(1.05f, 1f, 0.6f));
                 break;
             case HairStyle.Bob:
-                BodyPart.Add(head, "LeftBobMesh", Side, hair, new(-0.095f, 0.17f, -0.02f), null, new(0.75f, 1.2f, 1.1f));
-                BodyPart.Add(head, "RightBobMesh", Side, hair, new(0.095f, 0.17f, -0.02f), null, new(0.75f, 1.2f, 1.1f));
-                BodyPart.Add(head, "BackBobMesh", Cap, hair, new(0f, 0.17f, -0.05f), null, new(0.95f, 0.7f, 0.8f));
+                BodyPart.Add(head, "BobMesh", BobSides, hair, Vector3.Zero);
                 break;
             case HairStyle.Bun:
                 BodyPart.Add(head, "BunMesh", Bun, hair, new(0f, 0.33f, -0.08f));
                 break;
             case HairStyle.Pigtails:
-                BodyPart.Add(head, "LeftPigtailMesh", Plait, hair, new(-0.14f, 0.16f, -0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.45f));
-                BodyPart.Add(head, "RightPigtailMesh", Plait, hair, new(0.14f, 0.16f, -0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f));
+                BodyPart.Add(head, "PigtailsMesh", Pigtails, hair, Vector3.Zero);
                 break;
             case HairStyle.Spiky:
-                for (var i = 0; i < 5; i++)
-                {
-                    var angle = (i - 2) * 0.45f;
-                    var at = new Vector3(MathF.Sin(angle) * 0.07f, 0.32f, -0.01f - (MathF.Cos(angle) * 0.03f));
-                    BodyPart.Add(head, $"TuftMesh{i + 1}", Tuft, hair, at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle * 0.6f) * BodyPart.Pitched(-20f));
-                }
-
+                BodyPart.Add(head, "TuftsMesh", Tufts, hair, Vector3.Zero);
                 break;
             case HairStyle.Curly:
-                for (var i = 0; i < 7; i++)
-                {
-                    var angle = i * (MathF.Tau / 7f);
-                    var at = new Vector3(MathF.Cos(angle) * 0.1f, 0.3f - (MathF.Max(0f, MathF.Sin(angle)) * 0.02f), -0.03f + (MathF.Sin(angle) * 0.08f));
-                    BodyPart.Add(head, $"CurlMesh{i + 1}", Curl, hair, at);
-                }
-
+                BodyPart.Add(head, "CurlsMesh", Curls, hair, Vector3.Zero);
                 break;
         }
+    }
+
+    // Full sides to the jaw and a fuller back.
+    private static Mesh BuildBob()
+    {
+        var side = MeshPrimitives.Sphere(0.075f, 12, 6);
+        var stretch = new Vector3(0.75f, 1.2f, 1.1f);
+        return BodyPart.Combine(
+            "BobHair",
+            (side, BodyPart.Place(new(-0.095f, 0.17f, -0.02f), null, stretch)),
+            (side, BodyPart.Place(new(0.095f, 0.17f, -0.02f), null, stretch)),
+            (Cap, BodyPart.Place(new(0f, 0.17f, -0.05f), null, new(0.95f, 0.7f, 0.8f))));
+    }
+
+    // A tail on each side, splayed a little outwards.
+    private static Mesh BuildPigtails()
+    {
+        var plait = MeshPrimitives.Capsule(0.042f, 0.2f, 10, 6);
+        return BodyPart.Combine(
+            "PigtailHair",
+            (plait, BodyPart.Place(new(-0.14f, 0.16f, -0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.45f))),
+            (plait, BodyPart.Place(new(0.14f, 0.16f, -0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f))));
+    }
+
+    // Five tufts across the crown, leaning back and fanning out.
+    private static Mesh BuildTufts()
+    {
+        var tuft = MeshPrimitives.Cone(0.04f, 0.1f, 8);
+        var pieces = new (Mesh, Matrix4x4)[5];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var angle = (i - 2) * 0.45f;
+            var at = new Vector3(MathF.Sin(angle) * 0.07f, 0.32f, -0.01f - (MathF.Cos(angle) * 0.03f));
+            pieces[i] = (tuft, BodyPart.Place(at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle * 0.6f) * BodyPart.Pitched(-20f)));
+        }
+
+        return BodyPart.Combine("SpikyHair", pieces);
+    }
+
+    // Seven curls round the crown, lower at the front.
+    private static Mesh BuildCurls()
+    {
+        var curl = MeshPrimitives.Sphere(0.05f, 10, 5);
+        var pieces = new (Mesh, Matrix4x4)[7];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var angle = i * (MathF.Tau / pieces.Length);
+            var at = new Vector3(MathF.Cos(angle) * 0.1f, 0.3f - (MathF.Max(0f, MathF.Sin(angle)) * 0.02f), -0.03f + (MathF.Sin(angle) * 0.08f));
+            pieces[i] = (curl, BodyPart.Place(at));
+        }
+
+        return BodyPart.Combine("CurlyHair", pieces);
     }
 }
