@@ -64,7 +64,8 @@ public sealed class NeighbourhoodTests
     [Theory]
     [InlineData("LivingWindowWestFrame", "HouseSouthWall1")]
     [InlineData("KitchenWindowPane", "HouseSouthWall2")]
-    [InlineData("GardenFenceNorthPost0", "GardenFenceNorth1")]
+    [InlineData("GardenFenceNorthRail", "GardenFenceNorth1")]
+    [InlineData("GardenFenceNorthPost0", WorldBuilder.RootName)]
     [InlineData("Rug", WorldBuilder.RootName)]
     [InlineData("TvPicture", WorldBuilder.RootName)]
     public void LooksOnlyBlocksStandingInAWallHangOnThatWall(string block, string holder)

@@ -18,9 +18,9 @@ public static class OutdoorsPlan
 
     private static void Garden(WorldPlan p)
     {
-        p.FenceAlongX("GardenFenceNorth", 30f, -16f, 16f, 1f);
-        p.FenceAlongZ("GardenFenceWest", -16f, -2f, 30f, 1f);
-        p.FenceAlongZ("GardenFenceEast", 16f, -2f, 30f, 1f);
+        p.FenceAlongX("GardenFenceNorth", 30f, -16f, 16f, 1f, -1f);
+        p.FenceAlongZ("GardenFenceWest", -16f, -2f, 30f, 1f, 1f);
+        p.FenceAlongZ("GardenFenceEast", 16f, -2f, 30f, 1f, -1f);
         p.Floor("GardenPath", -15f, 8.8f, -13f, 20f, WorldColors.Path);
         p.Floor("GardenPathNorth", -13f, 18f, 9f, 20f, WorldColors.Path);
 

@@ -12,6 +12,7 @@ public sealed class WorldPlan
     public const float DoorWidth = 1.6f;
     private const float FrameWidth = 0.12f;
     private const float FrameOverlap = 0.01f;
+    private const float PostOffset = (WallThickness / 2f) + 0.07f;
 
     private readonly List<Block> blocks = [];
 
@@ -68,25 +69,29 @@ public sealed class WorldPlan
         }
     }
 
-    /// <summary>A plank fence along x with posts every two metres and a rail along its top.</summary>
-    public void FenceAlongX(string name, float z, float fromX, float toX, float height)
+    /// <summary>
+    /// A plank fence along x with a rail along its top and posts every two metres standing against
+    /// it on the <paramref name="postSide"/> (+1 or -1 in z). Off the fence's footprint, the posts
+    /// stay in the static batch when the camera hides the planks; only the rail goes with them.
+    /// </summary>
+    public void FenceAlongX(string name, float z, float fromX, float toX, float height, float postSide)
     {
         WallAlongX(name, z, fromX, toX, WorldColors.Fence, height);
         blocks.Add(Block.Standing(name + "Rail", (fromX + toX) / 2f, z, new Vector3(Math.Abs(toX - fromX), 0.06f, WallThickness + 0.08f), WorldColors.FenceRail, BlockKind.Decor, height));
         for (var x = Math.Min(fromX, toX); x <= Math.Max(fromX, toX) + 0.01f; x += 2f)
         {
-            blocks.Add(Block.Standing($"{name}Post{x}", x, z, new Vector3(0.16f, height + 0.15f, WallThickness + 0.1f), WorldColors.DoorFrame, BlockKind.Decor));
+            blocks.Add(Block.Standing($"{name}Post{x}", x, z + (postSide * PostOffset), new Vector3(0.16f, height + 0.15f, 0.16f), WorldColors.DoorFrame, BlockKind.Decor));
         }
     }
 
-    /// <summary>The same fence along z.</summary>
-    public void FenceAlongZ(string name, float x, float fromZ, float toZ, float height)
+    /// <summary>The same fence along z, its posts on the <paramref name="postSide"/> (+1 or -1 in x).</summary>
+    public void FenceAlongZ(string name, float x, float fromZ, float toZ, float height, float postSide)
     {
         WallAlongZ(name, x, fromZ, toZ, WorldColors.Fence, height);
         blocks.Add(Block.Standing(name + "Rail", x, (fromZ + toZ) / 2f, new Vector3(WallThickness + 0.08f, 0.06f, Math.Abs(toZ - fromZ)), WorldColors.FenceRail, BlockKind.Decor, height));
         for (var z = Math.Min(fromZ, toZ); z <= Math.Max(fromZ, toZ) + 0.01f; z += 2f)
         {
-            blocks.Add(Block.Standing($"{name}Post{z}", x, z, new Vector3(WallThickness + 0.1f, height + 0.15f, 0.16f), WorldColors.DoorFrame, BlockKind.Decor));
+            blocks.Add(Block.Standing($"{name}Post{z}", x + (postSide * PostOffset), z, new Vector3(0.16f, height + 0.15f, 0.16f), WorldColors.DoorFrame, BlockKind.Decor));
         }
     }
 
