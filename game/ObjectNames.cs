@@ -19,4 +19,7 @@ public static class ObjectNames
     public const string GlowPoint = "GlowPoint";
 
     public const string HandButton = "HandButton";
+
+    /// <summary>The low strip under a wall that stays drawn when the camera hides the wall.</summary>
+    public const string Skirting = "Skirting";
 }

@@ -28,6 +28,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly List<Vector3> path = [];
     private readonly JoystickPilot pilot = new();
     private readonly HazardWatch hazards = new();
+    private readonly CameraWatch cameras = new();
     private Scene? scene;
     private float sceneSeconds;
     private float sinceAdCheck;
@@ -185,7 +186,7 @@ public sealed class AutoplayBot : Behaviour
             ? pilot.StickTowards(body.Forward, Flat(path[pathIndex] - body.Position), Flat(goal.Transform.Position - body.Position).Length())
             : Vector2.Zero;
         // Waiting for a camera to sweep past or a person to go by, the bot only turns toward its way on.
-        var wait = CameraWatch.ShouldWait(World, body.Position, path, pathIndex)
+        var wait = cameras.ShouldWait(World, body.Position, path, pathIndex)
             || hazards.ShouldWait(World, level, body.Position, path, pathIndex);
         World.Input.ScriptAxis = wait ? stick with { Y = 0f } : stick;
     }

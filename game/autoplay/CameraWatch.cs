@@ -1,15 +1,20 @@
 // Keeps the bot out of surveillance beams, as a careful player would: it reads where the level's
 // sweeping camera will point over the next seconds, compares that with where walking on along its
 // path would take it, and stands still (only turning) while walking on would meet the beam and
-// standing would not.
+// standing would not. The camera is looked up once per scene, as the level's people are: a walk
+// through the whole scene every frame grows with every piece of furniture.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Autoplay;
 
-public static class CameraWatch
+public sealed class CameraWatch
 {
+    private Scene? lookedUpFor;
+    private CameraSweep? camera;
+
     // How far ahead in time the walk is checked.
     private const float HorizonSeconds = 2.5f;
     private const float SampleSeconds = 0.1f;
@@ -19,11 +24,17 @@ public static class CameraWatch
     private const float TimingSlackSeconds = 0.3f;
 
     /// <summary>Whether the bot at <paramref name="position"/> should wait before walking along <paramref name="path"/> from <paramref name="pathIndex"/> on.</summary>
-    public static bool ShouldWait(World world, Vector3 position, IReadOnlyList<Vector3> path, int pathIndex)
+    public bool ShouldWait(World world, Vector3 position, IReadOnlyList<Vector3> path, int pathIndex)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(path);
-        if (world.FindOne<CameraSweep>() is not { } sweep)
+        if (!ReferenceEquals(lookedUpFor, world.Scenes.ActiveScene))
+        {
+            lookedUpFor = world.Scenes.ActiveScene;
+            camera = world.FindOne<CameraSweep>();
+        }
+
+        if (camera is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true } sweep)
         {
             return false;
         }

@@ -45,6 +45,9 @@ public sealed class LevelManager : Behaviour
     /// <summary>Raised at the end of the start step, once the level to play is known and switched on.</summary>
     public event Action? LevelChosen;
 
+    /// <summary>Raised each time the completion routine records the time left, before its wait and fade.</summary>
+    public event Action? LevelCompleted;
+
     /// <summary>The root of the level being played, or none while CurrentLevel names no root (before the start step).</summary>
     public SceneObject? CurrentLevelRoot => CurrentLevel >= 1 && CurrentLevel <= Level.Length ? Level[CurrentLevel - 1] : null;
 
@@ -68,6 +71,7 @@ public sealed class LevelManager : Behaviour
         SetMusicVolume(1f);
         World.Store.SetFloat(ProgressKeys.CompleteTime(CurrentLevel), MissionTime);
         World.Store.Save();
+        LevelCompleted?.Invoke();
         yield return Wait.Seconds(3.0f);
         World.Fader.FadeTo(SceneNames.LevelComplete, Color.Black, 2f);
         AskForInterstitial();

@@ -1,4 +1,4 @@
-// The short effects (the button click, the bite) on one voice of their own, so a new effect cuts
+// The short effects (the button click, the bite, the chime of a finished errand) on one voice of their own, so a new effect cuts
 // the last one off. Lives on the persistent "SoundManager" object; a copy brought in by re-entering
 // the entry scene removes itself at once. Its volume is the game's sound switch.
 using FamilyErrands.Engine.Audio;
@@ -14,12 +14,21 @@ public sealed class SoundManager : Behaviour
 
     public AudioClip ButtonSound = null!;
     public AudioClip BiteSound = null!;
+    public AudioClip? ChimeSound;
 
     private AudioPlayer Player => SceneObject.GetComponent<AudioPlayer>()!;
 
     public void ButtonSoundClip() => PlayClip(ButtonSound);
 
     public void BiteSoundClip() => PlayClip(BiteSound);
+
+    public void ChimeSoundClip()
+    {
+        if (ChimeSound is not null)
+        {
+            PlayClip(ChimeSound);
+        }
+    }
 
     protected override void OnCreated() => PersistentCopy.Claim(ref instance, this);
 

@@ -1,7 +1,7 @@
 // The scenery-hiding volume between the follow camera and the player: from four seconds after its
-// creation, scenery tagged "Ignore" that enters it loses its renderer until it leaves, so walls in
-// the line of sight do not hide the player. Scenery already inside when the four seconds pass
-// stays visible until it leaves and enters again.
+// creation, scenery tagged "Ignore" that enters it loses its renderer, and so do the trims mounted
+// on it, until it leaves, so walls in the line of sight do not hide the player. Scenery already
+// inside when the four seconds pass stays visible until it leaves and enters again.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -50,11 +50,21 @@ public sealed class collision : Behaviour
         }
     }
 
+    // The trims mounted on a wall (windows, door frames) are its children and go with it; its
+    // skirting stays, so the wall's footprint stays in sight.
     private static void SetRendered(SceneObject scenery, bool rendered)
     {
         if (scenery.GetComponent<MeshRenderer>() is { } renderer)
         {
             renderer.Enabled = rendered;
+        }
+
+        foreach (var trim in scenery.Children)
+        {
+            if (trim.Name != ObjectNames.Skirting && trim.GetComponent<MeshRenderer>() is { } trimRenderer)
+            {
+                trimRenderer.Enabled = rendered;
+            }
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class GameSoundsTests
         { "Bite", 0.2f, 0.6f },
         { "Typing", 0.4f, 1f },
         { "StopwatchTick", 1f, 1f },
+        { "Chime", 1f, 2f },
         { "BackgroundTune", 12f, 30f },
         { "MenuTune", 12f, 30f },
     };
@@ -111,6 +112,7 @@ public sealed class GameSoundsTests
         "Bite" => GameSounds.Bite,
         "Typing" => GameSounds.Typing,
         "StopwatchTick" => GameSounds.StopwatchTick,
+        "Chime" => GameSounds.Chime,
         "BackgroundTune" => GameSounds.BackgroundTune,
         "MenuTune" => GameSounds.MenuTune,
         _ => throw new ArgumentException(name),

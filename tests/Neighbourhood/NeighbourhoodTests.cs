@@ -1,5 +1,5 @@
 // The neighbourhood can be walked: every room and place the levels use is reachable from the
-// parents' bedroom, along a path short enough for the levels' times.
+// parents' bedroom, along a path short enough for the levels' times; and what hangs on a wall is built on it.
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Game.Content.Neighbourhood;
@@ -59,5 +59,20 @@ public sealed class NeighbourhoodTests
         Assert.False(Mesh.Value.IsWalkable(new Vector3(-9f, 0f, 13.6f)));
         Assert.False(Mesh.Value.IsWalkable(new Vector3(-2f, 0f, 9f)));
         Assert.True(Mesh.Value.IsWalkable(new Vector3(0f, 0f, 9f)));
+    }
+
+    [Theory]
+    [InlineData("LivingWindowWestFrame", "HouseSouthWall1")]
+    [InlineData("KitchenWindowPane", "HouseSouthWall2")]
+    [InlineData("GardenFenceNorthRail", "GardenFenceNorth1")]
+    [InlineData("GardenFenceNorthPost0", WorldBuilder.RootName)]
+    [InlineData("Rug", WorldBuilder.RootName)]
+    [InlineData("TvPicture", WorldBuilder.RootName)]
+    public void LooksOnlyBlocksStandingInAWallHangOnThatWall(string block, string holder)
+    {
+        var test = new TestWorld(("Neighbourhood", scene => WorldBuilder.Build(scene, WorldPlan.Neighbourhood())));
+        test.World.Start();
+
+        Assert.Equal(holder, test.World.Find(block)!.Parent!.Name);
     }
 }

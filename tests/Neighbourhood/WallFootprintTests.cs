@@ -3,6 +3,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
@@ -32,7 +33,7 @@ public sealed class WallFootprintTests
         test.Frames(2);
 
         var wall = test.World.Find("Wall1")!;
-        var skirting = wall.FindChild(WorldBuilder.SkirtingName)!;
+        var skirting = wall.FindChild(ObjectNames.Skirting)!;
         Assert.False(wall.GetComponent<MeshRenderer>()!.Enabled);
         Assert.True(skirting.GetComponent<MeshRenderer>()!.IsVisible);
         var wallBounds = wall.GetComponent<MeshRenderer>()!.Mesh!.Bounds;

@@ -1,6 +1,7 @@
 // The scenery-hiding volume through the real physics world: from four seconds after its creation
 // it hides "Ignore" scenery while that scenery is inside, lists each hidden object once, and shows
-// it again when it leaves; before that, and for other tags, it does nothing.
+// it again when it leaves, together with what is mounted on it; before that, and for other tags,
+// it does nothing.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -77,6 +78,21 @@ public sealed class SceneryHidingTests
 
         Assert.True(thing.GetComponent<MeshRenderer>()!.Enabled);
         Assert.Empty(hiding.iList);
+    }
+
+    [Fact]
+    public void TrimsMountedOnHiddenSceneryAreHiddenAndShownWithIt()
+    {
+        var (test, volume, _) = Volume();
+        var wall = Scenery(test, Tags.Ignore);
+        var window = test.World.CreateObject("Window", wall).AddComponent<MeshRenderer>();
+        test.Run(collision.StartDelaySeconds);
+
+        Place(test, volume, Vector3.Zero);
+        Assert.False(window.Enabled);
+
+        Place(test, volume, Away);
+        Assert.True(window.Enabled);
     }
 
     // The volume rides on a kinematic body, as on the follow camera, and is moved onto the scenery.

@@ -16,6 +16,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> BiteClip = Effect("Bite", SoundEffects.Bite);
     private static readonly Lazy<AudioClip> TypingClip = Effect("Typing", SoundEffects.Typing);
     private static readonly Lazy<AudioClip> StopwatchClip = Effect("StopwatchTick", SoundEffects.StopwatchTick);
+    private static readonly Lazy<AudioClip> ChimeClip = Effect("Chime", SoundEffects.Chime);
     private static readonly Lazy<AudioClip> BackgroundClip = Music("BackgroundTune", CheerfulTune.Render);
     private static readonly Lazy<AudioClip> MenuClip = Music("MenuTune", CalmTune.Render);
 
@@ -30,6 +31,9 @@ public static class GameSounds
 
     /// <summary>One second of stop-watch ticking, made to loop.</summary>
     public static AudioClip StopwatchTick => StopwatchClip.Value;
+
+    /// <summary>The rising chime of a finished errand, played with the celebration at the delivery point.</summary>
+    public static AudioClip Chime => ChimeClip.Value;
 
     /// <summary>The cheerful play tune, made to loop (about 16.5 s).</summary>
     public static AudioClip BackgroundTune => BackgroundClip.Value;

@@ -1,5 +1,6 @@
 // The short effects of the game: the button click, the bite of food, the typewriter's key
-// clicks and the stop-watch's ticking loop. All are made from tones and filtered noise.
+// clicks, the stop-watch's ticking loop and the chime of a finished errand. All are made from
+// tones and filtered noise.
 namespace FamilyErrands.Game.Content.Audio;
 
 internal static class SoundEffects
@@ -93,5 +94,31 @@ internal static class SoundEffects
             var edge = filter.HighPass(noise.Next(), 4000f, buffer.SampleRate) * MathF.Exp(-time * 900f);
             return (ring + edge) * loudness;
         });
+    }
+
+    /// <summary>A bright rising chime: four bell notes of a major chord, each ringing on under the next.</summary>
+    public static float[] Chime(int sampleRate)
+    {
+        var buffer = new SampleBuffer(1.6f, sampleRate, loops: false);
+        string[] notes = ["C6", "E6", "G6", "C7"];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var pitch = Pitch.Frequency(Pitch.ToMidi(notes[i]));
+            var loudness = i == notes.Length - 1 ? 1f : 0.8f;
+            buffer.Write(i * 0.1, 1.6f - (i * 0.1f), time => Bell(time, pitch) * loudness);
+        }
+
+        buffer.Normalize(0.7f);
+        return buffer.Samples;
+    }
+
+    // A small bell: the note with a bell's inharmonic partners, which fade faster than the note,
+    // and a soft attack so the strike does not click.
+    private static float Bell(float time, float pitch)
+    {
+        var attack = MathF.Min(1f, time * 400f);
+        var body = Waveforms.Sine(time * pitch) * MathF.Exp(-time * 3.2f);
+        var partners = ((0.35f * Waveforms.Sine(time * pitch * 2.76f)) + (0.15f * Waveforms.Sine(time * pitch * 5.4f))) * MathF.Exp(-time * 9f);
+        return (body + partners) * attack;
     }
 }

@@ -1,12 +1,14 @@
 // The player's character, Mom in her red top: a humanoid on the rig with a solid capsule and a
 // rigid body on the body object (walls push it back, no gravity of its own: movement is the
 // controller's), trigger spheres tagged "hand" on the hands and "leg" on the feet for the
-// pedestrians to feel, and a blob shadow so a player sees where she stands.
+// pedestrians to feel, a blob shadow so a player sees where she stands, and the dust she kicks up
+// when she sets off.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
+using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Rigs;
 
 namespace FamilyErrands.Game.Content.Characters;
@@ -27,6 +29,7 @@ public static class PlayerCharacter
         rigidBody.UseGravity = false;
         rigidBody.FreezeRotation = true;
         body.AddComponent<BlobShadow>().Radius = 0.45f;
+        DustPuffs.Build(body, scene.CreateObject("DustCloud"));
 
         Limb(rig[HumanoidJoint.LeftHand], Tags.Hand);
         Limb(rig[HumanoidJoint.RightHand], Tags.Hand);

@@ -1,5 +1,5 @@
-// Builds a level's delivery point on its ObjectNames.EndPoint: the GlowPoint with its trigger volume and a
-// softly glowing disc that shows the player where to stand.
+// Builds a level's delivery point on its ObjectNames.EndPoint: the GlowPoint with its trigger volume, a
+// softly glowing disc that shows the player where to stand, and the confetti for the level's end.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -28,6 +28,7 @@ public static class DeliveryPoint
         disc.AddComponent<GlowPulse>();
 
         endPoint.AddComponent<MinimapMarker>().Color = Color.FromHex("#FFC93C");
+        DeliveryCelebration.Build(endPoint);
         var glowPoint = endPoint.AddComponent<GlowPoint>();
         glowPoint.HandBtn = [handButton];
         return glowPoint;

@@ -6,4 +6,7 @@ public enum BlockShape
     Box,
     Cylinder,
     Sphere,
+
+    /// <summary>Base at the bottom of the block, tip at its top (fir trees, lamp shades).</summary>
+    Cone,
 }

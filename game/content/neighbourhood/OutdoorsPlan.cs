@@ -18,10 +18,9 @@ public static class OutdoorsPlan
 
     private static void Garden(WorldPlan p)
     {
-        var fence = WorldColors.Fence;
-        p.WallAlongX("GardenFenceNorth", 30f, -16f, 16f, fence, 1f);
-        p.WallAlongZ("GardenFenceWest", -16f, -2f, 30f, fence, 1f);
-        p.WallAlongZ("GardenFenceEast", 16f, -2f, 30f, fence, 1f);
+        p.FenceAlongX("GardenFenceNorth", 30f, -16f, 16f, 1f, -1f);
+        p.FenceAlongZ("GardenFenceWest", -16f, -2f, 30f, 1f, 1f);
+        p.FenceAlongZ("GardenFenceEast", 16f, -2f, 30f, 1f, -1f);
         p.Floor("GardenPath", -15f, 8.8f, -13f, 20f, WorldColors.Path);
         p.Floor("GardenPathNorth", -13f, 18f, 9f, 20f, WorldColors.Path);
 
@@ -34,6 +33,14 @@ public static class OutdoorsPlan
         p.Tree("OakWest", -12f, 26f, 1.2f);
         p.Tree("OakEast", 14f, 19f);
         p.Tree("FrontTree", -14f, -1f, 0.9f);
+        p.Fir("FirWest", -14.6f, 28.8f, 0.9f);
+        p.Fir("FirEast", 14.6f, 28.8f);
+        p.Fir("FirFront", 14.4f, -0.6f, 0.8f);
+        for (var i = 0; i < 9; i++)
+        {
+            var color = i % 2 == 0 ? WorldColors.Flower : WorldColors.FlowerYellow;
+            p.Add(Block.Standing($"Flower{i + 1}", -4.4f + (i * 1.1f), 28.5f + ((i % 3) - 1) * 0.25f, new(0.32f, 0.32f, 0.32f), color, BlockKind.Decor, 0.25f, BlockShape.Sphere));
+        }
     }
 
     private static void Street(WorldPlan p)
@@ -52,8 +59,26 @@ public static class OutdoorsPlan
         p.Box("BusStopBench", 18f, -2.5f, 2.2f, 0.45f, 0.5f, WorldColors.Wood);
         p.Box("BusStopSign", 20.2f, -3.6f, 0.6f, 0.6f, 0.08f, WorldColors.CarYellow, BlockKind.Decor, 2f);
 
+        foreach (var x in (ReadOnlySpan<float>)[-40f, -28f, -12f, 4f, 28f, 40f])
+        {
+            StreetLamp(p, $"StreetLampNorth{x}", x, -2.3f, -1f);
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[-30f, -12f, 8f, 36f])
+        {
+            StreetLamp(p, $"StreetLampSouth{x}", x, -13.7f, 1f);
+        }
+
         p.Car("ParkedCarRed", -22f, -5.2f, WorldColors.CarRed);
         p.Car("ParkedCarBlue", 30f, -5.2f, WorldColors.CarBlue);
         p.Car("DadsCar", -20f, -10.8f, WorldColors.CarYellow);
+    }
+
+    // A pole on the pavement's outer edge with its lamp leaning out over the road (towards <paramref name="roadSide"/> in z).
+    private static void StreetLamp(WorldPlan p, string name, float x, float z, float roadSide)
+    {
+        p.Box(name + "Pole", x, z, 0.1f, 3.2f, 0.1f, WorldColors.Metal, BlockKind.Decor);
+        p.Box(name + "Arm", x, z + (roadSide * 0.3f), 0.08f, 0.08f, 0.6f, WorldColors.Metal, BlockKind.Decor, 3.12f);
+        p.Glowing(name + "Light", x, z + (roadSide * 0.55f), 0.3f, 0.1f, 0.34f, WorldColors.LampGlow, WorldColors.LampGlow, 3.04f);
     }
 }

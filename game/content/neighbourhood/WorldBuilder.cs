@@ -1,8 +1,9 @@
 // Turns the world plan into scene objects: one static batch for all the scenery, box colliders for
 // the solid blocks, the "ground" tag on the ground and "Ignore" on walls the camera may hide, and
 // a navigation surface that bakes the walkable ground minus the solid scenery when the scene starts.
-// Every wall stands on a darker skirting of its own that the camera never hides, so a hidden wall
-// still shows where it runs and where its doorways are.
+// Looks-only blocks standing on a wall's footprint are built as that wall's children, so they hide
+// with it; every wall also stands on a darker skirting of its own that the camera never hides, so a
+// hidden wall still shows where it runs and where its doorways are.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
@@ -15,7 +16,6 @@ namespace FamilyErrands.Game.Content.Neighbourhood;
 public static class WorldBuilder
 {
     public const string RootName = "World";
-    public const string SkirtingName = "Skirting";
     public const float SkirtingHeight = 0.25f;
 
     /// <summary>How far the skirting stands proud of its wall on every side, so the two never fight over a face.</summary>
@@ -26,10 +26,29 @@ public static class WorldBuilder
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(plan);
         var root = scene.CreateObject(RootName);
-        var materials = new Dictionary<Color, Material>();
+        var materials = new Dictionary<(Color Color, Color? Glow), Material>();
+        var wallBlocks = plan.Blocks.Where(block => block.Kind == BlockKind.Wall).ToList();
+        var walls = new List<(Block Block, SceneObject Object)>();
+        var mounted = new List<Block>();
         foreach (var block in plan.Blocks)
         {
-            AddBlock(root, block, materials);
+            if (block.Kind == BlockKind.Decor && wallBlocks.Exists(wall => Holds(wall, block)))
+            {
+                mounted.Add(block);
+                continue;
+            }
+
+            var obj = AddBlock(root, block, materials);
+            if (block.Kind == BlockKind.Wall)
+            {
+                walls.Add((block, obj));
+            }
+        }
+
+        // Windows, door frames, signs and fence posts hang on their wall, so the camera's sight volume hides them with it.
+        foreach (var trim in mounted)
+        {
+            AddBlock(walls.First(wall => Holds(wall.Block, trim)).Object, trim, materials);
         }
 
         root.AddComponent<StaticBatch>();
@@ -37,16 +56,24 @@ public static class WorldBuilder
         return root;
     }
 
-    private static void AddBlock(SceneObject root, Block block, Dictionary<Color, Material> materials)
+    // A wall holds the looks-only blocks whose centre stands on its footprint.
+    private static bool Holds(Block wall, Block trim)
     {
-        var obj = root.World.CreateObject(block.Name, root);
-        obj.Transform.LocalPosition = block.Center;
+        var half = (wall.Size / 2f) + new Vector3(0.001f);
+        return MathF.Abs(trim.Center.X - wall.Center.X) <= half.X && MathF.Abs(trim.Center.Z - wall.Center.Z) <= half.Z;
+    }
+
+    private static SceneObject AddBlock(SceneObject parent, Block block, Dictionary<(Color Color, Color? Glow), Material> materials)
+    {
+        var obj = parent.World.CreateObject(block.Name, parent);
+        obj.Transform.Position = block.Center;
         Draw(obj, block.Shape switch
         {
             BlockShape.Cylinder => MeshPrimitives.Cylinder(block.Size.X / 2f, block.Size.Y),
             BlockShape.Sphere => MeshPrimitives.Sphere(block.Size.X / 2f),
+            BlockShape.Cone => MeshPrimitives.Cone(block.Size.X / 2f, block.Size.Y),
             _ => MeshPrimitives.Box(block.Size),
-        }, block.Color, materials);
+        }, block.Color, block.Glow, materials);
         switch (block.Kind)
         {
             case BlockKind.Ground:
@@ -62,28 +89,31 @@ public static class WorldBuilder
                 obj.AddComponent<BoxCollider>().Size = block.Size;
                 break;
         }
+
+        return obj;
     }
 
-    // No tag and no collider: the sight volume cannot see it, so it stays when the wall hides.
-    private static void AddSkirting(SceneObject wall, Block block, Dictionary<Color, Material> materials)
+    // No tag and no collider: the sight volume cannot see it, and the hiding passes it over, so it
+    // stays when its wall hides.
+    private static void AddSkirting(SceneObject wall, Block block, Dictionary<(Color Color, Color? Glow), Material> materials)
     {
         if (block.Size.Y <= SkirtingHeight)
         {
             return;
         }
 
-        var skirting = wall.World.CreateObject(SkirtingName, wall);
+        var skirting = wall.World.CreateObject(ObjectNames.Skirting, wall);
         skirting.Transform.LocalPosition = new Vector3(0f, (SkirtingHeight - block.Size.Y) / 2f, 0f);
         var size = new Vector3(block.Size.X + (2f * SkirtingOverhang), SkirtingHeight, block.Size.Z + (2f * SkirtingOverhang));
-        Draw(skirting, MeshPrimitives.Box(size), Color.Lerp(block.Color, WorldColors.Skirting, 0.6f), materials);
+        Draw(skirting, MeshPrimitives.Box(size), Color.Lerp(block.Color, WorldColors.Skirting, 0.6f), null, materials);
     }
 
-    private static void Draw(SceneObject obj, Mesh mesh, Color color, Dictionary<Color, Material> materials)
+    private static void Draw(SceneObject obj, Mesh mesh, Color color, Color? glow, Dictionary<(Color Color, Color? Glow), Material> materials)
     {
-        if (!materials.TryGetValue(color, out var material))
+        if (!materials.TryGetValue((color, glow), out var material))
         {
-            material = new Material(color);
-            materials.Add(color, material);
+            material = new Material(color, glow);
+            materials.Add((color, glow), material);
         }
 
         var renderer = obj.AddComponent<MeshRenderer>();

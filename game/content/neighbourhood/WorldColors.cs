@@ -16,6 +16,7 @@ public static class WorldColors
     public static readonly Color Fence = Color.FromHex("#B07A4F");
     public static readonly Color Skirting = Color.FromHex("#4A3F36");
     public static readonly Color Threshold = Color.FromHex("#6E4A2F");
+    public static readonly Color FenceRail = Color.FromHex("#C99466");
 
     public static readonly Color LivingFloor = Color.FromHex("#C98F5B");
     public static readonly Color KitchenFloor = Color.FromHex("#BFE3DC");
@@ -52,4 +53,30 @@ public static class WorldColors
     public static readonly Color SchoolWall = Color.FromHex("#F0C987");
     public static readonly Color Desk = Color.FromHex("#D6A76C");
     public static readonly Color Board = Color.FromHex("#2F5D50");
+
+    public static readonly Color DoorFrame = Color.FromHex("#8A5A3B");
+    public static readonly Color WindowFrame = Color.FromHex("#FBFAF6");
+    public static readonly Color Pot = Color.FromHex("#C8693F");
+    public static readonly Color PlantLeaves = Color.FromHex("#4FAE5C");
+    public static readonly Color Cushion = Color.FromHex("#6E98C6");
+    public static readonly Color PillowParents = Color.FromHex("#E7DDF3");
+    public static readonly Color PillowBoy = Color.FromHex("#DCEEFB");
+    public static readonly Color PillowGirl = Color.FromHex("#FCE3EE");
+    public static readonly Color BlanketFoldParents = Color.FromHex("#A98BD1");
+    public static readonly Color BlanketFoldBoy = Color.FromHex("#86C1EC");
+    public static readonly Color BlanketFoldGirl = Color.FromHex("#F6AECB");
+    public static readonly Color Chalk = Color.FromHex("#EDEDE4");
+    public static readonly Color Flower = Color.FromHex("#F25C78");
+    public static readonly Color FlowerYellow = Color.FromHex("#FFD447");
+    public static readonly Color Fir = Color.FromHex("#2F7D4A");
+
+    /// <summary>The television's picture: a dark screen lit from inside by a sky, a hill and a sun.</summary>
+    public static readonly Color ScreenSky = Color.FromHex("#4C8FD6");
+    public static readonly Color ScreenHill = Color.FromHex("#5DBB63");
+    public static readonly Color ScreenSun = Color.FromHex("#FFE066");
+    public static readonly Color LampGlow = Color.FromHex("#FFE9A8");
+
+    /// <summary>Book spines and packets on shop shelves: bright, varied, and none of the rooms' floor colours.</summary>
+    public static readonly Color[] Books = [Color.FromHex("#C0392B"), Color.FromHex("#2E86AB"), Color.FromHex("#F2B632"), Color.FromHex("#3E9B4F"), Color.FromHex("#8E44AD"), Color.FromHex("#E67E22"), Color.FromHex("#ECF0F1")];
+    public static readonly Color[] Goods = [Color.FromHex("#E63946"), Color.FromHex("#FFB703"), Color.FromHex("#219EBC"), Color.FromHex("#8AC926"), Color.FromHex("#FB8500"), Color.FromHex("#F1FAEE"), Color.FromHex("#9B5DE5"), Color.FromHex("#FF70A6")];
 }

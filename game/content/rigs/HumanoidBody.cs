@@ -1,8 +1,7 @@
-// The humanoid's visible body: rounded limbs and a torso from capsules, a round head with hair,
-// eyes and a nose (so a player sees which way a character faces), boxy shoes. Meshes are made
-// once and shared by every character; each character gets its own materials.
+// The humanoid's visible body: rounded limbs and a torso from capsules, a round head with its hair
+// and face, boxy shoes, and the look's skirt or long sleeves. Meshes are made once and shared by
+// every character; each character gets its own materials.
 using System.Numerics;
-using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
 
 namespace FamilyErrands.Game.Content.Rigs;
@@ -24,16 +23,13 @@ internal static class HumanoidBody
     private static readonly Mesh Torso = MeshPrimitives.Capsule(0.16f, 0.56f);
     private static readonly Mesh Neck = MeshPrimitives.Cylinder(0.05f, 0.12f, 12);
     private static readonly Mesh Skull = MeshPrimitives.Sphere(0.12f);
-    private static readonly Mesh HairCap = MeshPrimitives.Sphere(0.128f);
-    private static readonly Mesh Ponytail = MeshPrimitives.Capsule(0.07f, 0.26f, 12, 8);
-    private static readonly Mesh Eye = MeshPrimitives.Sphere(0.017f, 8, 4);
-    private static readonly Mesh Nose = MeshPrimitives.Box(new Vector3(0.03f, 0.04f, 0.04f));
     private static readonly Mesh UpperArm = MeshPrimitives.Capsule(0.055f, 0.33f, 12, 8);
     private static readonly Mesh Forearm = MeshPrimitives.Capsule(0.047f, 0.3f, 12, 8);
     private static readonly Mesh Hand = MeshPrimitives.Sphere(0.055f, 12, 6);
     private static readonly Mesh Thigh = MeshPrimitives.Capsule(0.075f, 0.46f, 12, 8);
     private static readonly Mesh Shin = MeshPrimitives.Capsule(0.062f, 0.45f, 12, 8);
     private static readonly Mesh Shoe = MeshPrimitives.Box(new Vector3(0.11f, 0.07f, 0.25f));
+    private static readonly Mesh SkirtMesh = MeshPrimitives.Cone(0.24f, 0.56f, 16);
 
     public static void Dress(Rig<HumanoidJoint> rig, HumanoidLook look)
     {
@@ -42,26 +38,25 @@ internal static class HumanoidBody
         var shirt = new Material(look.Shirt);
         var trousers = new Material(look.Trousers);
         var shoes = new Material(look.Shoes);
-        var eyes = new Material(Color.FromHex("#2B2A33"));
 
         BodyPart.Add(rig[HumanoidJoint.Hips], "PelvisMesh", Pelvis, trousers, new(0f, 0.02f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), new(1f, 1f, 0.8f));
         BodyPart.Add(rig[HumanoidJoint.Spine], "TorsoMesh", Torso, shirt, new(0f, 0.25f, 0f), null, new(1.2f, 1f, 0.75f));
         var head = rig[HumanoidJoint.Head];
         BodyPart.Add(head, "NeckMesh", Neck, skin, new(0f, 0.04f, 0f));
         BodyPart.Add(head, "HeadMesh", Skull, skin, new(0f, 0.2f, 0f));
-        BodyPart.Add(head, "HairMesh", HairCap, hair, new(0f, 0.235f, -0.018f), null, new(1f, 0.8f, 1f));
-        if (look.LongHair)
+        HumanoidHair.Add(head, look.Style, hair);
+        HumanoidFace.Add(head, look, skin);
+        HumanoidFace.AddAccessory(head, rig[HumanoidJoint.Spine], look);
+        if (look.Skirt)
         {
-            BodyPart.Add(head, "PonytailMesh", Ponytail, hair, new(0f, 0.14f, -0.11f), BodyPart.Pitched(-15f));
+            // A cone whose tip hides in the torso, flaring out over the tops of the thighs.
+            BodyPart.Add(rig[HumanoidJoint.Hips], "SkirtMesh", SkirtMesh, trousers, new(0f, 0.02f, 0f), null, new(1f, 1f, 0.85f));
         }
 
-        BodyPart.Add(head, "LeftEyeMesh", Eye, eyes, new(-0.045f, 0.215f, 0.106f));
-        BodyPart.Add(head, "RightEyeMesh", Eye, eyes, new(0.045f, 0.215f, 0.106f));
-        BodyPart.Add(head, "NoseMesh", Nose, skin, new(0f, 0.18f, 0.12f));
         foreach (var (arm, elbow, hand, side) in Arms)
         {
             BodyPart.Add(rig[arm], side + "UpperArmMesh", UpperArm, shirt, new(0f, -0.14f, 0f));
-            BodyPart.Add(rig[elbow], side + "ForearmMesh", Forearm, skin, new(0f, -0.13f, 0f));
+            BodyPart.Add(rig[elbow], side + "ForearmMesh", Forearm, look.LongSleeves ? shirt : skin, new(0f, -0.13f, 0f));
             BodyPart.Add(rig[hand], side + "HandMesh", Hand, skin, new(0f, -0.035f, 0f));
         }
 

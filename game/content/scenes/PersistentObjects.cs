@@ -32,6 +32,7 @@ public static class PersistentObjects
         var sounds = owner.AddComponent<SoundManager>();
         sounds.ButtonSound = GameSounds.Click;
         sounds.BiteSound = GameSounds.Bite;
+        sounds.ChimeSound = GameSounds.Chime;
         owner.AddComponent<AudioPlayer>().Volume = 1f;
     }
 }
