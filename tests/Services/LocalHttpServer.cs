@@ -8,7 +8,9 @@ namespace FamilyErrands.Tests.Services;
 
 internal sealed class LocalHttpServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private const int PortAttempts = 20;
+
+    private readonly HttpListener listener;
     private readonly ConcurrentDictionary<string, ServedResource> resources = new();
     private readonly ConcurrentQueue<string> requested = new();
     private readonly CancellationTokenSource stop = new();
@@ -16,14 +18,32 @@ internal sealed class LocalHttpServer : IDisposable
 
     public LocalHttpServer()
     {
-        var port = FreePort();
-        BaseAddress = $"http://127.0.0.1:{port}/promo/";
-        listener.Prefixes.Add(BaseAddress);
-        listener.Start();
+        (listener, BaseAddress) = Listen();
         serving = Task.Run(ServeAsync);
     }
 
     public string BaseAddress { get; }
+
+    // A port found free can be taken by a test running beside this one before the listener binds
+    // it, so a taken port means trying another.
+    private static (HttpListener Listener, string BaseAddress) Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var address = $"http://127.0.0.1:{FreePort()}/promo/";
+            var candidate = new HttpListener();
+            candidate.Prefixes.Add(address);
+            try
+            {
+                candidate.Start();
+                return (candidate, address);
+            }
+            catch (HttpListenerException) when (attempt < PortAttempts)
+            {
+                candidate.Close();
+            }
+        }
+    }
 
     public IReadOnlyList<string> RequestedPaths => [.. requested];
 
