@@ -128,9 +128,10 @@ public static class HousePlan
     private static void Garage(WorldPlan p)
     {
         p.Box("Workbench", 11.4f, 3.5f, 0.9f, 0.9f, 3f, WorldColors.Wood);
-        p.Box("GarageShelf", 9f, 6.5f, 3f, 1.4f, 0.5f, WorldColors.Metal);
+        // Against the kitchen wall, clear of the doors from the hall and the kitchen.
+        p.Box("GarageShelf", 6.35f, 5.6f, 0.5f, 1.4f, 2f, WorldColors.Metal);
         p.Box("PaintCans", 11.4f, 5.8f, 0.6f, 0.4f, 0.6f, Color.FromHex("#4FA3D1"));
-        Furnishings.Row(p, "GarageBoxes", ShelfFace.South, 6.25f, 7.6f, 10.4f, 0.35f, 0.1f, WorldColors.Goods, 2);
+        Furnishings.Row(p, "GarageBoxes", ShelfFace.East, 6.6f, 4.65f, 6.55f, 0.35f, 0.1f, WorldColors.Goods, 2);
         p.Box("ToolRack", 11.88f, 3.5f, 0.04f, 0.3f, 2f, WorldColors.Board, BlockKind.Decor, 0.9f);
         p.Box("WorkbenchHammer", 11.3f, 3f, 0.3f, 0.04f, 0.08f, WorldColors.CarRed, BlockKind.Decor, 0.9f);
         p.Box("WorkbenchSaw", 11.4f, 3.9f, 0.18f, 0.02f, 0.5f, WorldColors.Metal, BlockKind.Decor, 0.9f);
