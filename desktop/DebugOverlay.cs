@@ -8,6 +8,8 @@ namespace FamilyErrands.Desktop;
 internal sealed class DebugOverlay(FontLibrary fonts)
 {
     private const int Window = 60;
+    private const int FontSize = 26;
+    private const float TextInset = 12f;
 
     private readonly double[] frameTimes = new double[Window];
     private int recorded;
@@ -43,12 +45,19 @@ internal sealed class DebugOverlay(FontLibrary fonts)
             return;
         }
 
-        Raylib.DrawRectangleRounded(new Rectangle(10, 10, 300, 112), 0.15f, 6, new Color(0, 0, 0, 170));
-        DrawLine($"FPS {Raylib.GetFPS()}", 0);
-        DrawLine($"frame {MeanFrameMilliseconds:0.00} ms", 1);
-        DrawLine($"draw calls {drawCalls}  meshes {meshes}", 2);
+        var fps = $"FPS {Raylib.GetFPS()}";
+        var frame = $"frame {MeanFrameMilliseconds:0.00} ms";
+        var counts = $"draw calls {drawCalls}  meshes {meshes}";
+        // The panel grows with its widest line, so large counts are never cut off.
+        var width = Math.Max(Math.Max(Measure(fps), Measure(frame)), Measure(counts)) + (2 * TextInset);
+        Raylib.DrawRectangleRounded(new Rectangle(10, 10, width, 112), 0.15f, 6, new Color(0, 0, 0, 170));
+        DrawLine(fps, 0);
+        DrawLine(frame, 1);
+        DrawLine(counts, 2);
     }
 
+    private float Measure(string text) => Raylib.MeasureTextEx(fonts.Font, text, FontSize, TextBlock.Spacing(FontSize)).X;
+
     private void DrawLine(string text, int row) =>
-        Raylib.DrawTextEx(fonts.Font, text, new Vector2(22, 18 + (row * 32)), 26, TextBlock.Spacing(26), Color.White);
+        Raylib.DrawTextEx(fonts.Font, text, new Vector2(10 + TextInset, 18 + (row * 32)), FontSize, TextBlock.Spacing(FontSize), Color.White);
 }
