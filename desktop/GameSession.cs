@@ -1,6 +1,7 @@
 // One run of the game as the command line asked for it: the store, the logs, the settings, the
 // world with the game installed, the script and the --level jump. Both hosts start from here.
 using FamilyErrands.Desktop.Platform;
+using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
@@ -44,6 +45,9 @@ public sealed class GameSession : IDisposable
     public JsonFileSettingsStore Store { get; }
 
     public GameConfig Config { get; }
+
+    /// <summary>The command line's --graphics, else the config's "graphics".</summary>
+    public GraphicsQuality Graphics => Options.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? GraphicsQuality.Low;
 
     public IReadOnlyList<ScriptCommand> Script { get; }
 

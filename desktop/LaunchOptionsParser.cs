@@ -2,6 +2,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using FamilyErrands.Desktop.Rendering;
 
 namespace FamilyErrands.Desktop;
 
@@ -26,6 +27,8 @@ public static partial class LaunchOptionsParser
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+        var graphics = new Option<string?>("--graphics") { Description = "low (plain, quick) or high (shadows, surface detail, smoothed edges); default: the config's \"graphics\", else low." };
+        graphics.AcceptOnlyFromAmong("low", "high");
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 
         Require(fixedDt, v => v is null or > 0f and <= 1f, "--fixed-dt must be between 0 and 1 second.");
@@ -47,7 +50,7 @@ public static partial class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, graphics, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -84,9 +87,18 @@ public static partial class LaunchOptionsParser
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
+            Graphics = ParseGraphics(result.GetValue(graphics)),
             Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],
         };
     }
+
+    /// <summary>"low" or "high" to a quality; null for none. Anything else was refused earlier.</summary>
+    public static GraphicsQuality? ParseGraphics(string? value) => value switch
+    {
+        "low" => GraphicsQuality.Low,
+        "high" => GraphicsQuality.High,
+        _ => null,
+    };
 
     private static (int Frame, string File)? ParseScreenshot(string value)
     {

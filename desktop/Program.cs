@@ -70,6 +70,7 @@ public static class Program
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
                 Vsync = !options.NoVsync,
+                Graphics = session.Graphics,
                 FixedDeltaTime = options.FixedDeltaTime,
                 Frames = options.Frames,
                 Seconds = options.Seconds,

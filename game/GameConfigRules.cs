@@ -27,6 +27,10 @@ public static class GameConfigRules
         {
             problems.Add("packageIdentifier must be dot-separated letters, digits and underscores, such as \"com.example.game\"");
         }
+        if (config.Graphics is not ("low" or "high"))
+        {
+            problems.Add("graphics must be \"low\" or \"high\"");
+        }
         if (config.AdAppKey is null)
         {
             problems.Add("adAppKey must be a string (empty when there is none)");

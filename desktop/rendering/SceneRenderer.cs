@@ -1,5 +1,5 @@
-// Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, then
-// the physics' debug rays when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// Draws a collected frame: in high graphics first the sun's shadow map, then the sky gradient, lit
+// solid meshes, blob shadows, see-through meshes, then the physics' debug rays when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -13,12 +13,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullGlBackFaces = 1;
     private const float ShadowPullTowardEye = 0.08f;
 
-    private readonly LitShader shader = new();
+    // With real shadows the blob only marks the feet.
+    private const float BlobOpacityWithShadowMap = 0.4f;
+
+    private readonly LitShader shader;
+    private readonly SunShadowMap? sunShadows;
     private readonly GpuMeshCache meshes = new();
     private readonly Texture2D shadowTexture;
+    private readonly float blobOpacity = 1f;
 
-    public SceneRenderer()
+    public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
+        if (quality == GraphicsQuality.High)
+        {
+            shader = new LitShader(LitShaderHighSource.Vertex, LitShaderHighSource.Fragment);
+            sunShadows = new SunShadowMap();
+            blobOpacity = BlobOpacityWithShadowMap;
+        }
+        else
+        {
+            shader = new LitShader();
+        }
+
         var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         shadowTexture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -32,11 +48,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var environment = list.Environment;
+        var camera = list.Camera;
+        if (sunShadows is not null && camera is not null)
+        {
+            DrawSunShadows(list, camera, screenWidth, screenHeight);
+        }
 
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters.
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
-        var camera = list.Camera;
         var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
         if (skyBottom > 0)
         {
@@ -77,8 +97,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(shadowTexture);
+        sunShadows?.Dispose();
         meshes.Dispose();
         shader.Dispose();
+    }
+
+    private void DrawSunShadows(RenderList list, Engine.Rendering.Camera camera, int screenWidth, int screenHeight)
+    {
+        var transform = camera.Transform;
+        var fit = SunShadowFit.Around(
+            transform.Position,
+            transform.Rotation,
+            camera.FieldOfView,
+            screenWidth / (float)Math.Max(1, screenHeight),
+            Math.Max(0.01f, camera.Near),
+            Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far)),
+            list.SunDirection,
+            SunShadowMap.Size);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes);
+        shader.SetShadow(sunShadows.Depth, fit);
     }
 
     private static ViewFrustum Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
@@ -148,7 +185,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var toEye = cameraPosition - shadow.Center;
             var c = shadow.Center + (toEye * (ShadowPullTowardEye / Math.Max(toEye.Length(), ShadowPullTowardEye)));
             var r = shadow.Radius;
-            Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * 255f, 0f, 255f));
+            Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * blobOpacity * 255f, 0f, 255f));
             Rlgl.TexCoord2f(0f, 0f);
             Rlgl.Vertex3f(c.X - r, c.Y, c.Z - r);
             Rlgl.TexCoord2f(0f, 1f);

@@ -1,5 +1,6 @@
 // The command line: good options become LaunchOptions; bad ones become clear messages, never a crash.
 using FamilyErrands.Desktop;
+using FamilyErrands.Desktop.Rendering;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -9,7 +10,7 @@ public sealed class LaunchOptionsParserTests
     public void GoodOptionsAreRead()
     {
         var options = LaunchOptionsParser.Parse(
-            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png"],
+            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png", "--graphics", "high"],
             out var errors,
             out _);
 
@@ -21,6 +22,7 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(0.02f, options.FixedDeltaTime);
         Assert.Equal(10, options.Frames);
         Assert.Equal([(5, "a.png"), (9, "b.png")], options.Screenshots);
+        Assert.Equal(GraphicsQuality.High, options.Graphics);
     }
 
     [Theory]
@@ -30,6 +32,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--level 11", "--level must be between 1 and 10.")]
     [InlineData("--width 10", "--width must be between 320 and 7680.")]
     [InlineData("--screenshot-at 5", "--screenshot-at expects FRAME:FILE")]
+    [InlineData("--graphics ultra", "ultra")]
     [InlineData("--bogus", "--bogus")]
     public void BadOptionsGiveAMessageNamingTheProblem(string line, string expected)
     {
