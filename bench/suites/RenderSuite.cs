@@ -42,7 +42,9 @@ public sealed class RenderSuite : IBenchSuite
         try
         {
             Measure(report);
+            HighGraphicsFrameTimes.Measure(report);
             LevelFrameTimes.Measure(report);
+            LevelQualityComparison.Measure(report);
         }
         finally
         {
@@ -105,7 +107,7 @@ public sealed class RenderSuite : IBenchSuite
         return values[values.Count / 2];
     }
 
-    private static World CreateWorld(RenderBenchLayout layout)
+    internal static World CreateWorld(RenderBenchLayout layout)
     {
         var world = new World();
         world.Scenes.Table.Add("RenderBench", scene =>

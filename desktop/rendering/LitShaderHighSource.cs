@@ -1,5 +1,5 @@
 // GLSL 330 source of the high-graphics scene shader: the low one's sun, hemisphere ambient and
-// fog, plus the sun's shadow map read with a 3x3 tent filter so shadow edges are soft.
+// fog, plus the sun's shadow map read with a bilinear four-texel filter so shadow edges are soft.
 namespace FamilyErrands.Desktop.Rendering;
 
 internal static class LitShaderHighSource
@@ -47,30 +47,28 @@ internal static class LitShaderHighSource
         uniform float shadowBias;
         out vec4 finalColor;
 
-        float tent(float d) { return max(1.5 - abs(d), 0.0); }
+        float litAt(vec2 texel, float depth)
+        {
+            return step(depth, texture(shadowMap, texel / shadowSize).r);
+        }
 
+        // Four texels weighted by where the point falls between them: edges fade over a texel
+        // instead of stepping.
         float sunlight(vec3 p)
         {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
             {
                 return 1.0;
             }
-            vec2 t = p.xy * shadowSize;
-            vec2 centre = floor(t) + 0.5;
+            vec2 t = p.xy * shadowSize - 0.5;
+            vec2 base = floor(t) + 0.5;
+            vec2 f = t - floor(t);
             float depth = p.z - shadowBias;
-            float lit = 0.0;
-            float total = 0.0;
-            for (int y = -1; y <= 1; y++)
-            {
-                for (int x = -1; x <= 1; x++)
-                {
-                    vec2 texel = centre + vec2(x, y);
-                    float w = tent(t.x - texel.x) * tent(t.y - texel.y);
-                    lit += w * step(depth, texture(shadowMap, texel / shadowSize).r);
-                    total += w;
-                }
-            }
-            return lit / total;
+            float a = litAt(base, depth);
+            float b = litAt(base + vec2(1.0, 0.0), depth);
+            float c = litAt(base + vec2(0.0, 1.0), depth);
+            float d = litAt(base + vec2(1.0, 1.0), depth);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
 
         void main()

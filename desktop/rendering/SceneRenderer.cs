@@ -1,5 +1,5 @@
-// Draws a collected frame: in high graphics first the sun's shadow map, then the sky gradient, lit
-// solid meshes, blob shadows, see-through meshes, then the physics' debug rays when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
+// physics' debug rays when asked, and in high graphics the sun's shadow map for the next frame. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -21,6 +21,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
+    private SunShadowFit sunShadowFit;
+    private bool sunShadowsReady;
 
     public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
@@ -49,9 +51,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls = 0;
         var environment = list.Environment;
         var camera = list.Camera;
-        if (sunShadows is not null && camera is not null)
+        if (sunShadowsReady)
         {
-            DrawSunShadows(list, camera, screenWidth, screenHeight);
+            shader.SetShadow(sunShadows!.Depth, sunShadowFit);
         }
 
         // The sky gradient only paints colour; without this clear the last frame's depth hides
@@ -91,6 +93,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         End3D();
+        if (sunShadows is not null)
+        {
+            DrawSunShadows(list, camera, screenWidth, screenHeight);
+        }
+
         meshes.EndFrame();
     }
 
@@ -102,6 +109,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
+    // Drawn after the frame's scene for the next frame: a software GL then draws the map while the
+    // UI is drawn and the frame shown, instead of the scene waiting for it. Shadows trail their
+    // casters by one frame, a few centimetres at a run, under the soft edge.
     private void DrawSunShadows(RenderList list, Engine.Rendering.Camera camera, int screenWidth, int screenHeight)
     {
         var transform = camera.Transform;
@@ -115,7 +125,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             list.SunDirection,
             SunShadowMap.Size);
         DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes);
-        shader.SetShadow(sunShadows.Depth, fit);
+        sunShadowFit = fit;
+        sunShadowsReady = true;
     }
 
     private static ViewFrustum Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)

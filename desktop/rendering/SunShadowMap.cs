@@ -16,6 +16,10 @@ internal sealed unsafe class SunShadowMap : IDisposable
     public const float Distance = 42f;
 
     private const int CullGlFrontFaces = 0;
+    private const int CullGlBackFaces = 1;
+
+    /// <summary>Meshes whose top is below this height (world units) cast no shadow.</summary>
+    private const float LowestCasterTop = 0.3f;
 
     private readonly RenderTexture2D target;
     private readonly Shader shader;
@@ -65,7 +69,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!frustum.MaySee(item.Mesh.Bounds, item.World))
+            if (TopOf(item) < LowestCasterTop || !frustum.MaySee(item.Mesh.Bounds, item.World))
             {
                 continue;
             }
@@ -75,8 +79,13 @@ internal sealed unsafe class SunShadowMap : IDisposable
         }
 
         Raylib.EndTextureMode();
+        // Back to what the UI after it expects.
+        Rlgl.SetCullFace(CullGlBackFaces);
+        Rlgl.DisableDepthTest();
         return draws;
     }
+
+    private static float TopOf(RenderItem item) => item.World.M42 + (item.Mesh.Bounds.Max.Y * item.World.M22);
 
     public void Dispose()
     {
