@@ -16,7 +16,7 @@ internal sealed class RawHighScene : IDisposable
     private const float Far = 500f;
 
     private readonly RenderBenchLayout layout;
-    private readonly LitShader shader = new(LitShaderHighSource.Vertex, LitShaderHighSource.Fragment);
+    private readonly LitShaderSet shader = new(GraphicsQuality.High);
     private readonly SunShadowMap sunShadows = new();
     private readonly GpuMeshCache uploads = new();
     private readonly List<RenderItem> items = [];
@@ -83,7 +83,7 @@ internal sealed class RawHighScene : IDisposable
             environment.FogEnd));
         foreach (var item in items)
         {
-            shader.Draw(uploads.Get(item.Mesh), item.Material.Color.ToRaylib(), Vector3.Zero, ViewMatrices.ToRaylib(item.World));
+            shader.Draw(uploads.Get(item.Mesh), item.Material.Color.ToRaylib(), Vector3.Zero, ViewMatrices.ToRaylib(item.World), item.Material.Pattern);
         }
 
         Rlgl.DrawRenderBatchActive();

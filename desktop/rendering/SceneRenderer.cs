@@ -16,7 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // With real shadows the blob only marks the feet.
     private const float BlobOpacityWithShadowMap = 0.4f;
 
-    private readonly LitShader shader;
+    private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
     private readonly GpuMeshCache meshes = new();
     private readonly Texture2D shadowTexture;
@@ -26,15 +26,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
+        shader = new LitShaderSet(quality);
         if (quality == GraphicsQuality.High)
         {
-            shader = new LitShader(LitShaderHighSource.Vertex, LitShaderHighSource.Fragment);
             sunShadows = new SunShadowMap();
             blobOpacity = BlobOpacityWithShadowMap;
-        }
-        else
-        {
-            shader = new LitShader();
         }
 
         var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
@@ -171,7 +167,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World));
+            shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World), item.Material.Pattern);
             DrawCalls++;
         }
     }
