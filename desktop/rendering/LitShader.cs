@@ -18,7 +18,6 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogRangeLocation;
     private readonly int lightViewProjectionLocation;
     private readonly int shadowNormalOffsetLocation;
-    private readonly int shadowSizeLocation;
     private readonly int shadowBiasLocation;
     private Material material;
     private Vector3 lastEmissive = new(float.NaN);
@@ -47,7 +46,6 @@ internal sealed unsafe class LitShader : IDisposable
         fogRangeLocation = Raylib.GetShaderLocation(Shader, "fogRange");
         lightViewProjectionLocation = Raylib.GetShaderLocation(Shader, "lightViewProjection");
         shadowNormalOffsetLocation = Raylib.GetShaderLocation(Shader, "shadowNormalOffset");
-        shadowSizeLocation = Raylib.GetShaderLocation(Shader, "shadowSize");
         shadowBiasLocation = Raylib.GetShaderLocation(Shader, "shadowBias");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         material = Raylib.LoadMaterialDefault();
@@ -74,7 +72,6 @@ internal sealed unsafe class LitShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = map;
         Raylib.SetShaderValueMatrix(Shader, lightViewProjectionLocation, ViewMatrices.ToRaylib(fit.ViewProjection));
         Raylib.SetShaderValue(Shader, shadowNormalOffsetLocation, fit.TexelSize * 1.5f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, shadowSizeLocation, (float)map.Width, ShaderUniformDataType.Float);
         // Two centimetres, in the map's 0..1 depth.
         Raylib.SetShaderValue(Shader, shadowBiasLocation, 0.02f / fit.DepthRange, ShaderUniformDataType.Float);
     }

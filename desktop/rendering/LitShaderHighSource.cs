@@ -1,5 +1,5 @@
 // GLSL 330 source of the high-graphics scene shader: the low one's sun, hemisphere ambient and
-// fog, plus the sun's shadow map read with a bilinear four-texel filter so shadow edges are soft,
+// fog, plus the sun's shadow map read through the GL's filtered depth comparison so shadow edges are soft,
 // a soft darkening where walls and furniture meet the floor and under things, and the faint
 // world-space surface patterns, one program per SurfacePattern.
 using FamilyErrands.Engine.Rendering;
@@ -50,8 +50,7 @@ internal static class LitShaderHighSource
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform sampler2D shadowMap;
-        uniform float shadowSize;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowBias;
         out vec4 finalColor;
 
@@ -119,28 +118,15 @@ internal static class LitShaderHighSource
         #endif
         }
 
-        float litAt(vec2 texel, float depth)
-        {
-            return step(depth, texture(shadowMap, texel / shadowSize).r);
-        }
-
-        // Four texels weighted by where the point falls between them: edges fade over a texel
-        // instead of stepping.
+        // The map compares and filters: one read gives the lit share of the four nearest texels,
+        // so edges fade over a texel instead of stepping.
         float sunlight(vec3 p)
         {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
             {
                 return 1.0;
             }
-            vec2 t = p.xy * shadowSize - 0.5;
-            vec2 base = floor(t) + 0.5;
-            vec2 f = t - floor(t);
-            float depth = p.z - shadowBias;
-            float a = litAt(base, depth);
-            float b = litAt(base + vec2(1.0, 0.0), depth);
-            float c = litAt(base + vec2(0.0, 1.0), depth);
-            float d = litAt(base + vec2(1.0, 1.0), depth);
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return texture(shadowMap, vec3(p.xy, p.z - shadowBias));
         }
 
         void main()

@@ -1,5 +1,6 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
-// physics' debug rays when asked, and in high graphics the sun's shadow map for the next frame. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// physics' debug rays when asked; in high graphics all that into a texture, then the sun's shadow
+// map for the next frame, then the texture onto the screen with its edges smoothed. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -18,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
+    private readonly FxaaPass? edges;
     private readonly GpuMeshCache meshes = new();
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
@@ -30,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (quality == GraphicsQuality.High)
         {
             sunShadows = new SunShadowMap();
+            edges = new FxaaPass();
             blobOpacity = BlobOpacityWithShadowMap;
         }
 
@@ -45,6 +48,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        edges?.Begin(screenWidth, screenHeight);
+        DrawScene(list, debugRays, screenWidth, screenHeight);
+        if (edges is not null)
+        {
+            FxaaPass.End();
+        }
+
+        if (sunShadows is not null && list.Camera is { } camera)
+        {
+            DrawSunShadows(list, camera, screenWidth, screenHeight);
+        }
+
+        if (edges is not null)
+        {
+            edges.Present();
+            DrawCalls++;
+        }
+
+        meshes.EndFrame();
+    }
+
+    private void DrawScene(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
+    {
         var environment = list.Environment;
         var camera = list.Camera;
         if (sunShadowsReady)
@@ -89,18 +115,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         End3D();
-        if (sunShadows is not null)
-        {
-            DrawSunShadows(list, camera, screenWidth, screenHeight);
-        }
-
-        meshes.EndFrame();
     }
 
     public void Dispose()
     {
         Raylib.UnloadTexture(shadowTexture);
         sunShadows?.Dispose();
+        edges?.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }

@@ -36,6 +36,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
             throw new InvalidOperationException("The shadow map could not be made; run with --graphics low.");
         }
 
+        DepthCompareSampling.Enable(depth);
         var texture = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         target = new RenderTexture2D { Id = framebuffer, Texture = texture, Depth = texture };
         shader = Raylib.LoadShaderFromMemory(ShadowCasterShaderSource.Vertex, ShadowCasterShaderSource.Fragment);
