@@ -27,7 +27,7 @@ public static partial class LaunchOptionsParser
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
-        var graphics = new Option<string?>("--graphics") { Description = "low (plain, quick) or high (shadows, surface detail, smoothed edges); default: the config's \"graphics\", else low." };
+        var graphics = new Option<string?>("--graphics") { Description = "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low." };
         graphics.AcceptOnlyFromAmong("low", "high");
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 

@@ -1,7 +1,6 @@
-// The render bench's scene at high graphics without the engine: the same passes (the picture into
-// a texture with the high shaders, the shadow map for the next frame, the edge-smoothing pass onto
-// the screen) over a fixed list of the batch's merged meshes and the walkers, matrices computed
-// inline, no world, no scene walk, no culling.
+// The render bench's scene at high graphics without the engine: the same passes (the picture with
+// the high shaders, then the shadow map for the next frame) over a fixed list of the batch's
+// merged meshes and the walkers, matrices computed inline, no world, no scene walk, no culling.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Rendering;
@@ -19,7 +18,6 @@ internal sealed class RawHighScene : IDisposable
     private readonly RenderBenchLayout layout;
     private readonly LitShaderSet shader = new(GraphicsQuality.High);
     private readonly SunShadowMap sunShadows = new();
-    private readonly FxaaPass edges = new();
     private readonly GpuMeshCache uploads = new();
     private readonly List<RenderItem> items = [];
     private readonly int firstWalker;
@@ -54,7 +52,6 @@ internal sealed class RawHighScene : IDisposable
         var sun = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
         var environment = LightingEnvironment.Default;
         Raylib.BeginDrawing();
-        edges.Begin(width, height);
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         var skyBottom = ViewMatrices.HorizonRow(Vector3.Transform(Vector3.UnitZ, layout.CameraRotation), FieldOfView, height);
         if (skyBottom > 0)
@@ -93,18 +90,15 @@ internal sealed class RawHighScene : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        FxaaPass.End();
         var fit = SunShadowFit.Around(layout.CameraPosition, layout.CameraRotation, FieldOfView, aspect, Near, SunShadowMap.Distance, sun, SunShadowMap.Size);
         sunShadows.Render(items, fit, uploads);
         shader.SetShadow(sunShadows.Depth, fit);
-        edges.Present();
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
         uploads.Dispose();
-        edges.Dispose();
         sunShadows.Dispose();
         shader.Dispose();
     }

@@ -1,5 +1,5 @@
 // GLSL 330 source of the high-graphics scene shader: the low one's sun, hemisphere ambient and
-// fog, plus the sun's shadow map read through the GL's filtered depth comparison so shadow edges are soft,
+// fog, plus the sun's shadow map read through the GL's filtered depth comparison (soft edges),
 // a soft darkening where walls and furniture meet the floor and under things, and the faint
 // world-space surface patterns, one program per SurfacePattern.
 using FamilyErrands.Engine.Rendering;

@@ -1,6 +1,5 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
-// physics' debug rays when asked; in high graphics all that into a texture, then the sun's shadow
-// map for the next frame, then the texture onto the screen with its edges smoothed. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// physics' debug rays when asked, and in high graphics the sun's shadow map for the next frame. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -19,7 +18,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
-    private readonly FxaaPass? edges;
     private readonly GpuMeshCache meshes = new();
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
@@ -32,7 +30,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (quality == GraphicsQuality.High)
         {
             sunShadows = new SunShadowMap();
-            edges = new FxaaPass();
             blobOpacity = BlobOpacityWithShadowMap;
         }
 
@@ -48,22 +45,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
-        edges?.Begin(screenWidth, screenHeight);
         DrawScene(list, debugRays, screenWidth, screenHeight);
-        if (edges is not null)
-        {
-            FxaaPass.End();
-        }
-
         if (sunShadows is not null && list.Camera is { } camera)
         {
             DrawSunShadows(list, camera, screenWidth, screenHeight);
-        }
-
-        if (edges is not null)
-        {
-            edges.Present();
-            DrawCalls++;
         }
 
         meshes.EndFrame();
@@ -121,7 +106,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Raylib.UnloadTexture(shadowTexture);
         sunShadows?.Dispose();
-        edges?.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
