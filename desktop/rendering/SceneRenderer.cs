@@ -71,6 +71,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.DrawRectangleGradientV(0, 0, screenWidth, skyBottom, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
             DrawCalls++;
+            if (sunShadows is not null && camera is not null)
+            {
+                DrawCalls += SkySun.Draw(camera, list.SunDirection, screenWidth, screenHeight);
+            }
         }
 
         if (camera is null)
