@@ -8,8 +8,9 @@ namespace FamilyErrands.Desktop.Rendering;
 
 internal readonly record struct SunShadowFit(Matrix4x4 View, Matrix4x4 Projection, float DepthRange, float TexelSize)
 {
-    /// <summary>How far back toward the sun casters outside the view are still caught.</summary>
-    public const float CasterReach = 40f;
+    /// <summary>How far back toward the sun casters outside the view are still caught: the sun stands high, so a tree
+    /// six metres tall casts into the view from less than this.</summary>
+    public const float CasterReach = 15f;
 
     /// <summary>The heights between which shadows are worth the texels: the ground to the top of a room.</summary>
     public const float LowestShadowHeight = -0.5f;
