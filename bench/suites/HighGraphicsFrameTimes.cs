@@ -39,6 +39,7 @@ internal static class HighGraphicsFrameTimes
         report.Figure("render engine high frame", engineMedian, "ms");
         report.Figure("render raw raylib high frame", rawMedian, "ms");
         report.Figure("render engine high draw calls", engine.DrawCalls, "calls");
+        report.Figure("render engine high allocated per frame", RenderSuite.AllocatedPerFrame(() => world.Tick(FrameTime)), "bytes");
         report.Ratio("render engine/raw high frame", engineMedian / rawMedian);
     }
 

@@ -89,7 +89,7 @@ public sealed class RenderSuite : IBenchSuite
         }
     }
 
-    private static double AllocatedPerFrame(Action frame)
+    internal static double AllocatedPerFrame(Action frame)
     {
         const int Frames = 100;
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -21,6 +21,10 @@ internal sealed unsafe class SunShadowMap : IDisposable
     /// <summary>Meshes whose top is below this height (world units) cast no shadow.</summary>
     private const float LowestCasterTop = 0.3f;
 
+    /// <summary>Meshes smaller than this (the radius around them, world units) cast no shadow: eyes,
+    /// fingers and buttons would cover a texel or two, and each costs a draw.</summary>
+    private const float SmallestCasterRadius = 0.08f;
+
     private readonly RenderTexture2D target;
     private readonly Shader shader;
     private Raylib_cs.Material material;
@@ -70,7 +74,9 @@ internal sealed unsafe class SunShadowMap : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (TopOf(item) < LowestCasterTop || !frustum.MaySee(item.Mesh.Bounds, item.World))
+            if (TopOf(item) < LowestCasterTop
+                || ViewFrustum.RadiusOf(item.Mesh.Bounds, item.World) < SmallestCasterRadius
+                || !frustum.MaySee(item.Mesh.Bounds, item.World))
             {
                 continue;
             }
