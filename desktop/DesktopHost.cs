@@ -4,6 +4,7 @@
 using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Desktop.Input;
+using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using Raylib_cs;
@@ -39,7 +40,7 @@ internal static class DesktopHost
 
         try
         {
-            using var frame = OpenRenderer(world);
+            using var frame = OpenRenderer(world, options.Graphics);
             if (frame is null)
             {
                 return 1;
@@ -69,11 +70,11 @@ internal static class DesktopHost
         }
     }
 
-    private static FrameRenderer? OpenRenderer(World world)
+    private static FrameRenderer? OpenRenderer(World world, GraphicsQuality graphics)
     {
         try
         {
-            return new FrameRenderer(world, world.Trace.Write);
+            return new FrameRenderer(world, world.Trace.Write, graphics);
         }
         catch (InvalidOperationException e)
         {

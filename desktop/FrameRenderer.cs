@@ -14,7 +14,7 @@ internal sealed class FrameRenderer : IDisposable
 {
     private readonly World world;
     private readonly RenderList renderList = new();
-    private readonly SceneRenderer scene = new();
+    private readonly SceneRenderer scene;
     private readonly FontLibrary fonts;
     private readonly CanvasRenderer canvas;
     private readonly DebugOverlay overlay;
@@ -23,9 +23,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private bool sceneDrawn;
 
-    public FrameRenderer(World world, Action<string> log)
+    public FrameRenderer(World world, Action<string> log, GraphicsQuality graphics = GraphicsQuality.Low)
     {
         this.world = world;
+        scene = new SceneRenderer(graphics);
         fonts = new FontLibrary(log);
         canvas = new CanvasRenderer(fonts);
         overlay = new DebugOverlay(fonts);

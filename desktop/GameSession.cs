@@ -2,6 +2,7 @@
 // world with the game installed, the script, the recording and the --level jump. Both hosts start from here.
 using System.Globalization;
 using FamilyErrands.Desktop.Platform;
+using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
@@ -64,6 +65,9 @@ public sealed class GameSession : IDisposable
     public JsonFileSettingsStore Store { get; }
 
     public GameConfig Config { get; }
+
+    /// <summary>The command line's --graphics, else the config's "graphics".</summary>
+    public GraphicsQuality Graphics => Options.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? GraphicsQuality.Low;
 
     public IReadOnlyList<ScriptCommand> Script { get; }
 

@@ -1,4 +1,6 @@
 // Everything the command line can ask of a run.
+using FamilyErrands.Desktop.Rendering;
+
 namespace FamilyErrands.Desktop;
 
 public sealed record LaunchOptions
@@ -38,6 +40,8 @@ public sealed record LaunchOptions
     public bool NoVsync { get; init; }
 
     public bool RunInBackground { get; init; }
+    /// <summary>The --graphics choice; null leaves it to the config file's "graphics" key.</summary>
+    public GraphicsQuality? Graphics { get; init; }
 
     public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];
 }

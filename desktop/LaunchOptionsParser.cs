@@ -2,6 +2,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using FamilyErrands.Desktop.Rendering;
 
 namespace FamilyErrands.Desktop;
 
@@ -30,6 +31,8 @@ public static partial class LaunchOptionsParser
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
+        var graphics = new Option<string?>("--graphics") { Description = "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low." };
+        graphics.AcceptOnlyFromAmong("low", "high");
         var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
 
         // Below a tenth of a millisecond a run would take forever to get anywhere.
@@ -57,7 +60,7 @@ public static partial class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, graphics, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -96,9 +99,18 @@ public static partial class LaunchOptionsParser
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
             RunInBackground = result.GetValue(runInBackground),
+            Graphics = ParseGraphics(result.GetValue(graphics)),
             Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],
         };
     }
+
+    /// <summary>"low" or "high" to a quality; null for none. Anything else was refused earlier.</summary>
+    public static GraphicsQuality? ParseGraphics(string? value) => value switch
+    {
+        "low" => GraphicsQuality.Low,
+        "high" => GraphicsQuality.High,
+        _ => null,
+    };
 
     private static (int Frame, string File)? ParseScreenshot(string value)
     {

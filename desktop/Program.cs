@@ -84,6 +84,7 @@ public static class Program
                 Fullscreen = options.Fullscreen,
                 Vsync = !options.NoVsync,
                 RunInBackground = options.RunInBackground,
+                Graphics = session.Graphics,
                 FixedDeltaTime = options.FixedDeltaTime,
                 Frames = options.Frames,
                 Seconds = options.Seconds,

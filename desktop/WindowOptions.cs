@@ -1,4 +1,6 @@
 // What the window host needs from the command line.
+using FamilyErrands.Desktop.Rendering;
+
 namespace FamilyErrands.Desktop;
 
 internal sealed record WindowOptions
@@ -10,6 +12,8 @@ internal sealed record WindowOptions
     public bool Fullscreen { get; init; }
 
     public bool Vsync { get; init; } = true;
+
+    public GraphicsQuality Graphics { get; init; }
 
     /// <summary>A fixed frame time for repeatable runs; the real frame time otherwise.</summary>
     public float? FixedDeltaTime { get; init; }

@@ -19,6 +19,7 @@ public static class FamilyErrandsGame
         world.Services.Register(config);
         PlatformServices.Install(world, config, urlOpener ?? new HeadlessUrlOpener(world.Trace));
         GameScenes.Register(world.Scenes.Table);
+        SurfacePatterns.Install(world);
     }
 
     /// <summary>Builds the entry scene, which creates the persistent objects.</summary>

@@ -27,6 +27,9 @@ public sealed record GameConfig
 
     public string PackageIdentifier { get; init; } = "com.familyerrands.game";
 
+    /// <summary>"low" (flat shading, quick on any machine) or "high" (sun shadows, surface detail).</summary>
+    public string Graphics { get; init; } = "low";
+
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

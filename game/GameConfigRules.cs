@@ -31,6 +31,10 @@ public static class GameConfigRules
         {
             problems.Add("interstitialIntervalSeconds must be a number of seconds, zero or more");
         }
+        if (config.Graphics is not ("low" or "high"))
+        {
+            problems.Add("graphics must be \"low\" or \"high\"");
+        }
         if (config.AdAppKey is null)
         {
             problems.Add("adAppKey must be a string (empty when there is none)");

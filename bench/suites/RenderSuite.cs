@@ -33,7 +33,9 @@ public sealed class RenderSuite : IBenchSuite
         try
         {
             Measure(report);
+            HighGraphicsFrameTimes.Measure(report);
             LevelFrameTimes.Measure(report);
+            LevelQualityComparison.Measure(report);
         }
         finally
         {
@@ -78,7 +80,7 @@ public sealed class RenderSuite : IBenchSuite
         }
     }
 
-    private static double AllocatedPerFrame(Action frame)
+    internal static double AllocatedPerFrame(Action frame)
     {
         const int Frames = 100;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -96,7 +98,7 @@ public sealed class RenderSuite : IBenchSuite
         return values[values.Count / 2];
     }
 
-    private static World CreateWorld(RenderBenchLayout layout)
+    internal static World CreateWorld(RenderBenchLayout layout)
     {
         var world = new World();
         world.Scenes.Table.Add("RenderBench", scene =>

@@ -1,5 +1,6 @@
 // The loaded scene shader with its uniform slots, and the one raylib material that carries it.
-// Colour goes through the material's diffuse map so DrawMesh uploads it with each draw.
+// Colour goes through the material's diffuse map so DrawMesh uploads it with each draw; the high
+// shader's shadow map rides in a second map slot, so DrawMesh binds it too.
 using System.Numerics;
 using Raylib_cs;
 
@@ -15,12 +16,20 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int cameraPositionLocation;
     private readonly int fogColorLocation;
     private readonly int fogRangeLocation;
+    private readonly int lightViewProjectionLocation;
+    private readonly int shadowNormalOffsetLocation;
+    private readonly int shadowBiasLocation;
     private Material material;
     private Vector3 lastEmissive = new(float.NaN);
 
     public LitShader()
+        : this(LitShaderSource.Vertex, LitShaderSource.Fragment)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+    }
+
+    public LitShader(string vertexSource, string fragmentSource)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         // raylib hands back its default shader when ours does not compile.
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -35,6 +44,10 @@ internal sealed unsafe class LitShader : IDisposable
         cameraPositionLocation = Raylib.GetShaderLocation(Shader, "cameraPosition");
         fogColorLocation = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRangeLocation = Raylib.GetShaderLocation(Shader, "fogRange");
+        lightViewProjectionLocation = Raylib.GetShaderLocation(Shader, "lightViewProjection");
+        shadowNormalOffsetLocation = Raylib.GetShaderLocation(Shader, "shadowNormalOffset");
+        shadowBiasLocation = Raylib.GetShaderLocation(Shader, "shadowBias");
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
@@ -53,6 +66,16 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogRangeLocation, range, ShaderUniformDataType.Vec2);
     }
 
+    /// <summary>Points the shader at this frame's shadow map (high graphics only).</summary>
+    public void SetShadow(Texture2D map, in SunShadowFit fit)
+    {
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = map;
+        Raylib.SetShaderValueMatrix(Shader, lightViewProjectionLocation, ViewMatrices.ToRaylib(fit.ViewProjection));
+        Raylib.SetShaderValue(Shader, shadowNormalOffsetLocation, fit.TexelSize * 1.5f, ShaderUniformDataType.Float);
+        // Two centimetres, in the map's 0..1 depth.
+        Raylib.SetShaderValue(Shader, shadowBiasLocation, 0.02f / fit.DepthRange, ShaderUniformDataType.Float);
+    }
+
     /// <summary>Draws one uploaded mesh; <paramref name="model"/> is already in raylib's layout.</summary>
     public void Draw(Raylib_cs.Mesh mesh, Color color, Vector3 emissive, Matrix4x4 model)
     {
@@ -68,7 +91,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose()
     {
-        // The material's maps are ours; its shader is unloaded on its own below.
+        // The material's maps are ours but the shadow map is not; its shader is unloaded on its own below.
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(Shader);

@@ -1,5 +1,5 @@
-// Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, then
-// the physics' debug rays when asked. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
+// physics' debug rays when asked, and in high graphics the sun's shadow map for the next frame. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -13,12 +13,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullGlBackFaces = 1;
     private const float ShadowPullTowardEye = 0.08f;
 
-    private readonly LitShader shader = new();
+    // With real shadows the blob only marks the feet.
+    private const float BlobOpacityWithShadowMap = 0.4f;
+
+    private readonly LitShaderSet shader;
+    private readonly SunShadowMap? sunShadows;
     private readonly GpuMeshCache meshes = new();
     private readonly Texture2D shadowTexture;
+    private readonly float blobOpacity = 1f;
+    private SunShadowFit sunShadowFit;
+    private bool sunShadowsReady;
 
-    public SceneRenderer()
+    public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
+        shader = new LitShaderSet(quality);
+        if (quality == GraphicsQuality.High)
+        {
+            sunShadows = new SunShadowMap();
+            blobOpacity = BlobOpacityWithShadowMap;
+        }
+
         var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         shadowTexture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -31,17 +45,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        DrawScene(list, debugRays, screenWidth, screenHeight);
+        if (sunShadows is not null && list.Camera is { } camera)
+        {
+            DrawSunShadows(list, camera, screenWidth, screenHeight);
+        }
+
+        meshes.EndFrame();
+    }
+
+    private void DrawScene(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
+    {
         var environment = list.Environment;
+        var camera = list.Camera;
+        if (sunShadowsReady)
+        {
+            shader.SetShadow(sunShadows!.Depth, sunShadowFit);
+        }
 
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters.
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
-        var camera = list.Camera;
         var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
         if (skyBottom > 0)
         {
             Raylib.DrawRectangleGradientV(0, 0, screenWidth, skyBottom, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
             DrawCalls++;
+            if (sunShadows is not null && camera is not null)
+            {
+                DrawCalls += SkySun.Draw(camera, list.SunDirection, screenWidth, screenHeight);
+            }
         }
 
         if (camera is null)
@@ -71,14 +104,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         End3D();
-        meshes.EndFrame();
     }
 
     public void Dispose()
     {
         Raylib.UnloadTexture(shadowTexture);
+        sunShadows?.Dispose();
         meshes.Dispose();
         shader.Dispose();
+    }
+
+    // Drawn after the frame's scene for the next frame: a software GL then draws the map while the
+    // UI is drawn and the frame shown, instead of the scene waiting for it. Shadows trail their
+    // casters by one frame, a few centimetres at a run, under the soft edge.
+    private void DrawSunShadows(RenderList list, Engine.Rendering.Camera camera, int screenWidth, int screenHeight)
+    {
+        var transform = camera.Transform;
+        var fit = SunShadowFit.Around(
+            transform.Position,
+            transform.Rotation,
+            camera.FieldOfView,
+            screenWidth / (float)Math.Max(1, screenHeight),
+            Math.Max(0.01f, camera.Near),
+            Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far)),
+            list.SunDirection,
+            SunShadowMap.Size);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes);
+        sunShadowFit = fit;
+        sunShadowsReady = true;
     }
 
     private static ViewFrustum Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
@@ -123,7 +176,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World));
+            shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World), item.Material.Pattern);
             DrawCalls++;
         }
     }
@@ -148,7 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var toEye = cameraPosition - shadow.Center;
             var c = shadow.Center + (toEye * (ShadowPullTowardEye / Math.Max(toEye.Length(), ShadowPullTowardEye)));
             var r = shadow.Radius;
-            Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * 255f, 0f, 255f));
+            Rlgl.Color4ub(255, 255, 255, (byte)Math.Clamp(shadow.Opacity * blobOpacity * 255f, 0f, 255f));
             Rlgl.TexCoord2f(0f, 0f);
             Rlgl.Vertex3f(c.X - r, c.Y, c.Z - r);
             Rlgl.TexCoord2f(0f, 1f);

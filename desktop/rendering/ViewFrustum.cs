@@ -29,12 +29,18 @@ internal readonly struct ViewFrustum
     public bool MaySee(MeshBounds bounds, Matrix4x4 world)
     {
         var center = Vector3.Transform(bounds.Center, world);
+        var radius = RadiusOf(bounds, world);
+        return Inside(left, center, radius) && Inside(right, center, radius) && Inside(bottom, center, radius)
+            && Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
+    }
+
+    /// <summary>The radius of the sphere around <paramref name="bounds"/> placed by <paramref name="world"/>.</summary>
+    public static float RadiusOf(MeshBounds bounds, Matrix4x4 world)
+    {
         var scale = MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = bounds.Size.Length() * 0.5f * scale;
-        return Inside(left, center, radius) && Inside(right, center, radius) && Inside(bottom, center, radius)
-            && Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
+        return bounds.Size.Length() * 0.5f * scale;
     }
 
     private static bool Inside(Plane plane, Vector3 center, float radius) =>

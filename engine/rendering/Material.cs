@@ -17,6 +17,9 @@ public sealed class Material
     /// <summary>Light the surface gives off itself (glowing points); black for none.</summary>
     public Color Emission { get; set; }
 
+    /// <summary>The pattern drawn over the colour at high graphics.</summary>
+    public SurfacePattern Pattern { get; set; }
+
     /// <summary>See-through surfaces are drawn after solid ones and write no depth.</summary>
     public bool IsTransparent => Color.A < 1f;
 }

@@ -1,5 +1,6 @@
 // The command line: good options become LaunchOptions; bad ones become clear messages, never a crash.
 using FamilyErrands.Desktop;
+using FamilyErrands.Desktop.Rendering;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -9,7 +10,7 @@ public sealed class LaunchOptionsParserTests
     public void GoodOptionsAreRead()
     {
         var options = LaunchOptionsParser.Parse(
-            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png", "--record", "play.script", "--run-in-background"],
+            ["--headless", "--level", "3", "--autoplay", "--fixed-dt", "0.02", "--frames", "10", "--screenshot-at", "5:a.png", "--screenshot-at", "9:b.png", "--record", "play.script", "--run-in-background", "--graphics", "high"],
             out var errors,
             out _);
 
@@ -23,6 +24,7 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal([(5, "a.png"), (9, "b.png")], options.Screenshots);
         Assert.Equal("play.script", options.RecordFile);
         Assert.True(options.RunInBackground);
+        Assert.Equal(GraphicsQuality.High, options.Graphics);
     }
 
     [Theory]
@@ -32,6 +34,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--level 11", "--level must be between 1 and 10.")]
     [InlineData("--width 10", "--width must be between 320 and 7680.")]
     [InlineData("--screenshot-at 5", "--screenshot-at expects FRAME:FILE")]
+    [InlineData("--graphics ultra", "ultra")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--seconds|Infinity", "--seconds must be a positive, finite number.")]
     [InlineData("--seconds|NaN", "--seconds must be a positive, finite number.")]

@@ -19,6 +19,7 @@ public sealed class GameConfigRulesTests : IDisposable
     [InlineData("packageIdentifier", "\"com.example.game; rm -rf /\"")]
     [InlineData("adAppKey", "null")]
     [InlineData("interstitialIntervalSeconds", "-5")]
+    [InlineData("graphics", "\"ultra\"")]
     public void ASettingThatCannotWorkIsNamedAtLaunch(string key, string json)
     {
         File.WriteAllText(path, $"{{ \"{key}\": {json} }}");
@@ -31,11 +32,11 @@ public sealed class GameConfigRulesTests : IDisposable
     [Fact]
     public void WorkingSettingsAndTheDefaultsPass()
     {
-        File.WriteAllText(path, """{ "adAppKey": "s3cret", "pingTarget": "127.0.0.1", "promotionBaseAddress": "http://127.0.0.1:8765/promo/", "promotionTestingMode": false }""");
+        File.WriteAllText(path, """{ "adAppKey": "s3cret", "pingTarget": "127.0.0.1", "promotionBaseAddress": "http://127.0.0.1:8765/promo/", "promotionTestingMode": false, "graphics": "high" }""");
 
         var config = GameConfig.Load(path);
 
-        Assert.Equal(("s3cret", "127.0.0.1", false), (config.AdAppKey, config.PingTarget, config.PromotionTestingMode));
+        Assert.Equal(("s3cret", "127.0.0.1", false, "high"), (config.AdAppKey, config.PingTarget, config.PromotionTestingMode, config.Graphics));
         GameConfigRules.Check(new GameConfig(), "built-in defaults");
     }
 }

@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Window smoke test: runs the game in a real window (under Xvfb when there is no display) on a
 # fresh data folder, screenshots the entry screen by frame and the main menu through a script,
-# clicks the play button by name, and fails on a non-zero exit, a scene that never came, a
-# missing screenshot, or a blank or single-colour picture.
+# clicks the play button by name, then screenshots level 1 at high graphics, and fails on a
+# non-zero exit, a scene that never came, a missing screenshot, or a blank or single-colour picture.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -50,5 +50,17 @@ fi
 grep -q "scene loaded: Menu (1)" "$work/trace.txt" || { echo "window smoke test: the menu never loaded" >&2; exit 1; }
 grep -q "scene loaded: SelectLevel (2)" "$work/trace.txt" || { echo "window smoke test: clicking PlayButton did not open the level select" >&2; exit 1; }
 
-python3 tests/smoke/check-picture.py "$out/entry.png" "$out/menu.png" "$out/select.png"
+# Level 1 at high graphics (shadow map and surface patterns): the level is up by frame 60.
+status=0
+"${display[@]}" dotnet run --project desktop --no-build -- \
+    --data-dir "$work/data-high" --fixed-dt 0.05 --no-vsync --graphics high --level 1 \
+    --screenshot-at "60:$out/high.png" --frames 61 \
+    >"$work/stdout-high.txt" 2>"$work/stderr-high.txt" || status=$?
+if [[ $status -ne 0 ]]; then
+    echo "window smoke test: the game at --graphics high exited with $status" >&2
+    grep -v '^ALSA' "$work/stderr-high.txt" >&2 || true
+    exit 1
+fi
+
+python3 tests/smoke/check-picture.py "$out/entry.png" "$out/menu.png" "$out/select.png" "$out/high.png"
 echo "window smoke test passed"
