@@ -46,6 +46,9 @@ internal sealed class AdViews
 
     public UiButton CloseButton { get; }
 
+    // The "Ad" tag's offset and width, and a gap after it.
+    private const float BannerTextSideInset = 24f + 96f + 16f;
+
     public static AdViews Build(LocalAdMediation owner)
     {
         var world = owner.World;
@@ -55,7 +58,9 @@ internal sealed class AdViews
 
         var banner = Panel(world, "AdBanner", canvasObject, BannerColor);
         var bannerText = Label(world, "AdBannerText", banner, "", 44f, Color.White);
-        bannerText.SceneObject.GetComponent<RectTransform>()!.Stretch(12f);
+        // The text keeps clear of the "Ad" tag on the left, and as far from the right edge so it stays centred.
+        var bannerTextRect = bannerText.SceneObject.GetComponent<RectTransform>()!.Stretch(12f);
+        bannerTextRect.SizeDelta = new Vector2(-2f * BannerTextSideInset, bannerTextRect.SizeDelta.Y);
         AdLabel(world, "AdBannerLabel", banner, new Vector2(0f, 0.5f), new Vector2(24f, 0f));
         banner.SetActive(false);
 
