@@ -1,5 +1,5 @@
 // The render bench's scene at high graphics without the engine: the same passes (the picture with
-// the high shaders, then the shadow map for the next frame) over a fixed list of the batch's
+// the high shaders, then the shadow map for the next frames, on the renderer's cadence) over a fixed list of the batch's
 // merged meshes and the walkers, matrices computed inline, no world, no scene walk, no culling.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
@@ -22,6 +22,7 @@ internal sealed class RawHighScene : IDisposable
     private readonly List<RenderItem> items = [];
     private readonly int firstWalker;
     private double time;
+    private int frames;
 
     public RawHighScene(RenderBenchLayout layout, IReadOnlyList<BatchPart> mergedParts)
     {
@@ -90,9 +91,12 @@ internal sealed class RawHighScene : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        var fit = SunShadowFit.Around(layout.CameraPosition, layout.CameraRotation, FieldOfView, aspect, Near, SunShadowMap.Distance, sun, SunShadowMap.Size);
-        sunShadows.Render(items, fit, uploads);
-        shader.SetShadow(sunShadows.Depth, fit);
+        if (frames++ % SunShadowMap.RedrawEveryFrames == 0)
+        {
+            var fit = SunShadowFit.Around(layout.CameraPosition, layout.CameraRotation, FieldOfView, aspect, Near, SunShadowMap.Distance, sun, SunShadowMap.Size);
+            sunShadows.Render(items, fit, uploads);
+            shader.SetShadow(sunShadows.Depth, fit);
+        }
         Raylib.EndDrawing();
     }
 

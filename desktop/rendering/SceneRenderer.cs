@@ -23,6 +23,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly float blobOpacity = 1f;
     private SunShadowFit sunShadowFit;
     private bool sunShadowsReady;
+    private int framesSinceShadowMap;
 
     public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
@@ -114,11 +115,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    // Drawn after the frame's scene for the next frame: a software GL then draws the map while the
-    // UI is drawn and the frame shown, instead of the scene waiting for it. Shadows trail their
-    // casters by one frame, a few centimetres at a run, under the soft edge.
+    // Drawn after the frame's scene for the next frames: a software GL then draws the map while the
+    // UI is drawn and the frame shown, instead of the scene waiting for it. The map is redrawn every
+    // other frame (the world around it stands still), so shadows trail their casters by one or two
+    // frames, a few centimetres at a run, under the soft edge.
     private void DrawSunShadows(RenderList list, Engine.Rendering.Camera camera, int screenWidth, int screenHeight)
     {
+        if (sunShadowsReady && (++framesSinceShadowMap % SunShadowMap.RedrawEveryFrames) != 0)
+        {
+            return;
+        }
+
         var transform = camera.Transform;
         var fit = SunShadowFit.Around(
             transform.Position,

@@ -12,6 +12,9 @@ internal sealed unsafe class SunShadowMap : IDisposable
 {
     public const int Size = 1024;
 
+    /// <summary>The map is redrawn every this many frames; the world it mostly holds stands still.</summary>
+    public const int RedrawEveryFrames = 2;
+
     /// <summary>How far from the camera shadows are drawn; the fog takes over beyond.</summary>
     public const float Distance = 42f;
 
