@@ -12,7 +12,9 @@ public sealed class HttpFetcherTests : IDisposable
 
     public HttpFetcherTests()
     {
-        fetcher = new HttpFetcher(queue, TimeSpan.FromMilliseconds(500));
+        // Long enough for any answer of the local server while the rest of the suite runs beside it,
+        // short enough that the slow answer below times out quickly.
+        fetcher = new HttpFetcher(queue, TimeSpan.FromSeconds(2));
     }
 
     public void Dispose()
@@ -53,7 +55,7 @@ public sealed class HttpFetcherTests : IDisposable
         { "missing.txt", ServedResource.Text("never served"), false, "HTTP 404" },
         { "big.txt", new ServedResource(new byte[HttpFetcher.MaxTextBytes + 1]), false, "larger than" },
         { "big-chunked.txt", new ServedResource(new byte[HttpFetcher.MaxTextBytes + 1], Chunked: true), false, "larger than" },
-        { "slow.txt", new ServedResource([1, 2, 3], Delay: TimeSpan.FromSeconds(3)), false, "timed out" },
+        { "slow.txt", new ServedResource([1, 2, 3], Delay: TimeSpan.FromSeconds(6)), false, "timed out" },
         { "big.png", new ServedResource(new byte[HttpFetcher.MaxPictureBytes + 1], Chunked: true), true, "larger than" },
         { "garbage.png", ServedResource.Text("<html>not a picture</html>"), true, "not a PNG" },
         { "truncated.png", ServedResource.Picture(TestPng.HeaderOnly(256, 256)), true, "could not be decoded" },
