@@ -50,7 +50,7 @@ internal sealed class RawHighScene : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var aspect = width / (float)height;
-        var sun = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
+        var sun = BenchLighting.SunDirection;
         var environment = LightingEnvironment.Default;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
@@ -70,15 +70,7 @@ internal sealed class RawHighScene : IDisposable
         Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(layout.CameraPosition, layout.CameraRotation)));
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0);
-        shader.SetLighting(new LightingUniforms(
-            sun,
-            new Vector3(0.7f, 0.67f, 0.62f),
-            environment.AmbientSky.ToVector3(),
-            environment.AmbientGround.ToVector3(),
-            layout.CameraPosition,
-            environment.SkyHorizon.ToVector3(),
-            environment.FogStart,
-            environment.FogEnd));
+        shader.SetLighting(BenchLighting.Seen(layout.CameraPosition));
         foreach (var item in items)
         {
             shader.Draw(uploads.Get(item.Mesh), item.Material.Color.ToRaylib(), Vector3.Zero, ViewMatrices.ToRaylib(item.World), item.Material.Pattern);

@@ -51,23 +51,28 @@ public sealed class RenderSuite : IBenchSuite
         world.RenderStep = engine.Draw;
         world.Tick(FrameTime);
         using var raw = new RawScene(layout, world.FindOne<StaticBatch>()!.Parts);
-        var engineTimes = new List<double>();
-        var rawTimes = new List<double>();
-        Time(() => world.Tick(FrameTime), WarmupFrames, null);
-        Time(raw.Frame, WarmupFrames, null);
-        for (var round = 0; round < Rounds; round++)
-        {
-            Time(() => world.Tick(FrameTime), FramesPerRound, engineTimes);
-            Time(raw.Frame, FramesPerRound, rawTimes);
-        }
-
-        var engineMedian = Median(engineTimes);
-        var rawMedian = Median(rawTimes);
+        var (engineMedian, rawMedian) = InterleavedFrameMedians(() => world.Tick(FrameTime), raw.Frame);
         report.Figure("render engine frame", engineMedian, "ms");
         report.Figure("render raw raylib frame", rawMedian, "ms");
         report.Figure("render engine draw calls", engine.DrawCalls, "calls");
         report.Figure("render engine allocated per frame", AllocatedPerFrame(() => world.Tick(FrameTime)), "bytes");
         report.Ratio("render engine/raw frame", engineMedian / rawMedian);
+    }
+
+    /// <summary>Median milliseconds of one frame of each, the two taking turns round by round after a warm-up of each.</summary>
+    internal static (double First, double Second) InterleavedFrameMedians(Action first, Action second)
+    {
+        var firstTimes = new List<double>();
+        var secondTimes = new List<double>();
+        Time(first, WarmupFrames, null);
+        Time(second, WarmupFrames, null);
+        for (var round = 0; round < Rounds; round++)
+        {
+            Time(first, FramesPerRound, firstTimes);
+            Time(second, FramesPerRound, secondTimes);
+        }
+
+        return (Median(firstTimes), Median(secondTimes));
     }
 
     private static void Time(Action frame, int count, List<double>? into)
@@ -186,15 +191,7 @@ public sealed class RenderSuite : IBenchSuite
             Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(ViewMatrices.View(layout.CameraPosition, layout.CameraRotation)));
             Rlgl.EnableDepthTest();
             Rlgl.SetCullFace(0);
-            shader.SetLighting(new LightingUniforms(
-                Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f)),
-                new Vector3(0.7f, 0.67f, 0.62f),
-                environment.AmbientSky.ToVector3(),
-                environment.AmbientGround.ToVector3(),
-                layout.CameraPosition,
-                environment.SkyHorizon.ToVector3(),
-                environment.FogStart,
-                environment.FogEnd));
+            shader.SetLighting(BenchLighting.Seen(layout.CameraPosition));
             foreach (var (mesh, color) in batches)
             {
                 shader.Draw(mesh, color, Vector3.Zero, Matrix4x4.Identity);

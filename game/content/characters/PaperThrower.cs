@@ -20,11 +20,7 @@ public static class PaperThrower
         var look = HumanoidLook.Pupil;
         HumanoidRigBuilder.Build(pupil, look, ClipNames.IdleSimple);
 
-        var volume = pupil.AddComponent<CapsuleCollider>();
-        volume.IsTrigger = true;
-        volume.Radius = 0.3f;
-        volume.Height = 1.7f * look.Size;
-        volume.Center = new Vector3(0f, 0.85f * look.Size, 0f);
+        PersonVolume.Add(pupil, look, 0.3f, isTrigger: true);
         var body = pupil.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;

@@ -26,11 +26,7 @@ public static class Pedestrian
         agent.Speed = role.WalkSpeed;
         agent.AngularSpeed = 360f;
 
-        var volume = person.AddComponent<CapsuleCollider>();
-        volume.IsTrigger = true;
-        volume.Radius = 0.35f;
-        volume.Height = 1.7f * look.Size;
-        volume.Center = new Vector3(0f, 0.85f * look.Size, 0f);
+        PersonVolume.Add(person, look, 0.35f, isTrigger: true);
         var body = person.AddComponent<RigidBody>();
         body.UseGravity = false;
         body.FreezeRotation = true;

@@ -31,10 +31,7 @@ public static class WalkingTeacher
         agent.Speed = speed;
         agent.AngularSpeed = 360f;
         agent.StoppingDistance = 0.05f;
-        var capsule = teacher.AddComponent<CapsuleCollider>();
-        capsule.Radius = BodyRadius;
-        capsule.Height = 1.7f * look.Size;
-        capsule.Center = new Vector3(0f, 0.85f * look.Size, 0f);
+        PersonVolume.Add(teacher, look, BodyRadius, isTrigger: false);
         var body = teacher.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
