@@ -26,16 +26,19 @@ internal static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        if (!DisplayProbe.CanOpenWindow())
+        using (var display = DisplayProbe.Connect())
         {
-            Console.Error.WriteLine(DisplayProbe.Advice);
-            return 1;
-        }
+            if (display is null)
+            {
+                Console.Error.WriteLine(DisplayProbe.Advice);
+                return 1;
+            }
 
-        if (!OpenWindow(options))
-        {
-            Console.Error.WriteLine("The window could not be opened: no display, or no OpenGL 3.3 driver.");
-            return 1;
+            if (!OpenWindow(options))
+            {
+                Console.Error.WriteLine("The window could not be opened: no display, or no OpenGL 3.3 driver.");
+                return 1;
+            }
         }
 
         try

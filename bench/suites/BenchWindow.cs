@@ -11,7 +11,8 @@ internal static class BenchWindow
 
     public static bool Open(string bench)
     {
-        if (!DisplayProbe.CanOpenWindow())
+        using var display = DisplayProbe.Connect();
+        if (display is null)
         {
             Console.Error.WriteLine($"{bench}: {DisplayProbe.Advice}");
             return false;

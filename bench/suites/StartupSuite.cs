@@ -3,7 +3,6 @@
 // turns so both meet the machine alike. Needs a display; under CI run it through xvfb-run.
 using System.Diagnostics;
 using FamilyErrands.Desktop;
-using Raylib_cs;
 
 namespace FamilyErrands.Bench.Suites;
 
@@ -18,25 +17,16 @@ public sealed class StartupSuite : IBenchSuite
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
-        if (!DisplayProbe.CanOpenWindow())
+        // An X server that loses its last client resets itself, and a process starting meanwhile
+        // cannot open the display: this process stays connected throughout.
+        using var display = DisplayProbe.Connect();
+        if (display is null)
         {
             report.Require(false, $"the startup bench needs a display: {DisplayProbe.Advice}");
             return;
         }
 
-        // An X server that loses its last client resets itself, and a process starting meanwhile
-        // cannot open the display: a hidden window of this process stays connected throughout.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "startup bench");
-        try
-        {
-            Measure(report);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Measure(report);
     }
 
     private static void Measure(BenchReport report)
