@@ -1,5 +1,6 @@
 // The sound device: raylib's when the machine has one, else silence. Either way the engine's
-// players advance on their own, so the game sees the same state with or without a device.
+// players advance on their own, so the game sees the same state with or without a device. The
+// stream pauses while the window is in the background or the players are paused (an advert).
 using FamilyErrands.Engine.Audio;
 using Raylib_cs;
 
@@ -13,7 +14,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly AudioMixer? mixer;
     private readonly float[] buffer = new float[FramesPerUpdate];
     private readonly AudioStream stream;
-    private bool suspended;
+    private bool inBackground;
+    private bool playersPaused;
+    private bool streamPaused;
 
     private AudioOutput(AudioMixer? mixer, AudioStream stream)
     {
@@ -49,6 +52,14 @@ internal sealed unsafe class AudioOutput : IDisposable
             return;
         }
 
+        // Paused players keep their voices where they are: the stream stops mid-buffer and goes on from there.
+        playersPaused = audio.Paused;
+        PauseStream(inBackground || playersPaused);
+        if (streamPaused)
+        {
+            return;
+        }
+
         while (Raylib.IsAudioStreamProcessed(stream))
         {
             mixer.Mix(audio.Players, buffer);
@@ -62,20 +73,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Pauses the device's stream while the game is in the background, and resumes it.</summary>
     public void Suspend(bool suspended)
     {
-        if (mixer is null || suspended == this.suspended)
-        {
-            return;
-        }
-
-        this.suspended = suspended;
-        if (suspended)
-        {
-            Raylib.PauseAudioStream(stream);
-        }
-        else
-        {
-            Raylib.ResumeAudioStream(stream);
-        }
+        inBackground = suspended;
+        PauseStream(inBackground || playersPaused);
     }
 
     public void Dispose()
@@ -87,6 +86,24 @@ internal sealed unsafe class AudioOutput : IDisposable
 
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    private void PauseStream(bool paused)
+    {
+        if (mixer is null || paused == streamPaused)
+        {
+            return;
+        }
+
+        streamPaused = paused;
+        if (paused)
+        {
+            Raylib.PauseAudioStream(stream);
+        }
+        else
+        {
+            Raylib.ResumeAudioStream(stream);
+        }
     }
 
     // On Linux a machine with no sound card and no sound server is known up front; asking the

@@ -1,5 +1,6 @@
 // The live audio players. A desktop device mixes them; without one their state still advances,
-// in real time after the after-update steps of each frame.
+// in real time after the after-update steps of each frame. Paused holds every player where it
+// is (a full-screen advert covers the game) and the device plays nothing until it goes on.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Timing;
 
@@ -17,6 +18,8 @@ public sealed class AudioSystem : IAfterUpdateStep
 
     public IReadOnlyList<AudioPlayer> Players => players;
 
+    public bool Paused { get; set; }
+
     internal void Register(AudioPlayer player)
     {
         if (!players.Contains(player))
@@ -31,6 +34,11 @@ public sealed class AudioSystem : IAfterUpdateStep
 
     internal void Advance(float unscaledSeconds)
     {
+        if (Paused)
+        {
+            return;
+        }
+
         foreach (var player in players)
         {
             player.Advance(unscaledSeconds);

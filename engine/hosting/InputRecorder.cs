@@ -75,14 +75,15 @@ public sealed class InputRecorder : IFrameEndStep, IDisposable
 
     private void RecordKeys()
     {
+        // As the keys went on the devices, under an advert too: the replay's advert takes them alike.
         var input = world.Input;
         foreach (var key in Recorded)
         {
-            if (input.WasPressed(key))
+            if (input.DeviceWasPressed(key))
             {
                 pressedAt[(int)key] = frameTime;
             }
-            else if (input.WasReleased(key) && pressedAt[(int)key] is { } start)
+            else if (input.DeviceWasReleased(key) && pressedAt[(int)key] is { } start)
             {
                 // Up in this frame: the hold ends between the last frame it was down and this one.
                 WriteHold(key, start, (previousFrameTime + frameTime) / 2.0);
@@ -92,7 +93,8 @@ public sealed class InputRecorder : IFrameEndStep, IDisposable
     }
 
     // What the joystick would follow in a replay: a drag wins, then the movement keys (recorded
-    // as keys), then a gamepad's stick outside its dead zone.
+    // as keys; held ones the game does not see yet do not count, as for the joystick), then a
+    // gamepad's stick outside its dead zone.
     private void RecordStick()
     {
         Vector2? now = null;

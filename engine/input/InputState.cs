@@ -1,5 +1,8 @@
 // What the player did this frame. The host (window or script) writes it before the frame runs;
-// the game only reads it. Edges (went down / went up) last exactly one frame.
+// the game only reads it. Edges (went down / went up) last exactly one frame. While an overlay
+// takes the input (a full-screen advert) the game reads every key as up, and a key that was down
+// meanwhile stays hidden from it until it comes up, so nothing pressed under the overlay leaks
+// into the game once it is gone; the overlay's keyboard focus and the recorder read the devices.
 using System.Numerics;
 
 namespace FamilyErrands.Engine.Input;
@@ -11,6 +14,7 @@ public sealed class InputState
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] pressed = new bool[KeyCount];
     private readonly bool[] released = new bool[KeyCount];
+    private readonly bool[] withheld = new bool[KeyCount];
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -28,15 +32,46 @@ public sealed class InputState
 
     public Vector2 ScreenSize { get; private set; } = new(1920f, 1080f);
 
-    public bool WasPressed(Key key) => pressed[(int)key];
+    /// <summary>An overlay has the keys and the stick: the game reads every key as up and leaves the stick alone.</summary>
+    public bool Taken { get; private set; }
 
-    public bool WasReleased(Key key) => released[(int)key];
+    public bool WasPressed(Key key) => pressed[(int)key] && ReachesTheGame(key);
 
-    public bool IsHeld(Key key) => held[(int)key];
+    public bool WasReleased(Key key) => released[(int)key] && ReachesTheGame(key);
+
+    public bool IsHeld(Key key) => held[(int)key] && ReachesTheGame(key);
+
+    /// <summary>The key went down this frame on its device, whoever has the input.</summary>
+    internal bool DeviceWasPressed(Key key) => pressed[(int)key];
+
+    internal bool DeviceWasReleased(Key key) => released[(int)key];
+
+    /// <summary>From now on the keys reach only the overlay.</summary>
+    internal void Take() => Taken = true;
+
+    /// <summary>Gives the keys back to the game; those down under the overlay stay hidden until they come up.</summary>
+    internal void GiveBack()
+    {
+        if (!Taken)
+        {
+            return;
+        }
+
+        Taken = false;
+        for (var i = 0; i < KeyCount; i++)
+        {
+            withheld[i] |= held[i] || pressed[i] || released[i];
+        }
+    }
 
     /// <summary>Clears this frame's edges; call once before writing the new frame's input.</summary>
     public void BeginFrame()
     {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            withheld[i] &= held[i];
+        }
+
         Array.Clear(pressed);
         Array.Clear(released);
         PointerWentDown = false;
@@ -92,4 +127,6 @@ public sealed class InputState
 
         ScreenSize = new Vector2(width, height);
     }
+
+    private bool ReachesTheGame(Key key) => !Taken && !withheld[(int)key];
 }

@@ -118,6 +118,12 @@ public sealed class Joystick : Behaviour, IPointerTarget
 
     private static Vector2 DeviceStick(InputState input)
     {
+        // An overlay that took the input (a full-screen advert) leaves the thumb at rest.
+        if (input.Taken)
+        {
+            return Vector2.Zero;
+        }
+
         if (input.ScriptAxis is { } scripted)
         {
             return scripted;

@@ -51,17 +51,21 @@ public sealed class KeyboardFocus
         }
 
         ShowRing();
-        if (Focused is not null && (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)))
+        if (Focused is not null && (Pressed(input, Key.Enter) || Pressed(input, Key.Space)))
         {
             Focused.Click();
         }
     }
 
+    // The keys go to the topmost layer: an overlay that took the input (a full-screen advert)
+    // hears them from the devices, the game's own screens only those the game is given.
+    private static bool Pressed(InputState input, Key key) => input.Taken ? input.DeviceWasPressed(key) : input.WasPressed(key);
+
     private static Vector2 Direction(InputState input) =>
-        input.WasPressed(Key.Up) ? -Vector2.UnitY
-        : input.WasPressed(Key.Down) ? Vector2.UnitY
-        : input.WasPressed(Key.Left) ? -Vector2.UnitX
-        : input.WasPressed(Key.Right) ? Vector2.UnitX
+        Pressed(input, Key.Up) ? -Vector2.UnitY
+        : Pressed(input, Key.Down) ? Vector2.UnitY
+        : Pressed(input, Key.Left) ? -Vector2.UnitX
+        : Pressed(input, Key.Right) ? Vector2.UnitX
         : Vector2.Zero;
 
     private void CollectLayer(UiRect screen)
@@ -106,7 +110,7 @@ public sealed class KeyboardFocus
             layerCovers = true;
         }
 
-        if (node.GetComponent<UiButton>() is { IsLive: true, Interactable: true } button)
+        if (node.GetComponent<UiButton>() is { IsLive: true, Interactable: true, TakesKeyboardFocus: true } button)
         {
             layer.Add(button);
         }

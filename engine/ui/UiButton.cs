@@ -11,6 +11,9 @@ public sealed class UiButton : Behaviour, IPointerTarget
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Off for a button a key must never press by accident (an advert itself): the keyboard focus passes it by.</summary>
+    public bool TakesKeyboardFocus { get; set; } = true;
+
     public bool IsPressed { get; private set; }
 
     /// <summary>Runs the click handlers, as a press and release over the button would.</summary>

@@ -92,13 +92,22 @@ internal sealed class RealLevelScene
 
     public UiText StoryText => Test.World.Find("StoryText")!.GetComponent<UiText>()!;
 
-    public void PressEscape()
+    public void PressEscape() => Press(Key.Escape);
+
+    /// <summary>One frame with the key going down; it is up again before the next.</summary>
+    public void Press(Key key)
+    {
+        Hold(key);
+        Test.World.Input.SetKey(key, false);
+    }
+
+    /// <summary>One frame with the key going down; it stays down.</summary>
+    public void Hold(Key key)
     {
         // Frames() clears the input edges first, so this frame is fed by hand.
         Test.World.Input.BeginFrame();
-        Test.World.Input.SetKey(Key.Escape, true);
+        Test.World.Input.SetKey(key, true);
         Test.World.Tick(0.02f);
-        Test.World.Input.SetKey(Key.Escape, false);
     }
 
     /// <summary>The object with this name anywhere in the scene, switched on or not.</summary>

@@ -78,6 +78,7 @@ internal sealed class AdViews
         close.GetComponent<UiImage>()!.CornerRadius = 55f;
         Label(world, "AdCloseText", close, "Close   X", 54f, CloseTextColor).SceneObject.GetComponent<RectTransform>()!.Stretch();
         // Enter closes an advert as a tap on its close button would.
+        close.GetComponent<UiButton>()!.TakesKeyboardFocus = true;
         close.AddComponent<FocusFirst>();
         close.SetActive(false);
         overlay.SetActive(false);
@@ -111,7 +112,8 @@ internal sealed class AdViews
         var panel = world.CreateObject(name, parent);
         panel.AddComponent<RectTransform>();
         panel.AddComponent<UiImage>().Color = color;
-        panel.AddComponent<UiButton>();
+        // A key must never open an advert: of the advert's buttons only Close takes the focus.
+        panel.AddComponent<UiButton>().TakesKeyboardFocus = false;
         return panel;
     }
 

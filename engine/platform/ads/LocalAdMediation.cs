@@ -1,12 +1,14 @@
 // Our own ad-mediation layer for builds without a network SDK. Nothing is fetched:
 // a "load" finishes after a short delay of real time (ads also run while the game is
 // paused), the banner is a strip at the chosen edge, the interstitial and the rewarded
-// video are a full-screen overlay whose close button appears after a moment. Like a real
-// mediation service it paces interstitials (none within InterstitialIntervalSeconds of
-// start-up or of the last one closing; until then none is ready) and pauses the game while
-// a full-screen advert covers it. Every event is raised on the main thread. FailLoads turns
-// every load into a reported failure.
+// video are a full-screen overlay whose close button appears after a moment (Enter on its
+// focus, or Escape, closes it then). Like a real mediation service it paces interstitials
+// (none within InterstitialIntervalSeconds of start-up or of the last one closing; until then
+// none is ready) and pauses the game while a full-screen advert covers it: its time, its sound
+// and its keys. Every event is raised on the main thread. FailLoads turns every load into a
+// reported failure.
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
 
 namespace FamilyErrands.Engine.Platform;
 
@@ -19,7 +21,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
 
     private readonly List<(double DueAt, Action Run)> scheduled = [];
     private AdViews? views;
-    private AdTimeHold? timeHold;
+    private AdHold? hold;
     private float interstitialIntervalSeconds;
     private double lastInterstitialEndedAt;
     private bool initialized;
@@ -195,7 +197,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
     protected override void OnCreated()
     {
         lastInterstitialEndedAt = Time.UnscaledTime;
-        timeHold = new AdTimeHold(Time);
+        hold = new AdHold(World);
         views = AdViews.Build(this);
         views.BannerButton.Clicked += OnBannerClicked;
         views.OverlayButton.Clicked += OnOverlayClicked;
@@ -204,6 +206,12 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
 
     protected override void OnUpdate()
     {
+        // Escape is the phone's back key: it closes an advert once the advert offers to close.
+        if (CloseButtonVisible && World.Input.DeviceWasPressed(Key.Escape))
+        {
+            CloseOverlay();
+        }
+
         var now = Time.UnscaledTime;
         for (var i = 0; i < scheduled.Count; i++)
         {
@@ -258,7 +266,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
     private void OpenOverlay(AdOverlayContent content, string message)
     {
         showing = content;
-        timeHold!.Begin();
+        hold!.Begin();
         views!.ShowOverlay(message);
         Schedule(CloseButtonDelaySeconds, () => views.CloseButton.SceneObject.SetActive(OverlayVisible));
     }
@@ -284,7 +292,7 @@ public sealed class LocalAdMediation : Behaviour, IAdMediation
     private void CloseOverlay()
     {
         views!.HideOverlay();
-        timeHold!.End();
+        hold!.End();
         var closed = showing;
         showing = AdOverlayContent.None;
         switch (closed)

@@ -1,12 +1,13 @@
 // Holds the game still while a full-screen advert covers it, as a phone pauses an app behind one:
 // the time scale goes to 0 (the countdown, the story, routines and fades stop) and comes back to
-// what it was. A scale the game asks for while the advert is up (a scene that starts running
+// what it was, the music and sounds pause where they are, and the keys and the stick reach only
+// the advert. A scale the game asks for while the advert is up (a scene that starts running
 // again) is kept for afterwards rather than let the game run behind the advert.
-using FamilyErrands.Engine.Timing;
+using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Platform;
 
-internal sealed class AdTimeHold(GameTime time)
+internal sealed class AdHold(World world)
 {
     private float resumeScale;
 
@@ -20,9 +21,11 @@ internal sealed class AdTimeHold(GameTime time)
         }
 
         Holding = true;
-        resumeScale = time.TimeScale;
-        time.TimeScaleChanged += KeepHolding;
-        time.TimeScale = 0f;
+        resumeScale = world.Time.TimeScale;
+        world.Time.TimeScaleChanged += KeepHolding;
+        world.Time.TimeScale = 0f;
+        world.Audio.Paused = true;
+        world.Input.Take();
     }
 
     public void End()
@@ -33,8 +36,10 @@ internal sealed class AdTimeHold(GameTime time)
         }
 
         Holding = false;
-        time.TimeScaleChanged -= KeepHolding;
-        time.TimeScale = resumeScale;
+        world.Time.TimeScaleChanged -= KeepHolding;
+        world.Time.TimeScale = resumeScale;
+        world.Audio.Paused = false;
+        world.Input.GiveBack();
     }
 
     private void KeepHolding(float scale)
@@ -45,6 +50,6 @@ internal sealed class AdTimeHold(GameTime time)
         }
 
         resumeScale = scale;
-        time.TimeScale = 0f;
+        world.Time.TimeScale = 0f;
     }
 }
