@@ -1,5 +1,5 @@
 // Draws the UI canvases over the 3D view, in sort order, each tree parents first and siblings in
-// order: images (rounded or pictures), buttons with pressed and disabled looks, text, the
+// order: images (rounded, outlined or pictures), buttons with pressed and disabled looks, text, the
 // joystick's base and thumb, minimaps, then any scene fader over everything.
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -137,6 +137,14 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
 
         var radius = image.CornerRadius * pixelsPerUnit;
+        if (image.OutlineWidth > 0f)
+        {
+            underlay.EndLeadingShapes();
+            UiOutline.Draw(rect, radius, image.OutlineWidth * pixelsPerUnit, color.ToRaylib());
+            DrawCalls++;
+            return;
+        }
+
         if (image.Texture is { } picture)
         {
             underlay.EndLeadingShapes();
@@ -204,7 +212,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     // The shape of a node that is a plain flat image (no picture, no button), as DrawImage draws it.
     private UiShape? PlainShape(SceneObject node) =>
-        node.GetComponent<UiImage>() is { Enabled: true, Texture: null } image && node.GetComponent<UiButton>() is null
+        node.GetComponent<UiImage>() is { Enabled: true, Texture: null, OutlineWidth: 0f } image && node.GetComponent<UiButton>() is null
             ? new UiShape(ToPixels(node.GetComponent<RectTransform>()!.GetCanvasRect()), image.CornerRadius * pixelsPerUnit, image.Color.ToRaylib())
             : null;
 

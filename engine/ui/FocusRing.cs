@@ -1,6 +1,7 @@
-// The visible keyboard focus: four bars just outside the focused button, drawn as ordinary UI
-// images. The ring is a child of the button it marks, so it follows its place and scale.
-using System.Numerics;
+// The visible keyboard focus: a yellow ring just outside the focused button that follows its
+// shape (a circle round a round button, the same rounded corners widened by the gap round the
+// others), on a thin dark rim so it shows on light and dark backgrounds alike. The ring is a
+// child of the button it marks, so it follows its place and scale.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Ui;
@@ -11,31 +12,36 @@ internal static class FocusRing
 
     private const float Gap = 10f;
     private const float Thickness = 8f;
+    private const float Rim = 3f;
+    private const string RimName = "Rim";
+    private const string BandName = "Band";
     private static readonly Color RingColor = Color.FromHex("#FFD23F");
+    private static readonly Color RimColor = new(0.12f, 0.09f, 0.05f, 0.85f);
 
     public static RectTransform Build(World world, SceneObject button)
     {
         var ring = world.CreateObject(ObjectName, button);
-        var rect = ring.AddComponent<RectTransform>().Stretch(-(Gap + Thickness));
-        Bar(world, ring, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, Thickness));
-        Bar(world, ring, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, Thickness));
-        Bar(world, ring, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(Thickness, 0f));
-        Bar(world, ring, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(Thickness, 0f));
+        var rect = ring.AddComponent<RectTransform>().Stretch(-(Gap + Thickness + Rim));
+        Outline(world, ring, RimName, 0f, Thickness + (2f * Rim), RimColor);
+        Outline(world, ring, BandName, Rim, Thickness, RingColor);
         return rect;
     }
 
-    // A bar along one edge: the anchors span the edge, the size adds the bar's thickness across it.
-    private static void Bar(World world, SceneObject ring, Vector2 from, Vector2 to, Vector2 thickness)
+    /// <summary>Rounds the ring's corners to the button's, so every line keeps its distance from the button's edge all round.</summary>
+    public static void Fit(RectTransform ring, UiButton button)
     {
-        var bar = world.CreateObject("Bar", ring);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.AnchorMin = from;
-        rect.AnchorMax = to;
-        rect.Pivot = new Vector2(from.X == to.X ? from.X : 0.5f, from.Y == to.Y ? from.Y : 0.5f);
-        rect.SizeDelta = thickness;
-        var image = bar.AddComponent<UiImage>();
-        image.Color = RingColor;
-        image.CornerRadius = Thickness / 2f;
+        var radius = button.SceneObject.GetComponent<UiImage>()?.CornerRadius ?? 0f;
+        ring.SceneObject.FindChild(RimName)!.GetComponent<UiImage>()!.CornerRadius = radius + Gap + Thickness + Rim;
+        ring.SceneObject.FindChild(BandName)!.GetComponent<UiImage>()!.CornerRadius = radius + Gap + Thickness;
+    }
+
+    private static void Outline(World world, SceneObject ring, string name, float inset, float width, Color color)
+    {
+        var line = world.CreateObject(name, ring);
+        line.AddComponent<RectTransform>().Stretch(inset);
+        var image = line.AddComponent<UiImage>();
+        image.Color = color;
+        image.OutlineWidth = width;
         image.RaycastTarget = false;
     }
 }

@@ -197,6 +197,7 @@ public sealed class KeyboardFocus
         }
 
         ring.SceneObject.SetParent(Focused.SceneObject, keepWorldPosition: false);
+        FocusRing.Fit(ring, Focused);
         ring.SceneObject.SetActive(true);
     }
 }

@@ -1,7 +1,8 @@
 // The menus without a mouse: each screen opens with its main button or its safe answer focused,
-// the arrows move the focus to the nearest button that way, Enter presses it, the play view
-// keeps the arrows for walking, and a keyboard-only run goes from the menu into level 1, walks,
-// and comes back to the menu through the pause menu.
+// ringed by a line that follows the button's shape (round or rounded), the arrows move the focus
+// to the nearest button that way, Enter presses it, the play view keeps the arrows for walking,
+// and a keyboard-only run goes from the menu into level 1, walks, and comes back to the menu
+// through the pause menu.
 using System.Numerics;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Input;
@@ -34,6 +35,36 @@ public sealed class KeyboardFocusTests
         var around = ring.GetComponent<RectTransform>()!.GetCanvasRect();
         var inside = button.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect();
         Assert.True(around.X < inside.X && around.Y < inside.Y && around.Width > inside.Width && around.Height > inside.Height);
+    }
+
+    [Theory]
+    [InlineData("Menu", null)]
+    [InlineData("Menu", Key.Down)]
+    [InlineData("Settings", null)]
+    public void TheFocusRingFollowsTheShapeOfTheButtonItMarks(string screen, Key? move)
+    {
+        // The menu opens on a rounded caption button; below it and on the settings card are round ones.
+        var (test, _) = OpenScreen.At(screen);
+        if (move is { } key)
+        {
+            Tap(test, key);
+        }
+
+        var button = test.World.Ui.Focus.Focused!;
+        var inside = button.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect();
+        var radius = button.SceneObject.GetComponent<UiImage>()!.CornerRadius;
+        var lines = button.SceneObject.FindChild("FocusRing")!.Children;
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            var image = line.GetComponent<UiImage>()!;
+            var around = line.GetComponent<RectTransform>()!.GetCanvasRect();
+            var away = (around.Width - inside.Width) / 2f;
+            Assert.True(image.OutlineWidth > 0f, $"{line.Name} is drawn as a line round the button, not a filled block");
+            Assert.True(away > image.OutlineWidth, $"{line.Name} keeps clear of the button");
+            Assert.Equal(inside.Height + (2f * away), around.Height, 3);
+            Assert.Equal(radius + away, image.CornerRadius, 3);
+        }
     }
 
     [Fact]
