@@ -1,12 +1,14 @@
 // A full-screen advert over a level has the keys, the gamepad and the sound to itself: Escape
 // does not pause the level, the arrows and the stick move neither Mom nor a focus beneath it, a
 // key still held when it closes stays out of the level until it is let go, its close button
-// takes the focus and Enter, Space or Escape close it, and the music and the sounds stand still
-// under it and go on where they were.
+// takes the focus and Enter, Space or Escape close it without also pressing the hand button
+// beneath, and the music and the sounds stand still under it and go on where they were.
 using System.Numerics;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game;
+using FamilyErrands.Tests.Levels;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Services;
@@ -42,7 +44,9 @@ public sealed class AdvertCoverTests
     [InlineData(Key.Escape)]
     public void TheAdvertsCloseButtonTakesTheFocusAndItsKeyClosesItLeavingTheLevelToPlayOn(Key key)
     {
-        var (run, ads) = PlayingUnderAnAdvert();
+        // Mom stands on the delivery point, where Space also presses the hand button.
+        var (run, ads) = PlayingUnderAnAdvert(run => LevelSteps.StandAt(run, run.Manager.CurrentLevelRoot!.FindChild(ObjectNames.EndPoint)!.Transform.Position));
+        Assert.True(run.IsActive(ObjectNames.HandButton));
         var mom = Pose(run);
         run.Test.World.Input.SetGamepadStick(Vector2.UnitY);
         run.Press(Key.Right);
@@ -59,6 +63,7 @@ public sealed class AdvertCoverTests
         run.Test.Run(0.5);
         Assert.False(ads.OverlayVisible);
         Assert.False(run.Manager.PausePanel.ActiveSelf);
+        Assert.False(run.Test.Store.HasKey("Level1CompleteTime"), "the hand button under the advert was not pressed");
         Assert.Equal(mom, Pose(run));
 
         run.Hold(Key.W);
@@ -92,12 +97,13 @@ public sealed class AdvertCoverTests
     }
 
     // Level 1 with its countdown running and an interstitial just shown over it.
-    private static (RealLevelScene Run, LocalAdMediation Ads) PlayingUnderAnAdvert()
+    private static (RealLevelScene Run, LocalAdMediation Ads) PlayingUnderAnAdvert(Action<RealLevelScene>? first = null)
     {
         var run = RealLevelScene.Start(1);
         var ads = (LocalAdMediation)run.Ads.Inner;
         ads.InterstitialIntervalSeconds = 0f;
         run.FinishStory();
+        first?.Invoke(run);
         ads.LoadInterstitial();
         run.Test.Run(1);
         ads.ShowInterstitial();
