@@ -16,6 +16,7 @@ public sealed class UiInput : IInputStep
     private readonly List<Canvas> canvases = [];
     private readonly List<UiButton> queuedClicks = [];
     private IPointerTarget? captured;
+    private bool capturedUnderOverlay;
 
     internal UiInput(World world)
     {
@@ -102,9 +103,18 @@ public sealed class UiInput : IInputStep
             captured = null;
         }
 
+        // An overlay that takes the input (a full-screen advert) ends a press that began under it,
+        // as if the finger had slid off: a drag on the joystick does not steer on behind it.
+        if (input.Taken && !capturedUnderOverlay && captured is { } covered)
+        {
+            captured = null;
+            covered.OnPointerUp(point, overTarget: false);
+        }
+
         if (input.PointerWentDown)
         {
             captured = HitTest(point);
+            capturedUnderOverlay = input.Taken;
             captured?.OnPointerDown(point);
         }
         else if (captured is not null && input.PointerHeld)

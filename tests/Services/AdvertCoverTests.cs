@@ -1,8 +1,9 @@
-// A full-screen advert over a level has the keys, the gamepad and the sound to itself: Escape
-// does not pause the level, the arrows and the stick move neither Mom nor a focus beneath it, a
-// key still held when it closes stays out of the level until it is let go, its close button
-// takes the focus and Enter, Space or Escape close it without also pressing the hand button
-// beneath, and the music and the sounds stand still under it and go on where they were.
+// A full-screen advert over a level has the keys, the gamepad, the pointer and the sound to
+// itself: Escape does not pause the level, the arrows, the stick and a drag on the joystick that
+// began before it move neither Mom nor a focus beneath it, a key still held when it closes stays
+// out of the level until it is let go, its close button takes the focus and Enter, Space or
+// Escape close it without also pressing the hand button beneath, and the music and the sounds
+// stand still under it and go on where they were.
 using System.Numerics;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Platform;
@@ -72,6 +73,29 @@ public sealed class AdvertCoverTests
     }
 
     [Fact]
+    public void ADragOnTheJoystickEndsWhenAnAdvertCoversItAndSteersNoMoreAfterIt()
+    {
+        var centre = Vector2.Zero;
+        var (run, ads) = PlayingUnderAnAdvert(run =>
+        {
+            centre = Stick(run).SceneObject.GetComponent<RectTransform>()!.GetCanvasRect().Center * Canvas.ScaleFor(run.Test.World.Input.ScreenSize);
+            DragTo(run, centre);
+            DragTo(run, centre - new Vector2(0f, 80f));
+            Assert.NotEqual(Vector2.Zero, Stick(run).ThumbOffset);
+        });
+        var mom = Pose(run);
+        DragTo(run, centre - new Vector2(0f, 100f));
+        run.Test.Run(ads.CloseButtonDelaySeconds + 0.1);
+        Assert.Equal(Vector2.Zero, Stick(run).ThumbOffset);
+
+        Assert.True(run.Test.World.Ui.ClickByName("AdCloseButton"));
+        DragTo(run, centre - new Vector2(0f, 120f));
+        run.Test.Run(1);
+        Assert.Equal(Vector2.Zero, Stick(run).ThumbOffset);
+        Assert.Equal(mom, Pose(run));
+    }
+
+    [Fact]
     public void TheMusicAndTheSoundsStandStillUnderAnAdvertAndGoOnWhereTheyWere()
     {
         var run = RealLevelScene.Start(1);
@@ -109,6 +133,14 @@ public sealed class AdvertCoverTests
         ads.ShowInterstitial();
         Assert.True(ads.OverlayVisible);
         return (run, ads);
+    }
+
+    // One frame with the pointer held at this screen point.
+    private static void DragTo(RealLevelScene run, Vector2 point)
+    {
+        run.Test.World.Input.BeginFrame();
+        run.Test.World.Input.SetPointer(point, true);
+        run.Test.World.Tick(0.02f);
     }
 
     private static (Vector3 Position, Quaternion Rotation) Pose(RealLevelScene run) =>
