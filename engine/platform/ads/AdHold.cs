@@ -1,8 +1,8 @@
 // Holds the game still while a full-screen advert covers it, as a phone pauses an app behind one:
 // the time scale goes to 0 (the countdown, the story, routines and fades stop) and comes back to
-// what it was, the music and sounds pause where they are, and the keys and the stick reach only
-// the advert. A scale the game asks for while the advert is up (a scene that starts running
-// again) is kept for afterwards rather than let the game run behind the advert.
+// what it was, the music and sounds pause where they are, and the keys, the stick and the pointer
+// reach only the advert. A scale the game asks for while the advert is up (a scene that starts
+// running again) is kept for afterwards rather than let the game run behind the advert.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Platform;
