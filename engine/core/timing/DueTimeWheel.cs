@@ -88,7 +88,7 @@ internal sealed class DueTimeWheel
         {
             var next = routine.NextInWheel;
             routine.NextInWheel = null;
-            if (time is not null && routine.IsDue(time))
+            if (time is not null && routine.SecondsAreUp(time))
             {
                 due!.Add(routine);
             }

@@ -73,10 +73,13 @@ public sealed class Routine
         ResumeAt = time.Time + wait.SecondsToWait;
     }
 
+    /// <summary>Whether a seconds wait is over; a wait begun this frame lasts at least until the next.</summary>
+    internal bool SecondsAreUp(GameTime time) => time.FrameCount > YieldFrame && time.Time >= DueTime;
+
     internal bool IsDue(GameTime time) => Kind switch
     {
         WaitKind.NextFrame => time.FrameCount > YieldFrame,
-        WaitKind.Seconds => time.FrameCount > YieldFrame && time.Time >= DueTime,
+        WaitKind.Seconds => SecondsAreUp(time),
         WaitKind.Until => Operation!.IsDone,
         _ => false,
     };
