@@ -20,7 +20,16 @@ internal sealed class DueTimeWheel
     {
         // Truncation only differs from flooring below zero, which the open slot (never negative) covers.
         var slot = Math.Max((long)(routine.DueTime * SlotsPerSecond), firstOpenSlot) & (SlotCount - 1);
-        Append(ref firsts[slot], ref lasts[slot], routine);
+        if (lasts[slot] is { } last)
+        {
+            last.NextInWheel = routine;
+        }
+        else
+        {
+            firsts[slot] = routine;
+        }
+
+        lasts[slot] = routine;
     }
 
     /// <summary>
@@ -34,7 +43,7 @@ internal sealed class DueTimeWheel
         var stop = Math.Min(lastSlot, firstOpenSlot + SlotCount - 1);
         for (var slot = firstOpenSlot; slot <= stop; slot++)
         {
-            Refile(slot & (SlotCount - 1), time, due);
+            TakeFromSlot(slot & (SlotCount - 1), time, due);
         }
 
         firstOpenSlot = lastSlot;
@@ -57,37 +66,20 @@ internal sealed class DueTimeWheel
     {
         for (var slot = 0; slot < SlotCount; slot++)
         {
-            Refile(slot, time: null, due: null);
+            TakeFromSlot(slot, time: null, due: null);
         }
     }
 
-    private static void Append(ref Routine? first, ref Routine? last, Routine routine)
+    // Unlinks from the slot's queue what is due (to the pass) and what has lost its owner (stopped),
+    // leaving the rest in place and in order; with no time, nothing is due. A due routine whose
+    // owner is gone is left for the pass to stop.
+    private void TakeFromSlot(long slot, GameTime? time, DueRoutines? due)
     {
-        if (last is null)
-        {
-            first = routine;
-        }
-        else
-        {
-            last.NextInWheel = routine;
-        }
-
-        last = routine;
-    }
-
-    // Takes the slot's queue apart and puts back, in order, what still waits; with no time,
-    // nothing is due. A due routine whose owner is gone is left for the pass to stop.
-    private void Refile(long slot, GameTime? time, DueRoutines? due)
-    {
-        ref var first = ref firsts[slot];
-        ref var last = ref lasts[slot];
-        var routine = first;
-        first = null;
-        last = null;
+        Routine? previous = null;
+        var routine = firsts[slot];
         while (routine is not null)
         {
             var next = routine.NextInWheel;
-            routine.NextInWheel = null;
             if (time is not null && routine.SecondsAreUp(time))
             {
                 due!.Add(routine);
@@ -98,10 +90,33 @@ internal sealed class DueTimeWheel
             }
             else
             {
-                Append(ref first, ref last, routine);
+                previous = routine;
+                routine = next;
+                continue;
             }
 
+            Unlink(slot, previous, routine);
             routine = next;
         }
+    }
+
+    private void Unlink(long slot, Routine? previous, Routine routine)
+    {
+        var next = routine.NextInWheel;
+        if (previous is null)
+        {
+            firsts[slot] = next;
+        }
+        else
+        {
+            previous.NextInWheel = next;
+        }
+
+        if (next is null)
+        {
+            lasts[slot] = previous;
+        }
+
+        routine.NextInWheel = null;
     }
 }
