@@ -20,7 +20,7 @@ public sealed class RoutineScheduler
     private readonly List<Routine> endOfFrame = [];
     private readonly List<Routine> untilDone = [];
     private readonly DueRoutines due = new();
-    private readonly List<Routine> advancing = [];
+    private readonly List<Routine> takingFirstStep = [];
     private long started;
 
     internal RoutineScheduler(GameTime time)
@@ -63,7 +63,7 @@ public sealed class RoutineScheduler
             StopIfOwnedBy(due[i], owner);
         }
 
-        StopOwned(advancing, owner);
+        StopOwned(takingFirstStep, owner);
         seconds.ForEach(owner, StopIfOwnedBy);
     }
 
@@ -156,9 +156,9 @@ public sealed class RoutineScheduler
     // inside that step must still reach it.
     private void TakeFirstStep(Routine routine)
     {
-        advancing.Add(routine);
+        takingFirstStep.Add(routine);
         routine.Advance(time);
-        advancing.RemoveAt(advancing.Count - 1);
+        takingFirstStep.RemoveAt(takingFirstStep.Count - 1);
         File(routine);
     }
 
