@@ -162,6 +162,8 @@ public sealed class RoutineScheduler
         File(routine);
     }
 
+    // Runs once for every resumed routine, so it is worth inlining into the pass.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void File(Routine routine)
     {
         if (routine.IsFinished)
