@@ -136,6 +136,29 @@ public sealed class RoutineTests
         Assert.Equal(["long seconds", "operation", "next frame", "short seconds", "end of frame"], order);
     }
 
+    [Fact]
+    public void RoutinesFiledOutOfTurnAcrossSlotsAndListsStillResumeTogetherInTheOrderTheyWereStarted()
+    {
+        var test = TestWorld.Empty();
+        var host = test.World.CreateObject("host").AddComponent<Host>();
+        var order = new List<string>();
+        var nextFrames = Enumerable.Repeat(Wait.NextFrame, 6).ToArray();
+
+        // All come due at 0.3 s: "c" joins the slot "b" is in after it, "d" sits in an earlier
+        // slot, and "a" and "e" come from the next-frame list.
+        host.StartRoutine(AfterAll("a", order, Wait.Seconds(0.25f), Wait.NextFrame));
+        host.StartRoutine(AfterAll("b", order, Wait.Seconds(0.3f)));
+        host.StartRoutine(AfterAll("c", order, Wait.Seconds(0.1f), Wait.Seconds(0.2f)));
+        host.StartRoutine(AfterAll("d", order, Wait.Seconds(0.28f)));
+        host.StartRoutine(AfterAll("e", order, nextFrames));
+
+        test.Frames(5, 0.05f);
+        Assert.Empty(order);
+        test.Frames(1, 0.05f);
+
+        Assert.Equal(["a", "b", "c", "d", "e"], order);
+    }
+
     [Theory]
     [InlineData(0.3f, 0.05f)]
     [InlineData(20f, 0.1f)]
@@ -217,6 +240,16 @@ public sealed class RoutineTests
     private static IEnumerator<Wait> Once(string name, Wait wait, List<string> order)
     {
         yield return wait;
+        order.Add(name);
+    }
+
+    private static IEnumerator<Wait> AfterAll(string name, List<string> order, params Wait[] waits)
+    {
+        foreach (var wait in waits)
+        {
+            yield return wait;
+        }
+
         order.Add(name);
     }
 

@@ -24,7 +24,11 @@ public sealed class Routine
 
     public bool IsFinished { get; private set; }
 
-    internal Wait Current { get; private set; }
+    /// <summary>What the routine waits for now: the kind of its last wait.</summary>
+    internal WaitKind Kind { get; private set; }
+
+    /// <summary>The operation of an Until wait; none for the other kinds.</summary>
+    internal IOperation? Operation { get; private set; }
 
     /// <summary>Routines due in the same pass resume in the order they were started.</summary>
     internal long StartOrder { get; }
@@ -56,16 +60,27 @@ public sealed class Routine
             return;
         }
 
-        Current = steps.Current;
+        // Kept field by field: copying the wait whole stalls on the step's fresh stores and costs
+        // a reference-copy helper, which is much of a resumed routine's cost.
+        var wait = steps.Current;
+        Kind = wait.Kind;
+        if (Operation != wait.Operation)
+        {
+            Operation = wait.Operation;
+        }
+
         YieldFrame = time.FrameCount;
-        ResumeAt = time.Time + Current.SecondsToWait;
+        ResumeAt = time.Time + wait.SecondsToWait;
     }
 
-    internal bool IsDue(GameTime time) => Current.Kind switch
+    /// <summary>Whether a seconds wait is over; a wait begun this frame lasts at least until the next.</summary>
+    internal bool SecondsAreUp(GameTime time) => time.FrameCount > YieldFrame && time.Time >= DueTime;
+
+    internal bool IsDue(GameTime time) => Kind switch
     {
         WaitKind.NextFrame => time.FrameCount > YieldFrame,
-        WaitKind.Seconds => time.FrameCount > YieldFrame && time.Time >= DueTime,
-        WaitKind.Until => Current.Operation!.IsDone,
+        WaitKind.Seconds => SecondsAreUp(time),
+        WaitKind.Until => Operation!.IsDone,
         _ => false,
     };
 }

@@ -1,7 +1,8 @@
 // Runs the live routines, those due in the same pass in the order they were started, and wakes
 // only what can be due: seconds waits sit in a wheel of time slots (DueTimeWheel), next-frame and
 // end-of-frame waits in lists of their own, and only waits on an operation are asked every frame.
-// Once the queue and lists have grown to the number of routines, a frame allocates nothing.
+// Every list keeps filing order, so a pass is mostly in start order already (DueRoutines).
+// Once the wheel and lists have grown to the number of routines, a frame allocates nothing.
 using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
 
@@ -13,15 +14,13 @@ public sealed class RoutineScheduler
     // lets a long wait of a destroyed object go without waiting for it.
     private const int FramesBetweenSweeps = 600;
 
-    private static readonly Comparison<Routine> ByStartOrder = (a, b) => a.StartOrder.CompareTo(b.StartOrder);
-
     private readonly GameTime time;
     private readonly DueTimeWheel seconds = new();
     private readonly List<Routine> nextFrame = [];
     private readonly List<Routine> endOfFrame = [];
     private readonly List<Routine> untilDone = [];
-    private readonly List<Routine> due = [];
-    private readonly List<Routine> advancing = [];
+    private readonly DueRoutines due = new();
+    private readonly List<Routine> takingFirstStep = [];
     private long started;
 
     internal RoutineScheduler(GameTime time)
@@ -34,7 +33,7 @@ public sealed class RoutineScheduler
     {
         get
         {
-            var count = new StrongBox<int>(CountLive(nextFrame) + CountLive(endOfFrame) + CountLive(untilDone) + CountLive(due));
+            var count = new StrongBox<int>(CountLive(nextFrame) + CountLive(endOfFrame) + CountLive(untilDone) + CountLiveDue());
             seconds.ForEach(count, static (routine, total) => total.Value += IsLive(routine) ? 1 : 0);
             return count.Value;
         }
@@ -50,7 +49,7 @@ public sealed class RoutineScheduler
             return routine;
         }
 
-        AdvanceAndFile(routine);
+        TakeFirstStep(routine);
         return routine;
     }
 
@@ -59,15 +58,13 @@ public sealed class RoutineScheduler
         StopOwned(nextFrame, owner);
         StopOwned(endOfFrame, owner);
         StopOwned(untilDone, owner);
-        StopOwned(due, owner);
-        StopOwned(advancing, owner);
-        seconds.ForEach(owner, static (routine, owner) =>
+        for (var i = 0; i < due.Count; i++)
         {
-            if (routine.Owner == owner)
-            {
-                routine.Stop();
-            }
-        });
+            StopIfOwnedBy(due[i], owner);
+        }
+
+        StopOwned(takingFirstStep, owner);
+        seconds.ForEach(owner, StopIfOwnedBy);
     }
 
     /// <summary>Resumes every routine whose wait (next frame, seconds, operation) is over.</summary>
@@ -75,8 +72,7 @@ public sealed class RoutineScheduler
     {
         seconds.TakeDue(time, due);
         CollectDueNextFrames();
-        due.AddRange(untilDone);
-        untilDone.Clear();
+        TakeAll(untilDone);
         ResumeCollected();
         if (time.FrameCount % FramesBetweenSweeps == 0)
         {
@@ -86,15 +82,14 @@ public sealed class RoutineScheduler
 
     internal void ResumeEndOfFrame()
     {
-        due.AddRange(endOfFrame);
-        endOfFrame.Clear();
+        TakeAll(endOfFrame);
         ResumeCollected();
     }
 
     // Routines started during the pass are filed away, not into it, so each runs at most once.
     private void ResumeCollected()
     {
-        due.Sort(ByStartOrder);
+        due.SortByStartOrder();
         for (var i = 0; i < due.Count; i++)
         {
             var routine = due[i];
@@ -102,13 +97,15 @@ public sealed class RoutineScheduler
             {
                 routine.Stop();
             }
-            else if (routine.Current.Kind == WaitKind.Until && !routine.IsDue(time))
+            else if (routine.Kind == WaitKind.Until && !routine.IsDue(time))
             {
                 File(routine);
             }
             else
             {
-                AdvanceAndFile(routine);
+                // Still in the pass while it runs, so stopping its owner's routines reaches it.
+                routine.Advance(time);
+                File(routine);
             }
         }
 
@@ -116,6 +113,17 @@ public sealed class RoutineScheduler
     }
 
     private static bool IsLive(Routine routine) => !routine.IsFinished && !routine.OwnerLost;
+
+    private int CountLiveDue()
+    {
+        var count = 0;
+        for (var i = 0; i < due.Count; i++)
+        {
+            count += IsLive(due[i]) ? 1 : 0;
+        }
+
+        return count;
+    }
 
     private static int CountLive(List<Routine> routines)
     {
@@ -132,23 +140,30 @@ public sealed class RoutineScheduler
     {
         foreach (var routine in routines)
         {
-            if (routine.Owner == owner)
-            {
-                routine.Stop();
-            }
+            StopIfOwnedBy(routine, owner);
         }
     }
 
-    // A routine being advanced is in no list, so stopping its owner's routines from inside its
-    // own step must still reach it.
-    private void AdvanceAndFile(Routine routine)
+    private static void StopIfOwnedBy(Routine routine, SceneObject owner)
     {
-        advancing.Add(routine);
+        if (routine.Owner == owner)
+        {
+            routine.Stop();
+        }
+    }
+
+    // A routine taking its first step is in no list, so stopping its owner's routines from
+    // inside that step must still reach it.
+    private void TakeFirstStep(Routine routine)
+    {
+        takingFirstStep.Add(routine);
         routine.Advance(time);
-        advancing.RemoveAt(advancing.Count - 1);
+        takingFirstStep.RemoveAt(takingFirstStep.Count - 1);
         File(routine);
     }
 
+    // Runs once for every resumed routine, so it is worth inlining into the pass.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void File(Routine routine)
     {
         if (routine.IsFinished)
@@ -156,7 +171,7 @@ public sealed class RoutineScheduler
             return;
         }
 
-        switch (routine.Current.Kind)
+        switch (routine.Kind)
         {
             case WaitKind.Seconds:
                 seconds.Add(routine);
@@ -173,22 +188,27 @@ public sealed class RoutineScheduler
         }
     }
 
+    // Routines go to this list in the order they yield, so the frames they yielded in never go
+    // down along it and those due (yielded before this frame) are the ones at its front.
     private void CollectDueNextFrames()
     {
-        var kept = 0;
-        for (var i = 0; i < nextFrame.Count; i++)
+        var frame = time.FrameCount;
+        var taken = 0;
+        while (taken < nextFrame.Count && nextFrame[taken].YieldFrame < frame)
         {
-            var routine = nextFrame[i];
-            if (routine.IsDue(time) || !IsLive(routine))
-            {
-                due.Add(routine);
-            }
-            else
-            {
-                nextFrame[kept++] = routine;
-            }
+            due.Add(nextFrame[taken++]);
         }
 
-        nextFrame.RemoveRange(kept, nextFrame.Count - kept);
+        nextFrame.RemoveRange(0, taken);
+    }
+
+    private void TakeAll(List<Routine> routines)
+    {
+        foreach (var routine in routines)
+        {
+            due.Add(routine);
+        }
+
+        routines.Clear();
     }
 }
