@@ -28,9 +28,10 @@ internal static class DesktopHost
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
 
-        // The entry scene is built on a worker while the window opens, which touches no world; the
-        // first frame waits for it, and the host never returns while it still runs.
-        var building = Task.Run(start);
+        // The entry scene is built on a thread of its own while the window opens, which touches no
+        // world (not on the pool, where it would queue behind the tunes); the first frame waits
+        // for it, and the host never returns while it still runs.
+        var building = Task.Factory.StartNew(start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         try
         {
             return OpenAndRun(world, options, script, building, fontInMaking, afterFrame);

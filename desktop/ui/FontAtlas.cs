@@ -35,8 +35,9 @@ internal sealed unsafe class FontAtlas
     /// <summary>The font file the atlas was made from.</summary>
     public string Path { get; }
 
-    /// <summary>Starts <see cref="Rasterise"/> on a worker thread.</summary>
-    public static Task<FontAtlas?> RasteriseInBackground() => Task.Run(Rasterise);
+    /// <summary>Starts <see cref="Rasterise"/> on a thread of its own, so it does not queue behind the tunes on the pool.</summary>
+    public static Task<FontAtlas?> RasteriseInBackground() =>
+        Task.Factory.StartNew(Rasterise, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>The system sans font's atlas, or null when there is no usable font file.</summary>
     public static FontAtlas? Rasterise()
