@@ -1,8 +1,8 @@
 // The game's sounds as engine clips, each made the first time it is asked for and kept: effects
 // at 44100 Hz, the two tunes at 22050 Hz (warm, filtered instruments need no more, and it halves
 // the start-up cost). Everything here is synthesized by our own code from a fixed recipe. The
-// tunes take a good part of a second; a host starts them on worker threads while it opens its
-// window and has their clips at once, still in the making, so the first frame never waits for them.
+// tunes take a good part of a second of work; a host has them made on worker threads and their
+// clips handed out at once, still in the making, so the first frame never waits for them.
 using FamilyErrands.Engine.Audio;
 
 namespace FamilyErrands.Game.Content.Audio;
@@ -42,13 +42,14 @@ public static class GameSounds
     public static AudioClip MenuTune => MenuClip.Clip;
 
     /// <summary>
-    /// Starts making the two tunes on worker threads; from then on their clips are handed out at
-    /// once, and reading their samples early waits for them.
+    /// Has the two tunes made on worker threads once <paramref name="begin"/> has finished (at
+    /// once without it); from then on their clips are handed out at once, and reading their
+    /// samples early waits for them.
     /// </summary>
-    public static void PrepareTunesInBackground()
+    public static void PrepareTunesInBackground(Task? begin = null)
     {
-        BackgroundClip.StartInBackground();
-        MenuClip.StartInBackground();
+        BackgroundClip.MakeInBackground(begin ?? Task.CompletedTask);
+        MenuClip.MakeInBackground(begin ?? Task.CompletedTask);
     }
 
     private static Lazy<AudioClip> Effect(string name, Func<int, float[]> render) =>

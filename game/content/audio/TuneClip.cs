@@ -1,5 +1,5 @@
-// One tune's clip, made once: on the spot by whoever asks for it first, or started on a worker by
-// the host, which hands out the clip still in the making.
+// One tune's clip, made once: on the spot by whoever asks for it first, or on a worker once the
+// host says so, in which case the clip is handed out at once, still in the making.
 using FamilyErrands.Engine.Audio;
 
 namespace FamilyErrands.Game.Content.Audio;
@@ -20,11 +20,12 @@ internal sealed class TuneClip(string name, Func<int, float[]> render, int sampl
         }
     }
 
-    public void StartInBackground()
+    /// <summary>Has the tune made on a worker once <paramref name="begin"/> has finished, however it finished.</summary>
+    public void MakeInBackground(Task begin)
     {
         lock (gate)
         {
-            clip ??= new AudioClip(name, Task.Run(() => render(sampleRate)), sampleRate);
+            clip ??= new AudioClip(name, begin.ContinueWith(_ => render(sampleRate), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default), sampleRate);
         }
     }
 }
