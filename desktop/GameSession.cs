@@ -93,6 +93,10 @@ public sealed class GameSession : IDisposable
     {
         FamilyErrandsGame.Install(World, Config, Options.Headless ? null : new DesktopUrlOpener(Config.StoreWebAddress, World.Log.Write));
         FamilyErrandsGame.Start(World);
+
+        // A fresh installation saves its first-run progress in the first frame; with the writer made
+        // ready here (on the window host's worker) that save stays cheap.
+        SettingsFileFormat.Prepare();
         if (Options.Autoplay)
         {
             // Without --level the bot shows that the whole game can be finished, from the entry screen on.
