@@ -28,9 +28,9 @@ internal static class DesktopHost
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
 
-        // The entry scene is built on a thread of its own while the window opens, which touches no
-        // world (not on the pool, where it would queue behind the tunes); the first frame waits
-        // for it, and the host never returns while it still runs.
+        // The game is installed and its entry scene built on a thread of its own while the window
+        // opens, which touches no world; the first frame waits for it, and the host never returns
+        // while it still runs.
         var building = Task.Factory.StartNew(start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         try
         {

@@ -35,7 +35,7 @@ internal sealed unsafe class FontAtlas
     /// <summary>The font file the atlas was made from.</summary>
     public string Path { get; }
 
-    /// <summary>Starts <see cref="Rasterise"/> on a thread of its own, so it does not queue behind the tunes on the pool.</summary>
+    /// <summary>Starts <see cref="Rasterise"/> on a thread of its own, so it never waits for a pool thread.</summary>
     public static Task<FontAtlas?> RasteriseInBackground() =>
         Task.Factory.StartNew(Rasterise, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
