@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Desktop.Input;
 using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using Raylib_cs;
@@ -22,10 +23,27 @@ internal static class DesktopHost
     // The windowed size to come back to when fullscreen is left.
     private static (int Width, int Height)? windowedSize;
 
-    public static int Run(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Action start, Action? afterFrame = null)
+    public static int Run(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Action start, Task<FontAtlas?> fontInMaking, Action? afterFrame = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+
+        // The game is installed and its entry scene built on a thread of its own while the window
+        // opens, which touches no world; the first frame waits for it, and the host never returns
+        // while it still runs.
+        var building = Task.Factory.StartNew(start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        try
+        {
+            return OpenAndRun(world, options, script, building, fontInMaking, afterFrame);
+        }
+        finally
+        {
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+        }
+    }
+
+    private static int OpenAndRun(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Task building, Task<FontAtlas?> fontInMaking, Action? afterFrame)
+    {
         using (var display = DisplayProbe.Connect())
         {
             if (display is null)
@@ -43,14 +61,14 @@ internal static class DesktopHost
 
         try
         {
-            using var frame = OpenRenderer(world, options.Graphics);
+            using var frame = OpenRenderer(world, options.Graphics, fontInMaking);
             if (frame is null)
             {
                 return 1;
             }
 
             using var audio = AudioOutput.Open(world.Trace.Write);
-            start();
+            building.GetAwaiter().GetResult();
             world.RenderStep = frame.Draw;
             var window = new WindowFrame(world, frame, audio, new ScriptPlayer(world, script, frame.CaptureNextFrame));
 
@@ -73,11 +91,11 @@ internal static class DesktopHost
         }
     }
 
-    private static FrameRenderer? OpenRenderer(World world, GraphicsQuality graphics)
+    private static FrameRenderer? OpenRenderer(World world, GraphicsQuality graphics, Task<FontAtlas?> fontInMaking)
     {
         try
         {
-            return new FrameRenderer(world, world.Trace.Write, graphics);
+            return new FrameRenderer(world, world.Trace.Write, graphics, fontInMaking);
         }
         catch (InvalidOperationException e)
         {

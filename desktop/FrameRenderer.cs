@@ -23,11 +23,11 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private bool sceneDrawn;
 
-    public FrameRenderer(World world, Action<string> log, GraphicsQuality graphics = GraphicsQuality.Low)
+    public FrameRenderer(World world, Action<string> log, GraphicsQuality graphics = GraphicsQuality.Low, Task<FontAtlas?>? fontInMaking = null)
     {
         this.world = world;
         scene = new SceneRenderer(graphics);
-        fonts = new FontLibrary(log);
+        fonts = new FontLibrary(log, fontInMaking);
         canvas = new CanvasRenderer(fonts);
         overlay = new DebugOverlay(fonts);
     }

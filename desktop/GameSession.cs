@@ -17,12 +17,14 @@ public sealed class GameSession : IDisposable
 {
     private readonly List<IDisposable> disposables = [];
     private readonly DataFolderLock folderLock;
+    private readonly TaskCompletionSource firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameSession(LaunchOptions options)
     {
         Options = options;
-        // The tunes are made while the store loads and the window opens, not before the first frame.
-        GameSounds.PrepareTunesInBackground();
+        // The tunes are made once the first frame is shown: on a busy machine making them meanwhile
+        // slows the start by more than they take, and the music holds at its start until they are there.
+        GameSounds.PrepareTunesInBackground(firstFrameShown.Task);
         var startupLog = new DebugLog();
         startupLog.AddSink(new ConsoleLogSink());
         Config = options.ConfigFile is { } configFile ? ForOption("--config", () => GameConfig.Load(configFile)) : new GameConfig();
@@ -53,7 +55,6 @@ public sealed class GameSession : IDisposable
             throw;
         }
 
-        FamilyErrandsGame.Install(World, Config, options.Headless ? null : new DesktopUrlOpener(Config.StoreWebAddress, World.Log.Write));
         if (options.RecordFile is { } recordFile)
         {
             Keep(InputRecorder.Start(World, OpenRecord(recordFile), RecordHeader(options)));
@@ -84,10 +85,18 @@ public sealed class GameSession : IDisposable
         return new GameSession(options);
     }
 
-    /// <summary>Builds the entry scene and, with --autoplay, hands the game to the bot. Call before the first frame.</summary>
+    /// <summary>
+    /// Installs the game, builds the entry scene and, with --autoplay, hands the game to the bot.
+    /// Call before the first frame; the window host calls it on a worker while its window opens.
+    /// </summary>
     public void Start()
     {
+        FamilyErrandsGame.Install(World, Config, Options.Headless ? null : new DesktopUrlOpener(Config.StoreWebAddress, World.Log.Write));
         FamilyErrandsGame.Start(World);
+
+        // A fresh installation saves its first-run progress in the first frame; with the writer made
+        // ready here (on the window host's worker) that save stays cheap.
+        SettingsFileFormat.Prepare();
         if (Options.Autoplay)
         {
             // Without --level the bot shows that the whole game can be finished, from the entry screen on.
@@ -96,10 +105,16 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Runs after each frame: after the first one, jumps to the --level asked for.</summary>
+    /// <summary>Runs after each frame: after the first one, starts the tunes and jumps to the --level asked for.</summary>
     public void AfterFrame()
     {
-        if (World.Time.FrameCount == 1 && Options.Level is { } level)
+        if (World.Time.FrameCount != 1)
+        {
+            return;
+        }
+
+        firstFrameShown.TrySetResult();
+        if (Options.Level is { } level)
         {
             FamilyErrandsGame.JumpToLevel(World, level);
         }

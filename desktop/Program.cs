@@ -1,6 +1,7 @@
 // Entry point: parse the command line, open a game session and hand it to the headless host or
 // the window. Exit code 0 on a normal end, 2 on bad options or unreadable input files, 3 when
 // another running copy of the game holds the data folder.
+using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Store;
 
@@ -29,6 +30,8 @@ public static class Program
             return helpShown ? 0 : BadOptionsExitCode;
         }
 
+        // The window's font is rasterised on a worker while the session opens and the window appears.
+        var fontInMaking = options.Headless ? null : FontAtlas.RasteriseInBackground();
         GameSession session;
         try
         {
@@ -47,7 +50,7 @@ public static class Program
 
         using (session)
         {
-            return options.Headless ? RunHeadless(session) : RunWindowed(session);
+            return fontInMaking is null ? RunHeadless(session) : RunWindowed(session, fontInMaking);
         }
     }
 
@@ -72,7 +75,7 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindowed(GameSession session)
+    private static int RunWindowed(GameSession session, Task<FontAtlas?> fontInMaking)
     {
         var options = session.Options;
         return DesktopHost.Run(
@@ -92,6 +95,7 @@ public static class Program
             },
             session.Script,
             session.Start,
+            fontInMaking,
             session.AfterFrame);
     }
 }

@@ -36,7 +36,7 @@ internal sealed class AudioMixer
             }
 
             voice.LastPass = pass;
-            if (player is not { IsPlaying: true, Enabled: true, Clip: { } clip } || clip.Samples.Length == 0)
+            if (player is not { IsPlaying: true, Enabled: true, Clip: { IsReady: true } clip } || clip.Samples.Length == 0)
             {
                 voice.PlayCount = player.PlayCount;
                 voice.Active = false;

@@ -1,32 +1,31 @@
 // The one UI font: a system TTF rasterised large (with the Latin-1 letters and typographic
-// punctuation stories use), or raylib's built-in font when none is found.
+// punctuation stories use), or raylib's built-in font when none is found. The window host has the
+// atlas made on a worker thread while the window opens; everyone else has it made here.
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop.Ui;
 
 internal sealed class FontLibrary : IDisposable
 {
-    private const int AtlasPixelSize = 72;
-
     private readonly bool ownsFont;
 
-    /// <summary>A field, not a property: raylib's mipmap call needs a reference to its texture.</summary>
+    /// <summary>A field, not a property: raylib's calls take the font by reference.</summary>
     public Font Font;
 
-    public FontLibrary(Action<string> log)
+    public FontLibrary(Action<string> log, Task<FontAtlas?>? atlasInMaking = null)
     {
-        if (SystemFontLocator.Find() is { } path)
+        var atlas = atlasInMaking is null ? FontAtlas.Rasterise() : atlasInMaking.GetAwaiter().GetResult();
+        if (atlas is not null)
         {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(path, AtlasPixelSize, codepoints, codepoints.Length);
+            Font = atlas.Upload();
             if (Raylib.IsFontValid(Font) && Font.GlyphCount > 0)
             {
                 ownsFont = true;
-                Raylib.GenTextureMipmaps(ref Font.Texture);
-                Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
-                log($"font: {path}");
+                log($"font: {atlas.Path}");
                 return;
             }
+
+            Raylib.UnloadFont(Font);
         }
 
         Font = Raylib.GetFontDefault();
@@ -39,22 +38,5 @@ internal sealed class FontLibrary : IDisposable
         {
             Raylib.UnloadFont(Font);
         }
-    }
-
-    private static int[] Codepoints()
-    {
-        var codepoints = new List<int>();
-        for (var c = 32; c <= 126; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        for (var c = 160; c <= 255; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        codepoints.AddRange([0x2018, 0x2019, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026, 0x2022, 0x20AC, 0x2605, 0x2606]);
-        return [.. codepoints];
     }
 }

@@ -49,7 +49,8 @@ public sealed class AudioPlayer : Behaviour
 
     internal void Advance(float seconds)
     {
-        if (!IsPlaying || Clip is null)
+        // A clip still in the making holds the voice at its start: the player hears it from the first note.
+        if (!IsPlaying || Clip is null || !Clip.IsReady)
         {
             return;
         }

@@ -15,6 +15,23 @@ public static class SettingsFileFormat
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
+    /// <summary>
+    /// Formats a small sample once and drops it: the first save of a run otherwise pays 20 to 60 ms
+    /// for loading and compiling the JSON writer and the key sorting, which a host can have done
+    /// on a worker while its window opens. Safe on any thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        var sample = new SettingsValues();
+        sample.SetInt("b", 1);
+        sample.SetInt("a", 2);
+        sample.SetFloat("d", 0.5f);
+        sample.SetFloat("c", float.PositiveInfinity);
+        sample.SetString("f", "x");
+        sample.SetString("e", "y");
+        _ = Write(sample);
+    }
+
     public static byte[] Write(SettingsValues values)
     {
         ArgumentNullException.ThrowIfNull(values);

@@ -61,6 +61,22 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void AClipStillInTheMakingIsSilentThenPlaysFromItsStart()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var player = StartedPlayer(loop: false, volume: 1f, new AudioClip("making", making.Task, 4));
+        var mixer = new AudioMixer(4);
+        var output = new float[2];
+        mixer.Mix([player], output);
+        Assert.Equal([0f, 0f], output);
+
+        making.SetResult([0.1f, 0.2f, 0.3f, 0.4f]);
+        mixer.Mix([player], output);
+
+        Assert.Equal([0.1f, 0.2f], output);
+    }
+
+    [Fact]
     public void LoudSumsAreKeptWithinRangeAndStoppedPlayersAreSilent()
     {
         var loud = new AudioClip("loud", [0.9f, 0.9f], 4);

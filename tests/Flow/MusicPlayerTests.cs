@@ -30,6 +30,21 @@ public sealed class MusicPlayerTests
     }
 
     [Fact]
+    public void ASongStillInTheMakingHoldsAtItsStartUntilItsSamplesAreThere()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var (test, music) = Players(new AudioClip("Making", making.Task, 1000), StopWatch);
+        test.Frames(3);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(0f, music.Position);
+
+        making.SetResult(new float[100]);
+        test.Frames(2);
+        Assert.True(music.Position > 0f);
+        Assert.Equal(1, music.PlayCount);
+    }
+
+    [Fact]
     public void ChangeMusicWithTwoSongsAlternatesAndTheIndexFollows()
     {
         var (test, music) = Players(Background, StopWatch);

@@ -1,8 +1,8 @@
 // The game's sounds as engine clips, each made the first time it is asked for and kept: effects
 // at 44100 Hz, the two tunes at 22050 Hz (warm, filtered instruments need no more, and it halves
 // the start-up cost). Everything here is synthesized by our own code from a fixed recipe. The
-// tunes take a good part of a second; a host starts them on worker threads while it opens its
-// window, and whoever asks for one first waits only for what is left of it.
+// tunes take a good part of a second of work; a host has them made on worker threads and their
+// clips handed out at once, still in the making, so the first frame never waits for them.
 using FamilyErrands.Engine.Audio;
 
 namespace FamilyErrands.Game.Content.Audio;
@@ -17,8 +17,8 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> TypingClip = Effect("Typing", SoundEffects.Typing);
     private static readonly Lazy<AudioClip> StopwatchClip = Effect("StopwatchTick", SoundEffects.StopwatchTick);
     private static readonly Lazy<AudioClip> ChimeClip = Effect("Chime", SoundEffects.Chime);
-    private static readonly Lazy<AudioClip> BackgroundClip = Music("BackgroundTune", CheerfulTune.Render);
-    private static readonly Lazy<AudioClip> MenuClip = Music("MenuTune", CalmTune.Render);
+    private static readonly TuneClip BackgroundClip = new("BackgroundTune", CheerfulTune.Render, MusicSampleRate);
+    private static readonly TuneClip MenuClip = new("MenuTune", CalmTune.Render, MusicSampleRate);
 
     /// <summary>The button click.</summary>
     public static AudioClip Click => ClickClip.Value;
@@ -36,21 +36,22 @@ public static class GameSounds
     public static AudioClip Chime => ChimeClip.Value;
 
     /// <summary>The cheerful play tune, made to loop (about 16.5 s).</summary>
-    public static AudioClip BackgroundTune => BackgroundClip.Value;
+    public static AudioClip BackgroundTune => BackgroundClip.Clip;
 
     /// <summary>The calm menu theme, made to loop (about 23 s).</summary>
-    public static AudioClip MenuTune => MenuClip.Value;
+    public static AudioClip MenuTune => MenuClip.Clip;
 
-    /// <summary>Starts making the two tunes on worker threads; asking for one later waits for it to finish.</summary>
-    public static void PrepareTunesInBackground()
+    /// <summary>
+    /// Has the two tunes made on worker threads once <paramref name="begin"/> has finished (at
+    /// once without it); from then on their clips are handed out at once, and reading their
+    /// samples early waits for them.
+    /// </summary>
+    public static void PrepareTunesInBackground(Task? begin = null)
     {
-        ThreadPool.QueueUserWorkItem(_ => _ = BackgroundClip.Value);
-        ThreadPool.QueueUserWorkItem(_ => _ = MenuClip.Value);
+        BackgroundClip.MakeInBackground(begin ?? Task.CompletedTask);
+        MenuClip.MakeInBackground(begin ?? Task.CompletedTask);
     }
 
     private static Lazy<AudioClip> Effect(string name, Func<int, float[]> render) =>
         new(() => new AudioClip(name, render(EffectSampleRate), EffectSampleRate));
-
-    private static Lazy<AudioClip> Music(string name, Func<int, float[]> render) =>
-        new(() => new AudioClip(name, render(MusicSampleRate), MusicSampleRate));
 }

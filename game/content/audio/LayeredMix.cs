@@ -8,11 +8,14 @@ internal static class LayeredMix
 {
     private const int StretchesPerLayer = 4;
 
+    // The tunes are made while the game already runs: on a few cores, so they never crowd out its frames.
+    private static readonly ParallelOptions FewCores = new() { MaxDegreeOfParallelism = 2 };
+
     public static SampleBuffer Render(float seconds, int sampleRate, float beatsPerMinute, int bars, IReadOnlyList<Action<Sequencer>> layers)
     {
         var pieces = new SampleBuffer[layers.Count * StretchesPerLayer];
         var beatsPerStretch = bars * 4f / StretchesPerLayer;
-        Parallel.For(0, pieces.Length, i =>
+        Parallel.For(0, pieces.Length, FewCores, i =>
         {
             var stretch = i % StretchesPerLayer;
             pieces[i] = new SampleBuffer(seconds, sampleRate, loops: true);
