@@ -13,7 +13,7 @@ internal sealed unsafe class TextBlock
     private readonly List<(int Offset, int Length, float Width)> lines = [];
     private readonly Func<ReadOnlySpan<char>, float> measure;
     private string text = string.Empty;
-    private int length;
+    private int shownLength;
     private float fontSize = -1f;
     private float boxWidth = -1f;
     private bool wrap;
@@ -36,20 +36,26 @@ internal sealed unsafe class TextBlock
     /// <summary>Lays out the first <paramref name="newLength"/> characters of <paramref name="newText"/>.</summary>
     public void Update(Font newFont, string newText, int newLength, float newFontSize, float newBoxWidth, bool newWrap)
     {
-        if (newText == text && newLength == length && newFontSize == fontSize && newBoxWidth == boxWidth && newWrap == wrap)
+        if (newText == text && newLength == shownLength && newFontSize == fontSize && newBoxWidth == boxWidth && newWrap == wrap)
         {
             return;
         }
 
+        var typedOut = newLength < newText.Length && newText != text;
         font = newFont;
         text = newText;
-        length = newLength;
+        shownLength = newLength;
         fontSize = newFontSize;
         boxWidth = newBoxWidth;
         wrap = newWrap;
+        if (typedOut)
+        {
+            MakeRoomForWholeText();
+        }
+
         ranges.Clear();
         lines.Clear();
-        TextLayout.Lines(text.AsSpan(0, length), boxWidth, wrap, measure, ranges);
+        TextLayout.Lines(text.AsSpan(0, shownLength), boxWidth, wrap, measure, ranges);
         var offset = 0;
         foreach (var (start, length) in ranges)
         {
@@ -60,6 +66,20 @@ internal sealed unsafe class TextBlock
             }
 
             offset += written + 1;
+        }
+    }
+
+    // A text shown a part at a time grows letter by letter: laying out the whole of it once grows
+    // the buffers to what its longest part needs, so no later letter has to.
+    private void MakeRoomForWholeText()
+    {
+        ranges.Clear();
+        TextLayout.Lines(text, boxWidth, wrap, measure, ranges);
+        lines.EnsureCapacity(ranges.Count);
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length + ranges.Count) + ranges.Count + 1;
+        if (needed > utf8.Length)
+        {
+            Array.Resize(ref utf8, needed);
         }
     }
 
