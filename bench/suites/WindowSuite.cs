@@ -1,8 +1,9 @@
 // Managed bytes the real window frame allocates (input, world frame, drawing, sound), screen by
-// screen: the entry screen, the menus, the result screens, and each level's play and pause panel,
-// each after it has settled. Any steady frame that allocates fails the run. A level's story is
-// shown too but not held to it: its typewriter makes the page's text anew with every letter.
-// Needs a display; under CI run it through xvfb-run.
+// screen: the entry screen, the menus, the result screens, and each level's story while it types,
+// its play and its pause panel, each after it has settled. A screen's figure is the least of a few
+// windows of frames: a one-off (a mesh first seen, a buffer growing to a new peak) shows in one
+// window only, a steady allocation in every one. Any screen whose steady frame allocates fails
+// the run. Needs a display; under CI run it through xvfb-run.
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Engine.Hosting;
@@ -16,6 +17,7 @@ public sealed class WindowSuite : IBenchSuite
     private const float FrameTime = 1f / 60f;
     private const int SettleFrames = 90;
     private const int CountedFrames = 120;
+    private const int CountedWindows = 3;
 
     public string Name => "window";
 
@@ -40,11 +42,11 @@ public sealed class WindowSuite : IBenchSuite
             session.Start();
             world.RenderStep = renderer.Draw;
             var worst = 0.0;
-            void Count(string screen, bool steady = true)
+            void Count(string screen)
             {
                 var bytes = AllocatedPerFrame(frame);
                 report.Figure($"window allocated per frame ({screen})", bytes, "bytes");
-                worst = steady ? Math.Max(worst, bytes) : worst;
+                worst = Math.Max(worst, bytes);
             }
 
             Frames(frame, SettleFrames);
@@ -60,7 +62,7 @@ public sealed class WindowSuite : IBenchSuite
             {
                 GameScreens.OpenStory(world, level, () => frame.Run(FrameTime));
                 Frames(frame, SettleFrames);
-                Count($"level {level} story, typing", steady: false);
+                Count($"level {level} story, typing");
                 world.Ui.ClickByName("FinishButton");
                 Frames(frame, SettleFrames);
                 Count($"level {level} playing");
@@ -83,9 +85,15 @@ public sealed class WindowSuite : IBenchSuite
 
     private static double AllocatedPerFrame(WindowFrame frame)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(frame, CountedFrames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)CountedFrames;
+        var least = long.MaxValue;
+        for (var window = 0; window < CountedWindows; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(frame, CountedFrames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return least / (double)CountedFrames;
     }
 
     private static void Frames(WindowFrame frame, int count)

@@ -1,5 +1,7 @@
 // Uploads each engine mesh to the GPU the first time it is drawn and keeps it by reference.
 // Meshes not drawn for a while (replaced batches, unloaded scenes) are released.
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using FamilyErrands.Engine.Rendering;
 using RaylibMesh = Raylib_cs.Mesh;
 
@@ -14,10 +16,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public RaylibMesh Get(Mesh mesh)
     {
-        if (!uploaded.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(uploaded, mesh);
+        if (Unsafe.IsNullRef(ref entry))
         {
-            entry = new Entry(Upload(mesh));
-            uploaded.Add(mesh, entry);
+            var gpu = Upload(mesh);
+            uploaded.Add(mesh, new Entry { Gpu = gpu, LastUsedFrame = frame });
+            return gpu;
         }
 
         entry.LastUsedFrame = frame;
@@ -71,10 +75,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    private sealed class Entry(RaylibMesh gpu)
+    // A value kept in the table, so a mesh coming back into view is uploaded without a new object.
+    private struct Entry
     {
-        public RaylibMesh Gpu { get; } = gpu;
-
-        public long LastUsedFrame { get; set; }
+        public RaylibMesh Gpu;
+        public long LastUsedFrame;
     }
 }

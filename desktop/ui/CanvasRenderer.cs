@@ -96,7 +96,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 DrawImage(image, rect, node.GetComponent<UiButton>());
             }
 
-            if (node.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
+            if (node.GetComponent<UiText>() is { Enabled: true, ShownLength: > 0 } text)
             {
                 underlay.EndLeadingShapes();
                 DrawText(text, rect, ScaleOf(rectTransform));
@@ -191,7 +191,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
         if (node.GetComponent<RectTransform>() is not null
             && (node.GetComponent<UiImage>() is { Enabled: true }
-                || node.GetComponent<UiText>() is { Enabled: true, Text.Length: > 0 }
+                || node.GetComponent<UiText>() is { Enabled: true, ShownLength: > 0 }
                 || node.GetComponent<Joystick>() is { Enabled: true }
                 || node.GetComponent<Minimap>() is { Enabled: true }))
         {
@@ -221,7 +221,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var font = fonts.Font;
         var size = Math.Max(1f, text.FontSize * pixelsPerUnit * elementScale);
         var block = textBlocks.GetOrCreateValue(text);
-        block.Update(font, text.Text, size, rect.Width, text.Wrap);
+        block.Update(font, text.Text, text.ShownLength, size, rect.Width, text.Wrap);
         var lineHeight = size * 1.18f;
         var totalHeight = lineHeight * block.LineCount;
         var top = Vertical(text.Alignment) switch

@@ -1,6 +1,7 @@
 // A laid-out text element kept between frames: its lines as zero-terminated UTF-8 for raylib and
-// their widths. Laid out again only when the text, size, box width or wrapping changes, into
-// buffers it keeps, so neither a steady frame nor a changed text allocates once they have grown.
+// their widths. Laid out again only when the text, its shown length, size, box width or wrapping
+// changes, into buffers it keeps, so neither a steady frame nor a changed text allocates once
+// they have grown.
 using System.Text;
 using Raylib_cs;
 
@@ -12,6 +13,7 @@ internal sealed unsafe class TextBlock
     private readonly List<(int Offset, int Length, float Width)> lines = [];
     private readonly Func<ReadOnlySpan<char>, float> measure;
     private string text = string.Empty;
+    private int shownLength;
     private float fontSize = -1f;
     private float boxWidth = -1f;
     private bool wrap;
@@ -31,21 +33,29 @@ internal sealed unsafe class TextBlock
     /// <summary>The line's UTF-8 bytes followed by a zero, ready for raylib.</summary>
     public ReadOnlySpan<byte> Line(int line) => utf8.AsSpan(lines[line].Offset, lines[line].Length + 1);
 
-    public void Update(Font newFont, string newText, float newFontSize, float newBoxWidth, bool newWrap)
+    /// <summary>Lays out the first <paramref name="newLength"/> characters of <paramref name="newText"/>.</summary>
+    public void Update(Font newFont, string newText, int newLength, float newFontSize, float newBoxWidth, bool newWrap)
     {
-        if (newText == text && newFontSize == fontSize && newBoxWidth == boxWidth && newWrap == wrap)
+        if (newText == text && newLength == shownLength && newFontSize == fontSize && newBoxWidth == boxWidth && newWrap == wrap)
         {
             return;
         }
 
+        var typedOut = newLength < newText.Length && newText != text;
         font = newFont;
         text = newText;
+        shownLength = newLength;
         fontSize = newFontSize;
         boxWidth = newBoxWidth;
         wrap = newWrap;
+        if (typedOut)
+        {
+            MakeRoomForWholeText();
+        }
+
         ranges.Clear();
         lines.Clear();
-        TextLayout.Lines(text, boxWidth, wrap, measure, ranges);
+        TextLayout.Lines(text.AsSpan(0, shownLength), boxWidth, wrap, measure, ranges);
         var offset = 0;
         foreach (var (start, length) in ranges)
         {
@@ -56,6 +66,20 @@ internal sealed unsafe class TextBlock
             }
 
             offset += written + 1;
+        }
+    }
+
+    // A text shown a part at a time grows letter by letter: laying out the whole of it once grows
+    // the buffers to what its longest part needs, so no later letter has to.
+    private void MakeRoomForWholeText()
+    {
+        ranges.Clear();
+        TextLayout.Lines(text, boxWidth, wrap, measure, ranges);
+        lines.EnsureCapacity(ranges.Count);
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length + ranges.Count) + ranges.Count + 1;
+        if (needed > utf8.Length)
+        {
+            Array.Resize(ref utf8, needed);
         }
     }
 

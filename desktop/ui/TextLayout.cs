@@ -6,12 +6,13 @@ namespace FamilyErrands.Desktop.Ui;
 internal static class TextLayout
 {
     /// <summary>Adds each line of <paramref name="text"/> to <paramref name="lines"/> as its start and length.</summary>
-    public static void Lines(string text, float maxWidth, bool wrap, Func<ReadOnlySpan<char>, float> measure, List<(int Start, int Length)> lines)
+    public static void Lines(ReadOnlySpan<char> text, float maxWidth, bool wrap, Func<ReadOnlySpan<char>, float> measure, List<(int Start, int Length)> lines)
     {
         var paragraphStart = 0;
         while (true)
         {
-            var newline = text.IndexOf('\n', paragraphStart);
+            var newline = text[paragraphStart..].IndexOf('\n');
+            newline = newline < 0 ? newline : newline + paragraphStart;
             var end = newline < 0 ? text.Length : newline;
             // A Windows line end counts as one break, its carriage return belonging to neither line.
             var paragraphEnd = end > paragraphStart && text[end - 1] == '\r' && newline >= 0 ? end - 1 : end;
@@ -25,9 +26,9 @@ internal static class TextLayout
         }
     }
 
-    private static void AddParagraph(string text, int start, int end, float maxWidth, bool wrap, Func<ReadOnlySpan<char>, float> measure, List<(int Start, int Length)> lines)
+    private static void AddParagraph(ReadOnlySpan<char> text, int start, int end, float maxWidth, bool wrap, Func<ReadOnlySpan<char>, float> measure, List<(int Start, int Length)> lines)
     {
-        if (!wrap || measure(text.AsSpan(start, end - start)) <= maxWidth)
+        if (!wrap || measure(text.Slice(start, end - start)) <= maxWidth)
         {
             lines.Add((start, end - start));
             return;
@@ -38,13 +39,14 @@ internal static class TextLayout
         var lineEnd = start;
         for (var wordStart = start; wordStart <= end;)
         {
-            var space = text.IndexOf(' ', wordStart, end - wordStart);
+            var space = text[wordStart..end].IndexOf(' ');
+            space = space < 0 ? space : space + wordStart;
             var wordEnd = space < 0 ? end : space;
             if (lineEnd == lineStart)
             {
                 lineStart = wordStart;
             }
-            else if (measure(text.AsSpan(lineStart, wordEnd - lineStart)) > maxWidth)
+            else if (measure(text.Slice(lineStart, wordEnd - lineStart)) > maxWidth)
             {
                 lines.Add((lineStart, lineEnd - lineStart));
                 lineStart = wordStart;

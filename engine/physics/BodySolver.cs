@@ -14,6 +14,9 @@ internal sealed class BodySolver
     private const float MinThickness = 0.01f;
     private const float QuerySlack = 0.1f;
 
+    // Room for what one collider of a body may meet in a crowded room, so a walk does not grow it.
+    private const int CandidatesAtStart = 64;
+
     /// <summary>Overlaps shallower than this are left alone, so a body resting on a surface settles in one pass.</summary>
     private const float PushTolerance = 1e-4f;
 
@@ -102,7 +105,7 @@ internal sealed class BodySolver
     {
         while (candidatesByCollider.Count < body.Colliders.Count)
         {
-            candidatesByCollider.Add([]);
+            candidatesByCollider.Add(new List<int>(CandidatesAtStart));
         }
 
         for (var i = 0; i < body.Colliders.Count; i++)

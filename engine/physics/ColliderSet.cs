@@ -9,7 +9,9 @@ internal sealed class ColliderSet
     private const float GridCellSize = 2f;
 
     private readonly List<Collider?> slots = [];
-    private readonly SortedSet<int> freeSlots = [];
+    // Lowest free slot first; a heap in an array, so switching a collider off and on (a punch's
+    // fist) allocates nothing, where a sorted set makes a node for every freed slot.
+    private readonly PriorityQueue<int, int> freeSlots = new();
     private readonly UniformGrid staticGrid = new(GridCellSize);
     private readonly UniformGrid bodyGrid = new(GridCellSize);
     private readonly World world;
@@ -37,14 +39,13 @@ internal sealed class ColliderSet
             return;
         }
 
-        var slot = freeSlots.Count > 0 ? freeSlots.Min : slots.Count;
-        if (slot < slots.Count)
+        if (freeSlots.TryDequeue(out var slot, out _))
         {
-            freeSlots.Remove(slot);
             slots[slot] = collider;
         }
         else
         {
+            slot = slots.Count;
             slots.Add(collider);
         }
 
@@ -66,7 +67,7 @@ internal sealed class ColliderSet
         // The body stays named so that the leaves owed to its object still reach it.
         collider.AttachedBody?.Colliders.Remove(collider);
         slots[collider.Slot] = null;
-        freeSlots.Add(collider.Slot);
+        freeSlots.Enqueue(collider.Slot, collider.Slot);
         collider.Slot = -1;
         collider.ShapeStamp = -1;
     }

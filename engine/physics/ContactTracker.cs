@@ -13,10 +13,14 @@ internal sealed class ContactTracker
 {
     private const long TriggerBit = 1L << 62;
 
-    private readonly Dictionary<long, ContactPair> pairs = [];
-    private readonly List<PhysicsEvent> owedEnds = [];
-    private readonly List<PhysicsEvent> events = [];
-    private readonly List<long> apart = [];
+    // Room for the pairs and messages of a busy level from the start, so walking into a crowd or
+    // along a wall of furniture does not grow them in the middle of play.
+    private const int PairsAtStart = 256;
+
+    private readonly Dictionary<long, ContactPair> pairs = new(PairsAtStart);
+    private readonly List<PhysicsEvent> owedEnds = new(PairsAtStart / 4);
+    private readonly List<PhysicsEvent> events = new(PairsAtStart);
+    private readonly List<long> apart = new(PairsAtStart / 4);
     private int step;
 
     public int PairCount => pairs.Count;

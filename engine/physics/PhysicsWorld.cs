@@ -22,7 +22,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly ContactTracker tracker = new();
     private readonly BodySolver solver;
     private readonly List<RigidBody> bodies = [];
-    private readonly List<int> rayCandidates = [];
+    // A long ray's sweep crosses much of the scenery; room for it from the start keeps a camera's
+    // sight ray from growing the list as it swings over new ground.
+    private readonly List<int> rayCandidates = new(256);
     private readonly List<DebugRay> debugRays = [];
     private int nextBodySlot;
     private Vector3 gravity = new(0f, -9.81f, 0f);

@@ -1,7 +1,9 @@
 // Broad phase: a hashed grid over the ground plane (x, z). Each proxy is listed in the bucket of
 // every cell its bounds cover; cells share buckets by hash, and what a shared bucket adds is
 // dropped by the bounds test. Proxies too big for the grid are kept aside and tested directly, so
-// a query costs what is near it, not what is in the level. Buffers are kept between steps.
+// a query costs what is near it, not what is in the level. A bucket is a chain of links drawn
+// from one shared pool, so a body moving into cells no body has been in before allocates nothing
+// once the pool has grown to the most links in use at once. Buffers are kept between steps.
 using System.Numerics;
 using System.Runtime.InteropServices;
 
@@ -13,7 +15,12 @@ internal sealed class UniformGrid
     private readonly int maxCellsPerProxy;
     private const int BucketCount = 8192;
 
-    private readonly List<int>?[] buckets = new List<int>?[BucketCount];
+    // Each bucket's first and last link, as index + 1 so that 0 is an empty bucket.
+    private readonly int[] firstLink = new int[BucketCount];
+    private readonly int[] lastLink = new int[BucketCount];
+    private Link[] links = new Link[64];
+    private int usedLinks;
+    private int freeLinks;
     private readonly List<int> oversized = [];
     private Entry[] entries = new Entry[64];
     private int[] seenStamp = new int[64];
@@ -78,7 +85,7 @@ internal sealed class UniformGrid
             {
                 for (var z = entry.Range.MinZ; z <= entry.Range.MaxZ; z++)
                 {
-                    buckets[Bucket(x, z)]!.Remove(proxy);
+                    Unlink(Bucket(x, z), proxy);
                 }
             }
         }
@@ -99,10 +106,7 @@ internal sealed class UniformGrid
             {
                 for (var z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    if (buckets[Bucket(x, z)] is { } list)
-                    {
-                        Collect(list, bounds, stamp, results);
-                    }
+                    CollectBucket(Bucket(x, z), bounds, stamp, results);
                 }
             }
         }
@@ -149,16 +153,29 @@ internal sealed class UniformGrid
     {
         foreach (var proxy in CollectionsMarshal.AsSpan(list))
         {
-            if (seenStamp[proxy] == stamp)
-            {
-                continue;
-            }
+            CollectOne(proxy, bounds, stamp, results);
+        }
+    }
 
-            seenStamp[proxy] = stamp;
-            if (entries[proxy].Bounds.Overlaps(bounds))
-            {
-                results.Add(proxy);
-            }
+    private void CollectBucket(int bucket, in Aabb bounds, int stamp, List<int> results)
+    {
+        for (var link = firstLink[bucket]; link != 0; link = links[link - 1].Next)
+        {
+            CollectOne(links[link - 1].Proxy, bounds, stamp, results);
+        }
+    }
+
+    private void CollectOne(int proxy, in Aabb bounds, int stamp, List<int> results)
+    {
+        if (seenStamp[proxy] == stamp)
+        {
+            return;
+        }
+
+        seenStamp[proxy] = stamp;
+        if (entries[proxy].Bounds.Overlaps(bounds))
+        {
+            results.Add(proxy);
         }
     }
 
@@ -168,11 +185,77 @@ internal sealed class UniformGrid
         {
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                ref var list = ref buckets[Bucket(x, z)];
-                list ??= [];
-                list.Add(proxy);
+                Append(Bucket(x, z), proxy);
             }
         }
+    }
+
+    // Links are added at the end and taken out where they are, so a bucket keeps the order in
+    // which its proxies came.
+    private void Append(int bucket, int proxy)
+    {
+        var link = TakeLink();
+        links[link - 1] = new Link { Proxy = proxy, Next = 0 };
+        if (lastLink[bucket] == 0)
+        {
+            firstLink[bucket] = link;
+        }
+        else
+        {
+            links[lastLink[bucket] - 1].Next = link;
+        }
+
+        lastLink[bucket] = link;
+    }
+
+    // Takes out the first link of the proxy in the bucket, as a proxy covering two cells of one
+    // bucket is in it twice and leaves it once per cell.
+    private void Unlink(int bucket, int proxy)
+    {
+        var previous = 0;
+        for (var link = firstLink[bucket]; link != 0; previous = link, link = links[link - 1].Next)
+        {
+            if (links[link - 1].Proxy != proxy)
+            {
+                continue;
+            }
+
+            var next = links[link - 1].Next;
+            if (previous == 0)
+            {
+                firstLink[bucket] = next;
+            }
+            else
+            {
+                links[previous - 1].Next = next;
+            }
+
+            if (lastLink[bucket] == link)
+            {
+                lastLink[bucket] = previous;
+            }
+
+            links[link - 1].Next = freeLinks;
+            freeLinks = link;
+            return;
+        }
+    }
+
+    private int TakeLink()
+    {
+        if (freeLinks != 0)
+        {
+            var free = freeLinks;
+            freeLinks = links[free - 1].Next;
+            return free;
+        }
+
+        if (usedLinks == links.Length)
+        {
+            Array.Resize(ref links, links.Length * 2);
+        }
+
+        return ++usedLinks;
     }
 
     private int NextStamp()
@@ -200,6 +283,12 @@ internal sealed class UniformGrid
     }
 
     private static int Bucket(int x, int z) => (int)(((uint)(x * 73856093) ^ (uint)(z * 19349663)) & (BucketCount - 1));
+
+    private struct Link
+    {
+        public int Proxy;
+        public int Next;
+    }
 
     private struct Entry
     {

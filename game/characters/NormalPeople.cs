@@ -22,6 +22,9 @@ public sealed class NormalPeople : Behaviour
     public const float HitReactionSeconds = 0.5f;
     public const float AgitatedRunSpeed = 2.5f;
 
+    // Frame times are floats, so their sum may fall a hair short of a punch's exact moments.
+    private const double FrameTimeTolerance = 1e-5;
+
     private const float NoticeDistance = 2.0f;
     private const float FollowDistance = 2.3f;
     private const float PunchDistance = 1.1f;
@@ -65,6 +68,14 @@ public sealed class NormalPeople : Behaviour
     private PlayerController? player;
     private double punchStartedAt = double.NegativeInfinity;
 
+    // The punch's hitting window and the rest at a point as moments the pedestrian's own step
+    // checks, rather than a routine started for every punch and every rest, so a pedestrian
+    // punching or patrolling again and again makes nothing new.
+    private double fistOnAt = double.PositiveInfinity;
+    private double punchEndsAt = double.PositiveInfinity;
+    private RestStage restStage;
+    private double restStageEndsAt;
+
     private int CurrentLevel => Manager?.CurrentLevel ?? 0;
 
     private LevelManager? Manager => manager ??= Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
@@ -83,7 +94,7 @@ public sealed class NormalPeople : Behaviour
         isAttacking = true;
         punchStartedAt = Time.Time;
         CrossFade(World.Random.Next(1, 4) < 3 ? ClipNames.Punch1 : ClipNames.Punch2, 0.4f);
-        StartRoutine(NormalizationAfterAttack());
+        fistOnAt = Time.Time + FistOnSeconds;
     }
 
     /// <summary>The agitated step: a fighter follows the player while punching and punches within reach; a non-fighter runs.</summary>
@@ -192,6 +203,8 @@ public sealed class NormalPeople : Behaviour
         }
 
         agent.Destination = goal.Position;
+        AdvancePunch();
+        AdvanceRest();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -216,17 +229,26 @@ public sealed class NormalPeople : Behaviour
 
         if (visitor.Name == goal.Owner.Name)
         {
-            StartRoutine(StayOnPoint());
+            StayOnPoint();
         }
     }
 
-    private IEnumerator<Wait> NormalizationAfterAttack()
+    // At the end of the frame's step, where a wait of the punch would have ended: the fist goes
+    // live 0.3 s into the punch and the punch ends 0.3 s after that.
+    private void AdvancePunch()
     {
-        yield return Wait.Seconds(FistOnSeconds);
-        SetFist(true);
-        yield return Wait.Seconds(FistOffSeconds);
-        isAttacking = false;
-        SetFist(false);
+        if (Time.Time >= fistOnAt - FrameTimeTolerance)
+        {
+            fistOnAt = double.PositiveInfinity;
+            punchEndsAt = Time.Time + FistOffSeconds;
+            SetFist(true);
+        }
+        else if (Time.Time >= punchEndsAt - FrameTimeTolerance)
+        {
+            punchEndsAt = double.PositiveInfinity;
+            isAttacking = false;
+            SetFist(false);
+        }
     }
 
     private IEnumerator<Wait> NormalizeAfterHitReaction()
@@ -242,22 +264,46 @@ public sealed class NormalPeople : Behaviour
         HitReaction = false;
     }
 
-    private IEnumerator<Wait> StayOnPoint()
+    // The rest at a point: it stops, after 0.5 s settles into idle, after 10 s (a fighter) or 1 s
+    // heads for its rest point again, and 1.5 s or 0.5 s later may rest anew.
+    private void StayOnPoint()
     {
         if (Staying)
         {
-            yield break;
+            return;
         }
 
         Staying = true;
         goal = Transform;
-        yield return Wait.Seconds(0.5f);
-        CrossFade(ClipNames.IdleSimple, 0.4f);
-        yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
-        goal = PatrolingPoints[currentNumber].Transform;
-        CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
-        yield return Wait.Seconds(CanFight ? 1.5f : 0.5f);
-        Staying = false;
+        restStage = RestStage.Stopping;
+        restStageEndsAt = Time.Time + 0.5f;
+    }
+
+    private void AdvanceRest()
+    {
+        if (restStage == RestStage.None || Time.Time < restStageEndsAt - FrameTimeTolerance)
+        {
+            return;
+        }
+
+        switch (restStage)
+        {
+            case RestStage.Stopping:
+                CrossFade(ClipNames.IdleSimple, 0.4f);
+                restStage = RestStage.Resting;
+                restStageEndsAt = Time.Time + (CanFight ? 10.0f : 1.0f);
+                break;
+            case RestStage.Resting:
+                goal = PatrolingPoints[currentNumber].Transform;
+                CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
+                restStage = RestStage.Leaving;
+                restStageEndsAt = Time.Time + (CanFight ? 1.5f : 0.5f);
+                break;
+            default:
+                restStage = RestStage.None;
+                Staying = false;
+                break;
+        }
     }
 
     private void FollowPlayer(string clip)

@@ -61,11 +61,15 @@ public sealed class TypewriterText : Behaviour
             yield break;
         }
 
-        foreach (var character in page)
+        // The page is set once and shown a letter more each step, so typing makes no new strings.
+        var display = TypewriterDisplayText;
+        display.Text = page;
+        display.ShownLength = 0;
+        for (var typed = 1; typed <= page.Length; typed++)
         {
-            TypewriterDisplayText.Text += character;
+            display.ShownLength = typed;
             TypewriterSound();
-            if (TypewriterDisplayText.Text == PageAt(a))
+            if (display.ShownText.SequenceEqual(PageAt(a)))
             {
                 if (a == TutorialString.Length)
                 {

@@ -155,15 +155,15 @@ public sealed class LevelManagerTests
         Assert.Equal(0f, run.Test.World.Time.TimeScale);
 
         var text = run.StoryText;
-        var typed = text.Text;
+        var typed = text.ShownText.ToString();
         run.Test.Run(2.0);
-        Assert.Equal(typed, text.Text);
+        Assert.Equal(typed, text.ShownText.ToString());
 
         Assert.True(run.Test.World.Ui.ClickByName("ResumeButton"));
         Assert.False(run.IsActive("PausePanel"));
         Assert.Equal(1f, run.Test.World.Time.TimeScale);
         run.Test.Run(0.5);
-        Assert.True(text.Text.Length > typed.Length);
+        Assert.True(text.ShownLength > typed.Length);
         Assert.True(run.IsActive("DialogBox"));
     }
 

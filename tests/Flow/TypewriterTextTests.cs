@@ -24,11 +24,11 @@ public sealed class TypewriterTextTests
         var started = run.Test.World.Time.Time;
         var text = run.StoryText;
         var seen = new List<(double At, string Text, int Logged)>();
-        var last = (Text: text.Text, Logged: 0);
+        var last = (Text: text.ShownText.ToString(), Logged: 0);
         for (var i = 0; i < 80; i++)
         {
             run.Test.Frames(1, Dt);
-            var now = (Text: text.Text, Logged: run.Test.Log.Lines.Count);
+            var now = (Text: text.ShownText.ToString(), Logged: run.Test.Log.Lines.Count);
             if (now != last)
             {
                 seen.Add((Math.Round(run.Test.World.Time.Time - started, 2), now.Text, now.Logged));
@@ -69,22 +69,22 @@ public sealed class TypewriterTextTests
         var typewriter = run.Test.World.Find("Typewriter (1)")!;
         var text = run.StoryText;
         Assert.True(run.Test.World.Ui.ClickByName("FinishButton"));
-        var typedAtFinish = text.Text.Length;
+        var typedAtFinish = text.ShownLength;
 
         run.Test.Run(0.4, Dt);
         Assert.True(text.Color.A < 1f);
-        Assert.True(text.Text.Length > typedAtFinish);
+        Assert.True(text.ShownLength > typedAtFinish);
         Assert.False(run.Manager.ActiveTimer);
 
         run.Test.Run(0.15, Dt);
         Assert.True(run.Manager.ActiveTimer);
         Assert.False(run.IsActive("DialogBox"));
-        var typedAtClose = text.Text.Length;
+        var typedAtClose = text.ShownLength;
         Assert.True(typedAtClose < typewriter.GetComponent<TypewriterText>()!.TutorialString[0].Length);
 
         run.Test.Run(1.5, Dt);
         Assert.True(typewriter.IsDestroyed);
-        Assert.Equal(typedAtClose, text.Text.Length);
+        Assert.Equal(typedAtClose, text.ShownLength);
         Assert.DoesNotContain("complete", run.Test.Log.Lines);
     }
 

@@ -64,7 +64,7 @@ public sealed class AdvertPacingTests
         ads.InterstitialIntervalSeconds = 0f;
         run.Test.Run(1);
 
-        var story = ShowAdvertOver(run, () => run.StoryText.Text);
+        var story = ShowAdvertOver(run, () => run.StoryText.ShownText.ToString());
         Assert.Equal(story.During, story.Before);
         Assert.True(story.After.Length > story.During.Length, "the story types on once the advert closes");
 
