@@ -1,12 +1,11 @@
 // A thrower: faces the player every frame and, from ten seconds after it is made, throws at an
 // interval of 2 to 6 whole seconds drawn once: the "Throw" clip at the due moment and a copy of
-// the projectile at the spawn point 0.75 s later, shown for 8 s. The copies are made when the
-// thrower starts and thrown in turn, so a throw makes nothing new. Every "ball" entering its
-// volume counts; at exactly five it dies and is removed 3 s later. Its death decides nothing in
-// the level.
+// the projectile at the spawn point 0.75 s later, living 8 s. Every "ball" entering its volume
+// counts; at exactly five it dies and is removed 3 s later. Its death decides nothing in the level.
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Engine.Timing;
 
 namespace FamilyErrands.Game.Characters;
 
@@ -20,9 +19,6 @@ public sealed class EnemyThrow : Behaviour
     public const float ProjectileLifeSeconds = 8f;
     public const int HitsToDie = 5;
     public const float DeathRemovalSeconds = 3f;
-
-    // Frame times are floats, so their sum may fall a hair short of the release moment.
-    private const double FrameTimeTolerance = 1e-5;
 
     /// <summary>Each projectile is made at this object's world position and rotation.</summary>
     public SceneObject shootPoint = null!;
@@ -40,17 +36,22 @@ public sealed class EnemyThrow : Behaviour
     /// <summary>Seconds between throws, drawn once when the thrower is made.</summary>
     public int Interval { get; private set; }
 
-    private SceneObject[] balls = [];
-    private int nextBall;
-    private double releaseAt = double.PositiveInfinity;
-
-    /// <summary>Starts a throw: the ball leaves the hand 0.75 s later, unless the thrower is switched off first.</summary>
-    public void shootPlayer() => releaseAt = Time.Time + ReleaseSeconds;
+    public void shootPlayer() => StartRoutine(delayForShooting());
 
     public void animatePayer()
     {
         CrossFade("Throw", 0.1f);
         Log.Write("player ko maro2");
+    }
+
+    /// <summary>One throw's release: the ball leaves the hand a moment after the clip starts.</summary>
+    public IEnumerator<Wait> delayForShooting()
+    {
+        yield return Wait.Seconds(ReleaseSeconds);
+        var ball = World.Copy(Fruits, shootPoint.Transform.Position, shootPoint.Transform.Rotation);
+        ball.SetActive(true);
+        Destroy(ball, ProjectileLifeSeconds);
+        Log.Write("player ko maro");
     }
 
     protected override void OnCreated()
@@ -60,30 +61,8 @@ public sealed class EnemyThrow : Behaviour
         InvokeRepeating(animatePayer, FirstThrowSeconds, Interval);
     }
 
-    // As many balls as can be in the air at once, and one more, so a ball is never thrown again
-    // in the frame it lands; the scene sets the template after adding the thrower.
-    protected override void OnStart()
-    {
-        balls = new SceneObject[((int)MathF.Ceiling(ProjectileLifeSeconds / Interval)) + 1];
-        for (var i = 0; i < balls.Length; i++)
-        {
-            balls[i] = World.Copy(Fruits, Fruits.Transform.Position, Fruits.Transform.Rotation);
-            balls[i].SetActive(false);
-            balls[i].AddComponent<SwitchOffAfter>().LifeSeconds = ProjectileLifeSeconds;
-        }
-    }
-
-    // A switched-off thrower drops the throw it was in the middle of.
-    protected override void OnDisabled() => releaseAt = double.PositiveInfinity;
-
     protected override void OnUpdate()
     {
-        if (Time.Time >= releaseAt - FrameTimeTolerance)
-        {
-            releaseAt = double.PositiveInfinity;
-            Release();
-        }
-
         if (HitCount == HitsToDie)
         {
             CrossFade("Death", 0.5f);
@@ -103,17 +82,6 @@ public sealed class EnemyThrow : Behaviour
             HitCount++;
             CrossFade("HitReaction", 1.0f);
         }
-    }
-
-    private void Release()
-    {
-        var ball = balls[nextBall];
-        nextBall = (nextBall + 1) % balls.Length;
-        ball.SetActive(false);
-        ball.Transform.Position = shootPoint.Transform.Position;
-        ball.Transform.Rotation = shootPoint.Transform.Rotation;
-        ball.SetActive(true);
-        Log.Write("player ko maro");
     }
 
     private void CrossFade(string clip, float seconds) => SceneObject.GetComponent<AnimationPlayer>()?.CrossFade(clip, seconds);

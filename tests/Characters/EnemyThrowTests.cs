@@ -1,10 +1,8 @@
 // Throwers through the real physics world: each draws its interval once and releases a ball
 // 0.75 s after every throw from the tenth second on; the fifth ball kills it (a sixth stops the
 // repeated death fade but not the removal); a thrower gone during the wait releases nothing; a
-// paused game throws nothing and holds the wait; the ball flies ahead at 15 units per second and
-// is gone 8 s later; the thrower's balls are made once and thrown in turn.
+// paused game throws nothing and holds the wait; the ball flies ahead at 15 units per second.
 using System.Numerics;
-using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Characters;
 
 namespace FamilyErrands.Tests.Characters;
@@ -29,20 +27,6 @@ public sealed class EnemyThrowTests
             Assert.Equal((int)((30.0 - 10.75) / thrower.Interval) + 1, times.Count);
             Assert.All(times.Zip(times.Skip(1)), pair => Assert.Equal(thrower.Interval, pair.Second - pair.First, 1));
         }
-    }
-
-    [Fact]
-    public void TheSameBallsAreThrownInTurnWithoutNewOnes()
-    {
-        var scene = new ThrowerScene();
-        var thrower = scene.Thrower(Vector3.Zero);
-        scene.Test.Run(1.0);
-        var made = AllBalls(scene);
-
-        scene.ReleaseTimes(40.0, thrower);
-
-        Assert.Equal(made, AllBalls(scene));
-        Assert.InRange(made.Count, 2, (int)(EnemyThrow.ProjectileLifeSeconds / EnemyThrow.ShortestIntervalSeconds) + 1);
     }
 
     [Fact]
@@ -121,9 +105,6 @@ public sealed class EnemyThrowTests
         Assert.Equal(PaperBall.LaunchSpeed, travelled.X / (float)(scene.Test.World.Time.Time - startedAt), 1);
         Assert.Equal(0f, new Vector2(travelled.Y, travelled.Z).Length(), 2);
         scene.Test.Run(8.0);
-        Assert.False(ball.ActiveSelf);
+        Assert.True(ball.IsDestroyed);
     }
-
-    private static List<SceneObject> AllBalls(ThrowerScene scene) =>
-        [.. scene.Test.World.Roots.Where(root => root.Name == ThrowerScene.BallName && !root.IsDestroyed)];
 }

@@ -33,8 +33,7 @@ public sealed class ThrowerScene
 
     public SceneObject Ball { get; }
 
-    /// <summary>The balls in the air: the thrower's copies that are switched on.</summary>
-    public List<SceneObject> Balls => [.. Test.World.Roots.Where(root => root.Name == BallName && !root.IsDestroyed && root.ActiveSelf)];
+    public List<SceneObject> Balls => [.. Test.World.Roots.Where(root => root.Name == BallName && !root.IsDestroyed)];
 
     /// <summary>A thrower at <paramref name="position"/>, built switched off and switched on as a scene builder's deferral does.</summary>
     public EnemyThrow Thrower(Vector3 position)
@@ -82,14 +81,11 @@ public sealed class ThrowerScene
     public Dictionary<EnemyThrow, List<double>> ReleaseTimes(double seconds, params EnemyThrow[] throwers)
     {
         var times = throwers.ToDictionary(t => t, _ => new List<double>());
-        var flying = new HashSet<SceneObject>(Balls);
+        var seen = new HashSet<SceneObject>(Balls);
         while (Test.World.Time.Time < seconds)
         {
             Test.Frames(1);
-            var now = Balls;
-            var thrown = now.Where(ball => !flying.Contains(ball)).ToList();
-            flying = [.. now];
-            foreach (var ball in thrown)
+            foreach (var ball in Balls.Where(seen.Add))
             {
                 var thrower = throwers.MinBy(t => Vector3.Distance(t.shootPoint.Transform.Position, ball.Transform.Position))!;
                 times[thrower].Add(Test.World.Time.Time);
