@@ -68,13 +68,10 @@ public sealed class NormalPeople : Behaviour
     private PlayerController? player;
     private double punchStartedAt = double.NegativeInfinity;
 
-    // The punch's hitting window and the rest at a point as moments the pedestrian's own step
-    // checks, rather than a routine started for every punch and every rest, so a pedestrian
-    // punching or patrolling again and again makes nothing new.
+    // The punch's hitting window as two moments rather than a routine per punch, so a pedestrian
+    // punching again and again makes nothing new.
     private double fistOnAt = double.PositiveInfinity;
     private double punchEndsAt = double.PositiveInfinity;
-    private RestStage restStage;
-    private double restStageEndsAt;
 
     private int CurrentLevel => Manager?.CurrentLevel ?? 0;
 
@@ -204,7 +201,6 @@ public sealed class NormalPeople : Behaviour
 
         agent.Destination = goal.Position;
         AdvancePunch();
-        AdvanceRest();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -229,7 +225,7 @@ public sealed class NormalPeople : Behaviour
 
         if (visitor.Name == goal.Owner.Name)
         {
-            StayOnPoint();
+            StartRoutine(StayOnPoint());
         }
     }
 
@@ -264,46 +260,22 @@ public sealed class NormalPeople : Behaviour
         HitReaction = false;
     }
 
-    // The rest at a point: it stops, after 0.5 s settles into idle, after 10 s (a fighter) or 1 s
-    // heads for its rest point again, and 1.5 s or 0.5 s later may rest anew.
-    private void StayOnPoint()
+    private IEnumerator<Wait> StayOnPoint()
     {
         if (Staying)
         {
-            return;
+            yield break;
         }
 
         Staying = true;
         goal = Transform;
-        restStage = RestStage.Stopping;
-        restStageEndsAt = Time.Time + 0.5f;
-    }
-
-    private void AdvanceRest()
-    {
-        if (restStage == RestStage.None || Time.Time < restStageEndsAt - FrameTimeTolerance)
-        {
-            return;
-        }
-
-        switch (restStage)
-        {
-            case RestStage.Stopping:
-                CrossFade(ClipNames.IdleSimple, 0.4f);
-                restStage = RestStage.Resting;
-                restStageEndsAt = Time.Time + (CanFight ? 10.0f : 1.0f);
-                break;
-            case RestStage.Resting:
-                goal = PatrolingPoints[currentNumber].Transform;
-                CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
-                restStage = RestStage.Leaving;
-                restStageEndsAt = Time.Time + (CanFight ? 1.5f : 0.5f);
-                break;
-            default:
-                restStage = RestStage.None;
-                Staying = false;
-                break;
-        }
+        yield return Wait.Seconds(0.5f);
+        CrossFade(ClipNames.IdleSimple, 0.4f);
+        yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
+        goal = PatrolingPoints[currentNumber].Transform;
+        CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
+        yield return Wait.Seconds(CanFight ? 1.5f : 0.5f);
+        Staying = false;
     }
 
     private void FollowPlayer(string clip)
