@@ -22,9 +22,6 @@ public sealed class NormalPeople : Behaviour
     public const float HitReactionSeconds = 0.5f;
     public const float AgitatedRunSpeed = 2.5f;
 
-    // Frame times are floats, so their sum may fall a hair short of a punch's exact moments.
-    private const double FrameTimeTolerance = 1e-5;
-
     private const float NoticeDistance = 2.0f;
     private const float FollowDistance = 2.3f;
     private const float PunchDistance = 1.1f;
@@ -68,11 +65,6 @@ public sealed class NormalPeople : Behaviour
     private PlayerController? player;
     private double punchStartedAt = double.NegativeInfinity;
 
-    // The punch's hitting window as two moments rather than a routine per punch, so a pedestrian
-    // punching again and again makes nothing new.
-    private double fistOnAt = double.PositiveInfinity;
-    private double punchEndsAt = double.PositiveInfinity;
-
     private int CurrentLevel => Manager?.CurrentLevel ?? 0;
 
     private LevelManager? Manager => manager ??= Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
@@ -91,7 +83,7 @@ public sealed class NormalPeople : Behaviour
         isAttacking = true;
         punchStartedAt = Time.Time;
         CrossFade(World.Random.Next(1, 4) < 3 ? ClipNames.Punch1 : ClipNames.Punch2, 0.4f);
-        fistOnAt = Time.Time + FistOnSeconds;
+        StartRoutine(NormalizationAfterAttack());
     }
 
     /// <summary>The agitated step: a fighter follows the player while punching and punches within reach; a non-fighter runs.</summary>
@@ -200,7 +192,6 @@ public sealed class NormalPeople : Behaviour
         }
 
         agent.Destination = goal.Position;
-        AdvancePunch();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -229,22 +220,13 @@ public sealed class NormalPeople : Behaviour
         }
     }
 
-    // At the end of the frame's step, where a wait of the punch would have ended: the fist goes
-    // live 0.3 s into the punch and the punch ends 0.3 s after that.
-    private void AdvancePunch()
+    private IEnumerator<Wait> NormalizationAfterAttack()
     {
-        if (Time.Time >= fistOnAt - FrameTimeTolerance)
-        {
-            fistOnAt = double.PositiveInfinity;
-            punchEndsAt = Time.Time + FistOffSeconds;
-            SetFist(true);
-        }
-        else if (Time.Time >= punchEndsAt - FrameTimeTolerance)
-        {
-            punchEndsAt = double.PositiveInfinity;
-            isAttacking = false;
-            SetFist(false);
-        }
+        yield return Wait.Seconds(FistOnSeconds);
+        SetFist(true);
+        yield return Wait.Seconds(FistOffSeconds);
+        isAttacking = false;
+        SetFist(false);
     }
 
     private IEnumerator<Wait> NormalizeAfterHitReaction()
