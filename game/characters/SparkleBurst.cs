@@ -1,6 +1,6 @@
 // One burst of sparkles: a ring of small glowing stars that swells, spins and shrinks away over
-// the life a magic spawner gives each showing of a copy. The template it is copied from plays
-// once when the level starts and then rests at size zero, so only the copies are seen.
+// the life a magic spawner gives each copy. The template it is copied from plays once when the
+// level starts and then rests at size zero, so only the copies are seen.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -45,9 +45,8 @@ public sealed class SparkleBurst : Behaviour
         return builder.Build("SparkleRing");
     }
 
-    // A copy takes its fields from the template and is shown again and again, so each showing
-    // counts its own life from when it is switched on.
-    protected override void OnEnabled() => age = 0f;
+    // A copy takes its fields from the template, so each burst counts its own life from its start.
+    protected override void OnStart() => age = 0f;
 
     protected override void OnUpdate()
     {

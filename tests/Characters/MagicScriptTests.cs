@@ -1,6 +1,5 @@
 // The magic spawner: nothing in the first second, then a copy of the effect at the pivot every
-// second, each shown for 1.2 s, so one or two show at any moment; a pause shows none anew; the
-// copies are made once and shown in turn.
+// second, each living 1.2 s, so one or two exist at any moment; a pause makes none.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Characters;
@@ -70,22 +69,6 @@ public sealed class MagicScriptTests
         return (test, pivot);
     }
 
-    [Fact]
-    public void TheSameCopiesAreShownInTurnWithoutNewOnes()
-    {
-        var (test, _) = Build();
-        test.Run(2.1);
-        var made = AllCopies(test);
-
-        test.Run(3.0);
-
-        Assert.Equal(2, made.Count);
-        Assert.Equal(made, AllCopies(test));
-    }
-
     private static List<SceneObject> Copies(TestWorld test) =>
-        [.. AllCopies(test).Where(copy => copy.ActiveSelf)];
-
-    private static List<SceneObject> AllCopies(TestWorld test) =>
         [.. test.World.Roots.Where(root => root.Name == EffectName && !root.IsDestroyed)];
 }
