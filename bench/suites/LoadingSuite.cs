@@ -1,11 +1,12 @@
 // The hitch of starting a level, in the real window frame: each level is entered the player's way
 // (the "Loading" screen, the story, then play), every frame timed from the first Loading frame to
 // 60 frames into play, and the longest of them set against the median steady frame of the same
-// level, measured in the same run; the longest from the story's first frame on is given apart. As a
-// yardstick for a busy machine, the longest of as many steady frames is given too. The first level
-// entered in the process is reported on its own line and then entered again for its figures, so
-// the runtime's first compile of the code does not pass for a cost of every level.
-// Needs a display; under CI run it through xvfb-run.
+// level, measured in the same run. The frames where loading work can land are given apart: the
+// longest Loading frame, the story's first frame and the first play frame. Each level is entered
+// in three rounds and each figure is the median of its rounds; as a yardstick for a busy machine,
+// the longest of as many steady frames is given too. The first level entered in the process is
+// reported on its own line and not counted, so the runtime's first compile of the code does not
+// pass for a cost of every level. Needs a display; under CI run it through xvfb-run.
 using System.Diagnostics;
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Audio;
@@ -20,9 +21,10 @@ namespace FamilyErrands.Bench.Suites;
 public sealed class LoadingSuite : IBenchSuite
 {
     private const float FrameTime = 1f / 60f;
+    private const int Rounds = 3;
     private const int StoryFrames = 60;
     private const int PlayFrames = 60;
-    private const int SettleFrames = 60;
+    private const int SettleFrames = 30;
     private const int MaxFramesToReachPlay = 900;
 
     public string Name => "loading";
@@ -49,28 +51,19 @@ public sealed class LoadingSuite : IBenchSuite
             world.RenderStep = renderer.Draw;
             frame.Run(FrameTime);
             var first = EnterLevel(world, frame, 1);
-            report.Figure($"loading first level of the process longest frame ({first.During})", first.Longest, "ms");
-            var worst = (Level: 0, Ratio: 0.0);
-            var worstFromStory = (Level: 0, Ratio: 0.0);
-            for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+            report.Figure("loading first level of the process longest frame", first.Longest, "ms");
+            var rounds = new Entry[ProgressKeys.LevelCount, Rounds];
+            for (var round = 0; round < Rounds; round++)
             {
-                var entry = EnterLevel(world, frame, level);
-                var steady = SteadyFrames(frame, entry.Frames);
-                var ratio = entry.Longest / steady.Median;
-                var fromStory = entry.LongestFromStory / steady.Median;
-                report.Figure($"loading level {level} longest frame ({entry.During})", entry.Longest, "ms");
-                report.Figure($"loading level {level} longest frame from the story on", entry.LongestFromStory, "ms");
-                report.Figure($"loading level {level} steady frame", steady.Median, "ms");
-                report.Figure($"loading level {level} longest of {entry.Frames} steady frames", steady.Longest, "ms");
-                report.Ratio($"loading level {level} longest/steady frame", ratio);
-                report.Ratio($"loading level {level} longest from the story on/steady frame", fromStory);
-                report.Ratio($"loading level {level} longest steady/steady frame", steady.Longest / steady.Median);
-                worst = ratio > worst.Ratio ? (level, ratio) : worst;
-                worstFromStory = fromStory > worstFromStory.Ratio ? (level, fromStory) : worstFromStory;
+                for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+                {
+                    var entry = EnterLevel(world, frame, level);
+                    SteadyFrames(frame, entry);
+                    rounds[level - 1, round] = entry;
+                }
             }
 
-            report.Ratio($"loading worst level longest/steady frame (level {worst.Level})", worst.Ratio);
-            report.Ratio($"loading worst level longest from the story on/steady frame (level {worstFromStory.Level})", worstFromStory.Ratio);
+            Report(report, rounds);
             world.RenderStep = null;
         }
         finally
@@ -78,6 +71,36 @@ public sealed class LoadingSuite : IBenchSuite
             Raylib.CloseWindow();
             Directory.Delete(dataDirectory, recursive: true);
         }
+    }
+
+    private static void Report(BenchReport report, Entry[,] rounds)
+    {
+        var worst = (Level: 0, Ratio: 0.0);
+        var worstFirstStory = (Level: 0, Ratio: 0.0);
+        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        {
+            double Median(Func<Entry, double> figure)
+            {
+                var values = Enumerable.Range(0, Rounds).Select(round => figure(rounds[level - 1, round])).Order().ToArray();
+                return values[values.Length / 2];
+            }
+
+            var steady = Median(e => e.SteadyMedian);
+            var longest = Median(e => e.Longest);
+            var firstStory = Median(e => e.FirstStory);
+            report.Figure($"loading level {level} steady frame", steady, "ms");
+            report.Figure($"loading level {level} longest frame, Loading screen to 60 frames into play", longest, "ms");
+            report.Ratio($"loading level {level} longest/steady frame", longest / steady);
+            report.Ratio($"loading level {level} longest Loading frame/steady frame", Median(e => e.LongestLoading) / steady);
+            report.Ratio($"loading level {level} first story frame/steady frame", firstStory / steady);
+            report.Ratio($"loading level {level} first play frame/steady frame", Median(e => e.FirstPlay) / steady);
+            report.Ratio($"loading level {level} longest of as many steady frames/steady frame", Median(e => e.SteadyLongest) / steady);
+            worst = longest / steady > worst.Ratio ? (level, longest / steady) : worst;
+            worstFirstStory = firstStory / steady > worstFirstStory.Ratio ? (level, firstStory / steady) : worstFirstStory;
+        }
+
+        report.Ratio($"loading worst level longest/steady frame (level {worst.Level})", worst.Ratio);
+        report.Ratio($"loading worst level first story frame/steady frame (level {worstFirstStory.Level})", worstFirstStory.Ratio);
     }
 
     // From the jump the level-select screen makes to 60 frames after the countdown starts; the
@@ -93,35 +116,43 @@ public sealed class LoadingSuite : IBenchSuite
         while (entry.Frames < MaxFramesToReachPlay && playFrames < PlayFrames)
         {
             var inLevel = world.Scenes.ActiveScene.Name == SceneNames.MainGame;
-            var during = inLevel ? (storyFrames == 0 ? "first story frame" : "story") : SceneNames.Loading;
             var start = Stopwatch.GetTimestamp();
             frame.Run(FrameTime);
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            entry.Add(milliseconds);
             if (world.FindOne<LevelManager>() is { ActiveTimer: true })
             {
-                playFrames++;
-                during = playFrames == 1 ? "first play frame" : "play";
+                if (++playFrames == 1)
+                {
+                    entry.FirstPlay = milliseconds;
+                }
             }
-            else if (inLevel && world.Find("FinishButton") is not null && ++storyFrames == StoryFrames)
+            else if (!inLevel)
+            {
+                entry.LongestLoading = Math.Max(entry.LongestLoading, milliseconds);
+            }
+            else if (++storyFrames == 1)
+            {
+                entry.FirstStory = milliseconds;
+            }
+            else if (storyFrames == StoryFrames)
             {
                 world.Ui.ClickByName("FinishButton");
             }
-
-            entry.Add(milliseconds, during, fromStory: inLevel);
         }
 
         return entry;
     }
 
-    private static (double Median, double Longest) SteadyFrames(WindowFrame frame, int count)
+    private static void SteadyFrames(WindowFrame frame, Entry entry)
     {
         for (var i = 0; i < SettleFrames; i++)
         {
             frame.Run(FrameTime);
         }
 
-        var times = new double[count];
-        for (var i = 0; i < count; i++)
+        var times = new double[entry.Frames];
+        for (var i = 0; i < times.Length; i++)
         {
             var start = Stopwatch.GetTimestamp();
             frame.Run(FrameTime);
@@ -129,7 +160,8 @@ public sealed class LoadingSuite : IBenchSuite
         }
 
         Array.Sort(times);
-        return (times[count / 2], times[^1]);
+        entry.SteadyMedian = times[times.Length / 2];
+        entry.SteadyLongest = times[^1];
     }
 
     private sealed class Entry
@@ -138,22 +170,20 @@ public sealed class LoadingSuite : IBenchSuite
 
         public double Longest { get; private set; }
 
-        public string During { get; private set; } = string.Empty;
+        public double LongestLoading { get; set; }
 
-        public double LongestFromStory { get; private set; }
+        public double FirstStory { get; set; }
 
-        public void Add(double milliseconds, string during, bool fromStory)
+        public double FirstPlay { get; set; }
+
+        public double SteadyMedian { get; set; }
+
+        public double SteadyLongest { get; set; }
+
+        public void Add(double milliseconds)
         {
             Frames++;
-            if (milliseconds > Longest)
-            {
-                (Longest, During) = (milliseconds, during);
-            }
-
-            if (fromStory)
-            {
-                LongestFromStory = Math.Max(LongestFromStory, milliseconds);
-            }
+            Longest = Math.Max(Longest, milliseconds);
         }
     }
 }
