@@ -4,9 +4,11 @@
 // level, measured in the same run. The frames where loading work can land are given apart: the
 // longest Loading frame, the story's first frame and the first play frame. Each level is entered
 // in three rounds and each figure is the median of its rounds; as a yardstick for a busy machine,
-// the longest of as many steady frames is given too. The first level entered in the process is
-// reported on its own line and not counted, so the runtime's first compile of the code does not
-// pass for a cost of every level. Needs a display; under CI run it through xvfb-run.
+// the longest of as many steady frames is given too, and every figure is given again in the main
+// thread's CPU time, which a machine shared with other work disturbs far less. The first level
+// entered in the process is reported on its own line and not counted, so the runtime's first
+// compile of the code does not pass for a cost of every level.
+// Needs a display; under CI run it through xvfb-run.
 using System.Diagnostics;
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Audio;
@@ -26,6 +28,8 @@ public sealed class LoadingSuite : IBenchSuite
     private const int PlayFrames = 60;
     private const int SettleFrames = 30;
     private const int MaxFramesToReachPlay = 900;
+    private const int Wall = 0;
+    private const int Cpu = 1;
 
     public string Name => "loading";
 
@@ -51,7 +55,7 @@ public sealed class LoadingSuite : IBenchSuite
             world.RenderStep = renderer.Draw;
             frame.Run(FrameTime);
             var first = EnterLevel(world, frame, 1);
-            report.Figure("loading first level of the process longest frame", first.Longest, "ms");
+            report.Figure("loading first level of the process longest frame", first.Times[Wall].Max(), "ms");
             var rounds = new Entry[ProgressKeys.LevelCount, Rounds];
             for (var round = 0; round < Rounds; round++)
             {
@@ -63,7 +67,12 @@ public sealed class LoadingSuite : IBenchSuite
                 }
             }
 
-            Report(report, rounds);
+            Report(report, rounds, Wall, string.Empty);
+            if (ThreadCpuClock.IsAvailable)
+            {
+                Report(report, rounds, Cpu, " (main thread CPU)");
+            }
+
             world.RenderStep = null;
         }
         finally
@@ -73,7 +82,7 @@ public sealed class LoadingSuite : IBenchSuite
         }
     }
 
-    private static void Report(BenchReport report, Entry[,] rounds)
+    private static void Report(BenchReport report, Entry[,] rounds, int clock, string suffix)
     {
         var worst = (Level: 0, Ratio: 0.0);
         var worstFirstStory = (Level: 0, Ratio: 0.0);
@@ -85,22 +94,22 @@ public sealed class LoadingSuite : IBenchSuite
                 return values[values.Length / 2];
             }
 
-            var steady = Median(e => e.SteadyMedian);
-            var longest = Median(e => e.Longest);
-            var firstStory = Median(e => e.FirstStory);
-            report.Figure($"loading level {level} steady frame", steady, "ms");
-            report.Figure($"loading level {level} longest frame, Loading screen to 60 frames into play", longest, "ms");
-            report.Ratio($"loading level {level} longest/steady frame", longest / steady);
-            report.Ratio($"loading level {level} longest Loading frame/steady frame", Median(e => e.LongestLoading) / steady);
-            report.Ratio($"loading level {level} first story frame/steady frame", firstStory / steady);
-            report.Ratio($"loading level {level} first play frame/steady frame", Median(e => e.FirstPlay) / steady);
-            report.Ratio($"loading level {level} longest of as many steady frames/steady frame", Median(e => e.SteadyLongest) / steady);
+            var steady = Median(e => e.SteadyMedian[clock]);
+            var longest = Median(e => e.Times[clock].Max());
+            var firstStory = Median(e => e.Times[clock][e.FirstStory]);
+            report.Figure($"loading level {level} steady frame{suffix}", steady, "ms");
+            report.Figure($"loading level {level} longest frame, Loading screen to 60 frames into play{suffix}", longest, "ms");
+            report.Ratio($"loading level {level} longest/steady frame{suffix}", longest / steady);
+            report.Ratio($"loading level {level} longest Loading frame/steady frame{suffix}", Median(e => e.Times[clock].Take(e.FirstStory).Max()) / steady);
+            report.Ratio($"loading level {level} first story frame/steady frame{suffix}", firstStory / steady);
+            report.Ratio($"loading level {level} first play frame/steady frame{suffix}", Median(e => e.Times[clock][e.FirstPlay]) / steady);
+            report.Ratio($"loading level {level} longest of as many steady frames/steady frame{suffix}", Median(e => e.SteadyLongest[clock]) / steady);
             worst = longest / steady > worst.Ratio ? (level, longest / steady) : worst;
             worstFirstStory = firstStory / steady > worstFirstStory.Ratio ? (level, firstStory / steady) : worstFirstStory;
         }
 
-        report.Ratio($"loading worst level longest/steady frame (level {worst.Level})", worst.Ratio);
-        report.Ratio($"loading worst level first story frame/steady frame (level {worstFirstStory.Level})", worstFirstStory.Ratio);
+        report.Ratio($"loading worst level longest/steady frame{suffix} (level {worst.Level})", worst.Ratio);
+        report.Ratio($"loading worst level first story frame/steady frame{suffix} (level {worstFirstStory.Level})", worstFirstStory.Ratio);
     }
 
     // From the jump the level-select screen makes to 60 frames after the countdown starts; the
@@ -113,27 +122,21 @@ public sealed class LoadingSuite : IBenchSuite
         var entry = new Entry();
         var storyFrames = 0;
         var playFrames = 0;
-        while (entry.Frames < MaxFramesToReachPlay && playFrames < PlayFrames)
+        while (entry.Times[Wall].Count < MaxFramesToReachPlay && playFrames < PlayFrames)
         {
             var inLevel = world.Scenes.ActiveScene.Name == SceneNames.MainGame;
-            var start = Stopwatch.GetTimestamp();
-            frame.Run(FrameTime);
-            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            entry.Add(milliseconds);
+            var (wall, cpu) = Timed(frame);
+            var index = entry.Add(wall, cpu);
             if (world.FindOne<LevelManager>() is { ActiveTimer: true })
             {
                 if (++playFrames == 1)
                 {
-                    entry.FirstPlay = milliseconds;
+                    entry.FirstPlay = index;
                 }
             }
-            else if (!inLevel)
+            else if (inLevel && ++storyFrames == 1)
             {
-                entry.LongestLoading = Math.Max(entry.LongestLoading, milliseconds);
-            }
-            else if (++storyFrames == 1)
-            {
-                entry.FirstStory = milliseconds;
+                entry.FirstStory = index;
             }
             else if (storyFrames == StoryFrames)
             {
@@ -151,39 +154,47 @@ public sealed class LoadingSuite : IBenchSuite
             frame.Run(FrameTime);
         }
 
-        var times = new double[entry.Frames];
-        for (var i = 0; i < times.Length; i++)
+        var count = entry.Times[Wall].Count;
+        var times = new[] { new double[count], new double[count] };
+        for (var i = 0; i < count; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            frame.Run(FrameTime);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            (times[Wall][i], times[Cpu][i]) = Timed(frame);
         }
 
-        Array.Sort(times);
-        entry.SteadyMedian = times[times.Length / 2];
-        entry.SteadyLongest = times[^1];
+        foreach (var clock in new[] { Wall, Cpu })
+        {
+            Array.Sort(times[clock]);
+            entry.SteadyMedian[clock] = times[clock][count / 2];
+            entry.SteadyLongest[clock] = times[clock][^1];
+        }
+    }
+
+    private static (double Wall, double Cpu) Timed(WindowFrame frame)
+    {
+        var cpu = ThreadCpuClock.Milliseconds();
+        var start = Stopwatch.GetTimestamp();
+        frame.Run(FrameTime);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadCpuClock.Milliseconds() - cpu);
     }
 
     private sealed class Entry
     {
-        public int Frames { get; private set; }
+        /// <summary>Every frame's time in milliseconds, by the wall clock and in the main thread's CPU.</summary>
+        public List<double>[] Times { get; } = [[], []];
 
-        public double Longest { get; private set; }
+        public int FirstStory { get; set; }
 
-        public double LongestLoading { get; set; }
+        public int FirstPlay { get; set; }
 
-        public double FirstStory { get; set; }
+        public double[] SteadyMedian { get; } = new double[2];
 
-        public double FirstPlay { get; set; }
+        public double[] SteadyLongest { get; } = new double[2];
 
-        public double SteadyMedian { get; set; }
-
-        public double SteadyLongest { get; set; }
-
-        public void Add(double milliseconds)
+        public int Add(double wall, double cpu)
         {
-            Frames++;
-            Longest = Math.Max(Longest, milliseconds);
+            Times[Wall].Add(wall);
+            Times[Cpu].Add(cpu);
+            return Times[Wall].Count - 1;
         }
     }
 }
