@@ -27,7 +27,7 @@ public static class ScenePreload
             switch (component)
             {
                 // Built before its children are visited, so its sources are not listed as well.
-                case StaticBatch batch when node.ActiveInHierarchy:
+                case StaticBatch { Enabled: true } batch when node.ActiveInHierarchy:
                     if (!batch.IsBuilt)
                     {
                         batch.Build();
