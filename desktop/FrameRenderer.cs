@@ -1,11 +1,14 @@
 // Draws one frame of a world into the window: the 3D scene, the UI canvases, the debug overlay,
 // and any screenshots due, captured before the buffers swap so they hold exactly this frame.
+// While a scene built in the background waits to be shown, its batches are merged and its meshes
+// uploaded, so its first frame draws like any other.
 using System.Diagnostics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Scenes;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop;
@@ -20,8 +23,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly DebugOverlay overlay;
     private readonly List<string> screenshotsDue = [];
     private readonly List<string> failedScreenshots = [];
+    private readonly List<Engine.Rendering.Mesh> upcomingMeshes = [];
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private bool sceneDrawn;
+    private Scene? preloaded;
 
     public FrameRenderer(World world, Action<string> log, GraphicsQuality graphics = GraphicsQuality.Low, Task<FontAtlas?>? fontInMaking = null)
     {
@@ -54,6 +59,7 @@ internal sealed class FrameRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        PreloadUpcomingScene();
         renderList.Collect(world);
         // Reading the rays also lets the physics drop the expired ones, overlay or not.
         var debugRays = world.Subsystems.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
@@ -81,6 +87,19 @@ internal sealed class FrameRenderer : IDisposable
         canvas.Dispose();
         scene.Dispose();
         fonts.Dispose();
+    }
+
+    private void PreloadUpcomingScene()
+    {
+        var upcoming = world.Scenes.Upcoming;
+        if (upcoming is not null && !ReferenceEquals(upcoming, preloaded))
+        {
+            ScenePreload.Prepare(upcoming, upcomingMeshes);
+            scene.Upload(upcomingMeshes);
+            upcomingMeshes.Clear();
+        }
+
+        preloaded = upcoming;
     }
 
     private void SaveDueScreenshots()

@@ -43,6 +43,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued by the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Puts <paramref name="upcoming"/> on the GPU now, so the frames that draw them need not.</summary>
+    public void Upload(IReadOnlyList<Engine.Rendering.Mesh> upcoming)
+    {
+        for (var i = 0; i < upcoming.Count; i++)
+        {
+            meshes.Get(upcoming[i]);
+        }
+    }
+
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;

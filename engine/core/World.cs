@@ -259,16 +259,33 @@ public sealed class World
     internal void BuildActiveRoots(RootList next, Action build)
     {
         ActiveRootList = next;
-        Lifecycle.BuildDepth++;
+        RunBuild(build);
+        Time.OnSceneLoaded();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> into <paramref name="next"/> while the shown scene stays
+    /// active: for the build, objects made without a parent and the finds see the new roots, as
+    /// in a build after a teardown, and nothing built is created until <see cref="ShowRoots"/>.
+    /// </summary>
+    internal void BuildRootsAside(RootList next, Action build)
+    {
+        var shown = ActiveRootList;
+        ActiveRootList = next;
         try
         {
-            build();
+            RunBuild(build);
         }
         finally
         {
-            Lifecycle.BuildDepth--;
+            ActiveRootList = shown;
         }
+    }
 
+    /// <summary>Makes roots built aside the active ones; their created steps follow with <see cref="AwakenActiveRoots"/>.</summary>
+    internal void ShowRoots(RootList next)
+    {
+        ActiveRootList = next;
         Time.OnSceneLoaded();
     }
 
@@ -280,6 +297,19 @@ public sealed class World
         foreach (var root in ActiveRootList!.Roots.ToArray())
         {
             Lifecycle.Awaken(root);
+        }
+    }
+
+    private void RunBuild(Action build)
+    {
+        Lifecycle.BuildDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.BuildDepth--;
         }
     }
 

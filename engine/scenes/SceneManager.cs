@@ -1,6 +1,9 @@
 // Loads scenes from the table. A load asked for during a frame happens at the end of that frame
-// (after rendering), the one defined point where the old scene is torn down; a background load
-// happens at the end of the following frame, so its loading screen is drawn at least once.
+// (after rendering), the one defined point where the old scene is torn down. A background load
+// builds the new scene at the end of the frame it was asked in, after the loading screen has been
+// drawn, and keeps it aside (Upcoming) for one more frame, in which a host may ready it (the
+// window uploads its meshes); at the end of that frame it replaces the old scene. So the loading
+// screen is drawn at least twice and the new scene's first frame does no building.
 // Only one load is pending at a time: the first request of a frame wins.
 using FamilyErrands.Engine.Core;
 
@@ -27,6 +30,12 @@ public sealed class SceneManager : IFrameEndStep
     public Scene? Current { get; private set; }
 
     public bool HasPendingLoad => pendingIndex is not null;
+
+    /// <summary>
+    /// The scene a background load has built and not yet shown, its objects not yet created; it
+    /// replaces the active scene at the end of this frame. None otherwise.
+    /// </summary>
+    public Scene? Upcoming { get; private set; }
 
     /// <summary>Raised after a scene has been built and its objects created, before their start steps.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -70,28 +79,66 @@ public sealed class SceneManager : IFrameEndStep
         world.TearDownActiveRoots();
         Current = next;
         world.BuildActiveRoots(next.RootList, () => build(next));
-        world.Trace.Write($"scene loaded: {next.Name} ({next.BuildIndex})");
-        world.AwakenActiveRoots();
-        SceneLoaded?.Invoke(next);
+        Show(next);
     }
 
     void IFrameEndStep.EndFrame() => RunPendingLoad();
 
     internal void RunPendingLoad()
     {
-        if (pendingIndex is not { } index || world.Time.FrameCount < pendingNotBeforeFrame)
+        if (pendingIndex is not { } index)
+        {
+            return;
+        }
+
+        if (pendingOperation is not null && Upcoming is null)
+        {
+            Upcoming = BuildAside(index);
+        }
+
+        if (world.Time.FrameCount < pendingNotBeforeFrame)
         {
             return;
         }
 
         var operation = pendingOperation;
+        var built = Upcoming;
         pendingIndex = null;
         pendingOperation = null;
-        LoadNow(index);
+        Upcoming = null;
+        if (built is null)
+        {
+            LoadNow(index);
+        }
+        else
+        {
+            world.TearDownActiveRoots();
+            world.ShowRoots(built.RootList);
+            Show(built);
+        }
+
         if (operation is not null)
         {
             operation.IsDone = true;
         }
+    }
+
+    private Scene BuildAside(int buildIndex)
+    {
+        var next = new Scene(world, Table.NameAt(buildIndex), buildIndex);
+        var build = Table.BuilderAt(buildIndex);
+        world.BuildRootsAside(next.RootList, () => build(next));
+        world.Trace.Write($"scene built in the background: {next.Name} ({next.BuildIndex})");
+        return next;
+    }
+
+    // The new scene is the active one from here: its objects are created, then the loaded event.
+    private void Show(Scene next)
+    {
+        Current = next;
+        world.Trace.Write($"scene loaded: {next.Name} ({next.BuildIndex})");
+        world.AwakenActiveRoots();
+        SceneLoaded?.Invoke(next);
     }
 
     private int IndexOfOrThrow(string name)
