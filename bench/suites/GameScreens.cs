@@ -10,6 +10,16 @@ internal static class GameScreens
 {
     private const int MaxFramesToReachLevel = 900;
 
+    /// <summary>The frame time the benches step the game by.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>One frame of the game as the benches drive it: this frame's input, then the world's frame.</summary>
+    public static void Frame(World world)
+    {
+        world.Input.BeginFrame();
+        world.Tick(FrameTime);
+    }
+
     public static void OpenStory(World world, int level, Action frame)
     {
         FamilyErrandsGame.JumpToLevel(world, level);
