@@ -21,7 +21,7 @@ internal static class LevelFrameTimes
         var dataDirectory = Directory.CreateTempSubdirectory("render-bench-").FullName;
         try
         {
-            using var session = GameSession.Open(new LaunchOptions { DataDirectory = dataDirectory });
+            using var session = GameScreens.OpenSession(dataDirectory);
             var world = session.World;
             using var renderer = new FrameRenderer(world, _ => { });
             world.RenderStep = renderer.Draw;
@@ -48,7 +48,7 @@ internal static class LevelFrameTimes
         var dataDirectory = Directory.CreateTempSubdirectory("level-bench-").FullName;
         try
         {
-            using var session = GameSession.Open(new LaunchOptions { DataDirectory = dataDirectory });
+            using var session = GameScreens.OpenSession(dataDirectory);
             using var renderer = new FrameRenderer(session.World, _ => { });
             session.World.RenderStep = renderer.Draw;
             session.Start();
