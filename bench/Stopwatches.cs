@@ -54,6 +54,14 @@ public static class Stopwatches
         return medians;
     }
 
+    /// <summary>The median of <paramref name="values"/>, which it sorts.</summary>
+    public static double Median(List<double> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
     /// <summary>Runs <paramref name="body"/> for <paramref name="seconds"/>, long enough for the runtime to finish optimising it.</summary>
     public static void WarmUp(Action body, double seconds)
     {

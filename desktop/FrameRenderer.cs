@@ -46,6 +46,13 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the UI canvases are drawn over the 3D; the benches time the frame without them.</summary>
     public bool UiShown { get; set; } = true;
 
+    /// <summary>When set, each frame records the scene it draws into it, for the render bench's raw redraw.</summary>
+    public DrawnScene? Recording
+    {
+        get => scene.Recording;
+        set => scene.Recording = value;
+    }
+
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
 
     /// <summary>Draw calls of the last frame, scene and UI together.</summary>

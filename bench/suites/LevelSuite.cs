@@ -20,7 +20,6 @@ namespace FamilyErrands.Bench.Suites;
 public sealed class LevelSuite : IBenchSuite
 {
     private const double BudgetMilliseconds = 0.25;
-    private const float FrameTime = 1f / 60f;
     private const int TimedFrames = 240;
     private const int BotWarmFrames = 5;
     private static readonly Vector2 Steering = new(0.3f, 1f);
@@ -85,11 +84,11 @@ public sealed class LevelSuite : IBenchSuite
         world.UseStore(new MemorySettingsStore());
         FamilyErrandsGame.Install(world, new GameConfig { AdsEnabled = false });
         FamilyErrandsGame.Start(world);
-        Frame(world);
+        GameScreens.Frame(world);
         FamilyErrandsGame.JumpToLevel(world, level);
         while (!(world.Scenes.ActiveScene.Name == SceneNames.MainGame && world.Ui.ClickByName("FinishButton")))
         {
-            Frame(world);
+            GameScreens.Frame(world);
         }
 
         Frames(world, 600);
@@ -113,7 +112,7 @@ public sealed class LevelSuite : IBenchSuite
         for (var i = 0; i < BotWarmFrames; i++)
         {
             Next();
-            Frame(world);
+            GameScreens.Frame(world);
         }
 
         return Measure(world, before: Next);
@@ -129,7 +128,7 @@ public sealed class LevelSuite : IBenchSuite
         {
             before?.Invoke();
             var start = Stopwatch.GetTimestamp();
-            Frame(world);
+            GameScreens.Frame(world);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (!sticks.IsEmpty)
             {
@@ -146,17 +145,11 @@ public sealed class LevelSuite : IBenchSuite
     {
         for (var i = 0; i < count; i++)
         {
-            Frame(world);
+            GameScreens.Frame(world);
             if (sticks is not null)
             {
                 sticks[i] = world.Input.ScriptAxis;
             }
         }
-    }
-
-    private static void Frame(World world)
-    {
-        world.Input.BeginFrame();
-        world.Tick(FrameTime);
     }
 }

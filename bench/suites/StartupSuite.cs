@@ -62,8 +62,8 @@ public sealed class StartupSuite : IBenchSuite
             }
         }
 
-        var bareMedian = Median(bare);
-        var gameMedian = Median(played);
+        var bareMedian = Stopwatches.Median(bare);
+        var gameMedian = Stopwatches.Median(played);
         report.Figure("startup bare Raylib-cs window to first frame", bareMedian * 1000, "ms");
         report.Figure("startup game to first frame", gameMedian * 1000, "ms");
         report.Ratio("startup game/bare window", gameMedian / bareMedian);
@@ -91,11 +91,5 @@ public sealed class StartupSuite : IBenchSuite
 
         Console.Error.WriteLine($"{Path.GetFileName(program)} ended with code {process.ExitCode}: {output.Result}{errors.Result}");
         return null;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 }

@@ -52,6 +52,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>When set, each frame records what it draws into it, for the render bench's raw redraw.</summary>
+    public DrawnScene? Recording { get; set; }
+
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
@@ -77,15 +80,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // anything that moved, leaving sky-coloured ghosts of animated characters.
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
+        var sunDraws = 0;
         if (skyBottom > 0)
         {
             Raylib.DrawRectangleGradientV(0, 0, screenWidth, skyBottom, environment.SkyTop.ToRaylib(), environment.SkyHorizon.ToRaylib());
             DrawCalls++;
             if (sunShadows is not null && camera is not null)
             {
-                DrawCalls += SkySun.Draw(camera, list.SunDirection, screenWidth, screenHeight);
+                sunDraws = SkySun.Draw(camera, list.SunDirection, screenWidth, screenHeight);
+                DrawCalls += sunDraws;
             }
         }
+
+        Recording?.BeginScene(environment, skyBottom, sunDraws > 0);
 
         if (camera is null)
         {
@@ -93,8 +100,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var cameraPosition = camera.Transform.Position;
-        var frustum = Begin3D(camera, cameraPosition, screenWidth, screenHeight);
-        shader.SetLighting(new LightingUniforms(
+        var (view, projection) = Begin3D(camera, cameraPosition, screenWidth, screenHeight);
+        var lighting = new LightingUniforms(
             list.SunDirection,
             list.SunColor.ToVector3(),
             environment.AmbientSky.ToVector3(),
@@ -102,11 +109,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             cameraPosition,
             environment.SkyHorizon.ToVector3(),
             environment.FogStart,
-            environment.FogEnd));
-        DrawItems(list.Opaque, frustum);
+            environment.FogEnd);
+        shader.SetLighting(lighting);
+        Recording?.RecordView(view, projection, lighting);
+        var frustum = new ViewFrustum(view * projection);
+        DrawItems(list.Opaque, frustum, Recording?.Opaque);
         DrawShadows(list.Shadows, cameraPosition);
         Rlgl.DisableDepthMask();
-        DrawItems(list.Transparent, frustum);
+        DrawItems(list.Transparent, frustum, Recording?.Transparent);
         Rlgl.EnableDepthMask();
         if (debugRays is not null)
         {
@@ -145,12 +155,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far)),
             list.SunDirection,
             SunShadowMap.Size);
-        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes);
+        Recording?.BeginShadowPass(fit);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, Recording?.ShadowCasters);
         sunShadowFit = fit;
         sunShadowsReady = true;
     }
 
-    private static ViewFrustum Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
+    private static (Matrix4x4 View, Matrix4x4 Projection) Begin3D(Engine.Rendering.Camera camera, Vector3 cameraPosition, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -167,7 +178,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(ViewMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullGlFrontFaces);
-        return new ViewFrustum(view * projection);
+        return (view, projection);
     }
 
     private static void End3D()
@@ -182,7 +193,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawItems(IReadOnlyList<RenderItem> items, ViewFrustum frustum)
+    private void DrawItems(IReadOnlyList<RenderItem> items, ViewFrustum frustum, List<RenderItem>? drawn)
     {
         for (var i = 0; i < items.Count; i++)
         {
@@ -194,6 +205,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World), item.Material.Pattern);
             DrawCalls++;
+            drawn?.Add(item);
         }
     }
 
@@ -207,6 +219,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        Recording?.RecordBlobShadows(shadows, blobOpacity);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(shadowTexture.Id);

@@ -7,9 +7,12 @@ namespace FamilyErrands.Desktop.Rendering;
 
 internal static class SkySun
 {
+    /// <summary>The glow's and the disc's radius, as shares of the screen's height.</summary>
+    public const float GlowRadius = 0.12f;
+
+    public const float DiscRadius = 0.025f;
+
     private const float Distance = 100f;
-    private const float GlowRadius = 0.12f;
-    private const float DiscRadius = 0.025f;
 
     /// <summary>Paints the sun when it is in view; returns the draws issued.</summary>
     public static int Draw(Engine.Rendering.Camera camera, Vector3 sunDirection, int screenWidth, int screenHeight)

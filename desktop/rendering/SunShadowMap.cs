@@ -58,8 +58,9 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
     public Texture2D Depth => target.Depth;
 
-    /// <summary>Draws the casters among <paramref name="items"/> seen by <paramref name="fit"/>; returns the draws issued.</summary>
-    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, GpuMeshCache meshes)
+    /// <summary>Draws the casters among <paramref name="items"/> seen by <paramref name="fit"/>, adding them to
+    /// <paramref name="drawn"/> when given; returns the draws issued.</summary>
+    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, GpuMeshCache meshes, List<RenderItem>? drawn = null)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
@@ -85,6 +86,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
             }
 
             Raylib.DrawMesh(meshes.Get(item.Mesh), material, ViewMatrices.ToRaylib(item.World));
+            drawn?.Add(item);
             draws++;
         }
 
