@@ -46,7 +46,7 @@ public sealed class LoadingSuite : IBenchSuite
         var dataDirectory = Directory.CreateTempSubdirectory("loading-bench-").FullName;
         try
         {
-            using var session = GameSession.Open(new LaunchOptions { DataDirectory = dataDirectory });
+            using var session = GameScreens.OpenSession(dataDirectory);
             var world = session.World;
             using var renderer = new FrameRenderer(world, _ => { });
             using var audio = AudioOutput.Open(_ => { });

@@ -34,7 +34,7 @@ public sealed class WindowSuite : IBenchSuite
         var dataDirectory = Directory.CreateTempSubdirectory("window-bench-").FullName;
         try
         {
-            using var session = GameSession.Open(new LaunchOptions { DataDirectory = dataDirectory });
+            using var session = GameScreens.OpenSession(dataDirectory);
             var world = session.World;
             using var renderer = new FrameRenderer(world, _ => { });
             using var audio = AudioOutput.Open(_ => { });
