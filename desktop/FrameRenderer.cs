@@ -13,7 +13,7 @@ namespace FamilyErrands.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly World world;
-    private readonly RenderList renderList = new();
+    private readonly RenderList renderList;
     private readonly SceneRenderer scene;
     private readonly FontLibrary fonts;
     private readonly CanvasRenderer canvas;
@@ -26,6 +26,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(World world, Action<string> log, GraphicsQuality graphics = GraphicsQuality.Low)
     {
         this.world = world;
+        renderList = new RenderList { IncludesDetail = graphics == GraphicsQuality.High };
         scene = new SceneRenderer(graphics);
         fonts = new FontLibrary(log);
         canvas = new CanvasRenderer(fonts);
@@ -71,6 +72,11 @@ internal sealed class FrameRenderer : IDisposable
 
         overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
+        if (sceneDrawn)
+        {
+            scene.FinishFrame(renderList, width, height);
+        }
+
         Raylib.EndDrawing();
         overlay.RecordFrameTime(frameClock.Elapsed.TotalMilliseconds);
         frameClock.Restart();
