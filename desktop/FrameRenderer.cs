@@ -16,7 +16,7 @@ namespace FamilyErrands.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly World world;
-    private readonly RenderList renderList = new();
+    private readonly RenderList renderList;
     private readonly SceneRenderer scene;
     private readonly FontLibrary fonts;
     private readonly CanvasRenderer canvas;
@@ -31,6 +31,7 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(World world, Action<string> log, GraphicsQuality graphics = GraphicsQuality.Low, Task<FontAtlas?>? fontInMaking = null)
     {
         this.world = world;
+        renderList = new RenderList { IncludesDetail = graphics == GraphicsQuality.High };
         scene = new SceneRenderer(graphics);
         fonts = new FontLibrary(log, fontInMaking);
         canvas = new CanvasRenderer(fonts);
@@ -84,6 +85,11 @@ internal sealed class FrameRenderer : IDisposable
 
         overlay.Draw(DrawCalls, renderList.ItemCount);
         SaveDueScreenshots();
+        if (sceneDrawn)
+        {
+            scene.FinishFrame(renderList, width, height);
+        }
+
         Raylib.EndDrawing();
         overlay.RecordFrameTime(frameClock.Elapsed.TotalMilliseconds);
         frameClock.Restart();

@@ -1,6 +1,6 @@
 // Which surface pattern each of the neighbourhood's colours wears: tiles in the kitchen, shop and
 // school, planks in the living room and hall, carpet in the bedrooms and study, grass, paths and
-// pavements, asphalt, brick on the houses' outer walls, siding on the school. The neighbourhood
+// pavements and their kerbs, asphalt, brick on the houses' outer walls, siding on the school. The neighbourhood
 // shares one material per colour, so the pattern is set on each material when a scene has loaded.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -24,6 +24,7 @@ public static class SurfacePatterns
         [WorldColors.Grass] = SurfacePattern.Grass,
         [WorldColors.Path] = SurfacePattern.Paving,
         [WorldColors.Pavement] = SurfacePattern.Paving,
+        [WorldColors.Kerb] = SurfacePattern.Paving,
         [WorldColors.GarageFloor] = SurfacePattern.Paving,
         [WorldColors.Road] = SurfacePattern.Asphalt,
         [WorldColors.WallOutside] = SurfacePattern.Brick,

@@ -20,6 +20,9 @@ internal sealed unsafe class RawShadowPass : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(SunShadowMap.Size, SunShadowMap.Size, false);
+        // The one GL setting raylib has no call for (and the map's 16-bit depth, as the game keeps
+        // it); the lit shader reads the map through it.
+        DepthCompareSampling.Enable(depth, SunShadowMap.Size);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer))
         {
@@ -27,8 +30,6 @@ internal sealed unsafe class RawShadowPass : IDisposable
             throw new InvalidOperationException("The raw redraw's shadow map could not be made.");
         }
 
-        // The one GL setting raylib has no call for; the lit shader reads the map through it.
-        DepthCompareSampling.Enable(depth);
         var map = new Texture2D { Id = depth, Width = SunShadowMap.Size, Height = SunShadowMap.Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         target = new RenderTexture2D { Id = framebuffer, Texture = map, Depth = map };
         shader = Raylib.LoadShaderFromMemory(ShadowCasterShaderSource.Vertex, ShadowCasterShaderSource.Fragment);

@@ -1,8 +1,9 @@
 // Turns a depth texture into one the shaders read with a depth comparison and bilinear filtering,
 // so one read returns how much of the four nearest texels the sun reaches: a soft shadow edge for
-// the price of one texture read, which matters on a software GL. raylib has no call for the
-// comparison mode, so it is set straight on the system's GL library, which the window's context
-// already uses.
+// the price of one texture read, which matters on a software GL. Its depth is kept in 16 bits,
+// half the memory a software GL clears and reads each time, and still a millimetre a step over the
+// sun's box. raylib has no call for either, so they are set straight on the system's GL library,
+// which the window's context already uses.
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -18,16 +19,23 @@ internal static partial class DepthCompareSampling
     private const int TextureMagFilter = 0x2800;
     private const int TextureMinFilter = 0x2801;
     private const int Linear = 0x2601;
+    private const int Depth16 = 0x81A5;
+    private const int DepthComponent = 0x1902;
+    private const int UnsignedShort = 0x1403;
 
-    public static void Enable(uint textureId)
+    public static void Enable(uint textureId, int size)
     {
         Rlgl.EnableTexture(textureId);
+        TexImage(Texture2DTarget, 0, Depth16, size, size, 0, DepthComponent, UnsignedShort, 0);
         TexParameter(Texture2DTarget, TextureCompareMode, CompareRefToTexture);
         TexParameter(Texture2DTarget, TextureCompareFunc, LessOrEqual);
         TexParameter(Texture2DTarget, TextureMagFilter, Linear);
         TexParameter(Texture2DTarget, TextureMinFilter, Linear);
         Rlgl.DisableTexture();
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static partial void TexImage(int target, int level, int internalFormat, int width, int height, int border, int format, int type, nint pixels);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     private static partial void TexParameter(int target, int name, int value);

@@ -1,5 +1,6 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
-// physics' debug rays when asked, and in high graphics the sun's shadow map for the next frame. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
+// shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -59,6 +60,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         DrawScene(list, debugRays, screenWidth, screenHeight);
+    }
+
+    /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>
+    public void FinishFrame(RenderList list, int screenWidth, int screenHeight)
+    {
         if (sunShadows is not null && list.Camera is { } camera)
         {
             DrawSunShadows(list, camera, screenWidth, screenHeight);
@@ -134,10 +140,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Dispose();
     }
 
-    // Drawn after the frame's scene for the next frames: a software GL then draws the map while the
-    // UI is drawn and the frame shown, instead of the scene waiting for it. The map is redrawn every
-    // other frame (the world around it stands still), so shadows trail their casters by one or two
-    // frames, a few centimetres at a run, under the soft edge.
+    // Drawn after the whole frame for the next frames: switching to the map's target makes a
+    // software GL finish what was drawn so far, so drawing it between the scene and the UI cost the
+    // frame a second wait. The map is redrawn every third frame (the world around it stands still),
+    // so shadows trail their casters by one to three frames, a few centimetres at a run, under the soft edge.
     private void DrawSunShadows(RenderList list, Engine.Rendering.Camera camera, int screenWidth, int screenHeight)
     {
         if (sunShadowsReady && (++framesSinceShadowMap % SunShadowMap.RedrawEveryFrames) != 0)

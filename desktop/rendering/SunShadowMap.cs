@@ -12,8 +12,9 @@ internal sealed unsafe class SunShadowMap : IDisposable
 {
     public const int Size = 1024;
 
-    /// <summary>The map is redrawn every this many frames; the world it mostly holds stands still.</summary>
-    public const int RedrawEveryFrames = 2;
+    /// <summary>The map is redrawn every this many frames; the world it mostly holds stands still, and on a
+    /// software GL each pass costs a wait for every raster thread, whatever it draws.</summary>
+    public const int RedrawEveryFrames = 3;
 
     /// <summary>How far from the camera shadows are drawn; the fog takes over beyond.</summary>
     public const float Distance = 42f;
@@ -36,6 +37,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        DepthCompareSampling.Enable(depth, Size);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer))
         {
@@ -43,7 +45,6 @@ internal sealed unsafe class SunShadowMap : IDisposable
             throw new InvalidOperationException("The shadow map could not be made; run with --graphics low.");
         }
 
-        DepthCompareSampling.Enable(depth);
         var texture = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         target = new RenderTexture2D { Id = framebuffer, Texture = texture, Depth = texture };
         shader = Raylib.LoadShaderFromMemory(ShadowCasterShaderSource.Vertex, ShadowCasterShaderSource.Fragment);

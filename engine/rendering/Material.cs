@@ -20,6 +20,9 @@ public sealed class Material
     /// <summary>The pattern drawn over the colour at high graphics.</summary>
     public SurfacePattern Pattern { get; set; }
 
+    /// <summary>Looks-only detail (kerbs) that only a render list asked for it collects: high graphics draws it, low keeps its plain picture.</summary>
+    public bool IsDetail { get; init; }
+
     /// <summary>See-through surfaces are drawn after solid ones and write no depth.</summary>
     public bool IsTransparent => Color.A < 1f;
 }

@@ -40,6 +40,9 @@ public sealed class RenderList
 
     public int ItemCount => opaque.Count + transparent.Count;
 
+    /// <summary>Whether meshes of detail materials are collected; left out, the list is just what it was before there was detail.</summary>
+    public bool IncludesDetail { get; init; }
+
     private static Vector3 DefaultSunDirection => Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
 
     private static Color DefaultSunColor => new(0.7f, 0.67f, 0.62f);
@@ -175,6 +178,11 @@ public sealed class RenderList
 
     private void Add(RenderItem item)
     {
+        if (item.Material.IsDetail && !IncludesDetail)
+        {
+            return;
+        }
+
         if (item.Material.IsTransparent)
         {
             transparent.Add(item);

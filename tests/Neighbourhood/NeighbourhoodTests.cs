@@ -1,7 +1,10 @@
 // The neighbourhood can be walked: every room and place the levels use is reachable from the
-// parents' bedroom, along a path short enough for the levels' times; and what hangs on a wall is built on it.
+// parents' bedroom, along a path short enough for the levels' times; what hangs on a wall is built
+// on it; and the kerbs are looks only.
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
+using FamilyErrands.Engine.Physics;
+using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Tests.Support;
 
@@ -59,6 +62,20 @@ public sealed class NeighbourhoodTests
         Assert.False(Mesh.Value.IsWalkable(new Vector3(-9f, 0f, 13.6f)));
         Assert.False(Mesh.Value.IsWalkable(new Vector3(-2f, 0f, 9f)));
         Assert.True(Mesh.Value.IsWalkable(new Vector3(0f, 0f, 9f)));
+    }
+
+    [Theory]
+    [InlineData("NorthKerb", -3.92f)]
+    [InlineData("SouthKerb", -12.08f)]
+    public void KerbsAreHighGraphicsDetailThatNothingWalksAround(string kerb, float z)
+    {
+        var test = new TestWorld(("Neighbourhood", scene => WorldBuilder.Build(scene, WorldPlan.Neighbourhood())));
+        test.World.Start();
+
+        var built = test.World.Find(kerb)!;
+        Assert.True(built.GetComponent<MeshRenderer>()!.Material!.IsDetail);
+        Assert.Null(built.GetComponent<Collider>());
+        Assert.True(Mesh.Value.IsWalkable(new Vector3(-7f, 0f, z)));
     }
 
     [Theory]

@@ -1,5 +1,5 @@
-// Collecting a frame: what is hidden stays out, static scenery goes through its batch, and the
-// deepest camera wins.
+// Collecting a frame: what is hidden stays out, static scenery goes through its batch, detail
+// only when asked for, and the deepest camera wins.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -216,6 +216,28 @@ public sealed class RenderListTests
 
         Assert.Same(wall, Assert.Single(list.Opaque).Material);
         Assert.Same(glass, Assert.Single(list.Transparent).Material);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void DetailIsCollectedOnlyWhenAskedFor(bool includesDetail, int drawn)
+    {
+        var pavement = new Material(Color.White);
+        var kerb = new Material(Color.White) { IsDetail = true };
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            AddBox(scene, "Pavement", pavement, Vector3.Zero, street).IsStatic = true;
+            AddBox(scene, "Kerb", kerb, Vector3.UnitX, street).IsStatic = true;
+        });
+        var list = new RenderList { IncludesDetail = includesDetail };
+
+        list.Collect(world);
+
+        Assert.Equal(drawn, list.Opaque.Count);
+        Assert.Contains(list.Opaque, item => ReferenceEquals(item.Material, pavement));
     }
 
     [Fact]

@@ -48,6 +48,8 @@ public static class OutdoorsPlan
         p.Floor("NorthPavement", -48f, StreetNorth, 48f, -2f, WorldColors.Pavement, 0.06f);
         p.Floor("Road", -48f, StreetSouth, 48f, StreetNorth, WorldColors.Road, 0.03f);
         p.Floor("SouthPavement", -48f, -14f, 48f, StreetSouth, WorldColors.Pavement, 0.06f);
+        Kerb(p, "NorthKerb", StreetNorth, 1f);
+        Kerb(p, "SouthKerb", StreetSouth, -1f);
         for (var x = -44f; x <= 44f; x += 6f)
         {
             p.Box($"RoadLine{x}", x, -8f, 2.5f, 0.01f, 0.2f, WorldColors.RoadLine, BlockKind.Decor, 0.03f);
@@ -72,6 +74,16 @@ public static class OutdoorsPlan
         p.Car("ParkedCarRed", -22f, -5.2f, WorldColors.CarRed);
         p.Car("ParkedCarBlue", 30f, -5.2f, WorldColors.CarBlue);
         p.Car("DadsCar", -20f, -10.8f, WorldColors.CarYellow);
+    }
+
+    // A stone edge standing a little above the pavement along its road side (the pavement lies
+    // towards <paramref name="pavementSide"/> in z). It stands a centimetre out over the road and stops
+    // short of the pavement's ends, so none of its faces lies in one of the pavement's.
+    private static void Kerb(WorldPlan p, string name, float roadEdge, float pavementSide)
+    {
+        const float Width = 0.18f;
+        var z = roadEdge + (pavementSide * ((Width / 2f) - 0.01f));
+        p.Add(Block.Standing(name, 0f, z, new(95.98f, 0.1f, Width), WorldColors.Kerb, BlockKind.Decor) with { IsDetail = true });
     }
 
     // A pole on the pavement's outer edge with its lamp leaning out over the road (towards <paramref name="roadSide"/> in z).

@@ -26,7 +26,7 @@ public static class WorldBuilder
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(plan);
         var root = scene.CreateObject(RootName);
-        var materials = new Dictionary<(Color Color, Color? Glow), Material>();
+        var materials = new Dictionary<(Color Color, Color? Glow, bool Detail), Material>();
         var wallBlocks = plan.Blocks.Where(block => block.Kind == BlockKind.Wall).ToList();
         var walls = new List<(Block Block, SceneObject Object)>();
         var mounted = new List<Block>();
@@ -63,7 +63,7 @@ public static class WorldBuilder
         return MathF.Abs(trim.Center.X - wall.Center.X) <= half.X && MathF.Abs(trim.Center.Z - wall.Center.Z) <= half.Z;
     }
 
-    private static SceneObject AddBlock(SceneObject parent, Block block, Dictionary<(Color Color, Color? Glow), Material> materials)
+    private static SceneObject AddBlock(SceneObject parent, Block block, Dictionary<(Color Color, Color? Glow, bool Detail), Material> materials)
     {
         var obj = parent.World.CreateObject(block.Name, parent);
         obj.Transform.Position = block.Center;
@@ -73,7 +73,7 @@ public static class WorldBuilder
             BlockShape.Sphere => MeshPrimitives.Sphere(block.Size.X / 2f),
             BlockShape.Cone => MeshPrimitives.Cone(block.Size.X / 2f, block.Size.Y),
             _ => MeshPrimitives.Box(block.Size),
-        }, block.Color, block.Glow, materials);
+        }, block.Color, block.Glow, materials, block.IsDetail);
         switch (block.Kind)
         {
             case BlockKind.Ground:
@@ -95,7 +95,7 @@ public static class WorldBuilder
 
     // No tag and no collider: the sight volume cannot see it, and the hiding passes it over, so it
     // stays when its wall hides.
-    private static void AddSkirting(SceneObject wall, Block block, Dictionary<(Color Color, Color? Glow), Material> materials)
+    private static void AddSkirting(SceneObject wall, Block block, Dictionary<(Color Color, Color? Glow, bool Detail), Material> materials)
     {
         if (block.Size.Y <= SkirtingHeight)
         {
@@ -108,12 +108,12 @@ public static class WorldBuilder
         Draw(skirting, MeshPrimitives.Box(size), Color.Lerp(block.Color, WorldColors.Skirting, 0.6f), null, materials);
     }
 
-    private static void Draw(SceneObject obj, Mesh mesh, Color color, Color? glow, Dictionary<(Color Color, Color? Glow), Material> materials)
+    private static void Draw(SceneObject obj, Mesh mesh, Color color, Color? glow, Dictionary<(Color Color, Color? Glow, bool Detail), Material> materials, bool detail = false)
     {
-        if (!materials.TryGetValue((color, glow), out var material))
+        if (!materials.TryGetValue((color, glow, detail), out var material))
         {
-            material = new Material(color, glow);
-            materials.Add((color, glow), material);
+            material = new Material(color, glow) { IsDetail = detail };
+            materials.Add((color, glow, detail), material);
         }
 
         var renderer = obj.AddComponent<MeshRenderer>();

@@ -9,6 +9,7 @@ public static class WorldColors
     public static readonly Color Road = Color.FromHex("#5B5F68");
     public static readonly Color RoadLine = Color.FromHex("#F4F1E6");
     public static readonly Color Pavement = Color.FromHex("#C9C4BA");
+    public static readonly Color Kerb = Color.FromHex("#DEDBD3");
     public static readonly Color Path = Color.FromHex("#D8C3A0");
 
     public static readonly Color WallInside = Color.FromHex("#F6EEDF");
