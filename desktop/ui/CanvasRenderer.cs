@@ -18,14 +18,18 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private readonly FontLibrary fonts;
     private readonly TextureCache textures = new();
-    private readonly MinimapRenderer minimaps = new();
-    private readonly StaticUnderlay underlay = new();
+    private readonly SolidShapes solid = new();
+    private readonly MinimapRenderer minimaps;
+    private readonly StaticUnderlay underlay;
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
     private float pixelsPerUnit = 1f;
+    private int screenRows;
 
     public CanvasRenderer(FontLibrary fonts)
     {
         this.fonts = fonts;
+        minimaps = new MinimapRenderer(solid);
+        underlay = new StaticUnderlay(solid);
     }
 
     public int DrawCalls { get; private set; }
@@ -52,6 +56,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public void Draw(RenderList list, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        screenRows = screenHeight;
         pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
         underlay.BeginFrame(screenWidth, screenHeight);
         var canvases = list.Canvases;
@@ -67,10 +72,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         for (var i = 0; i < faders.Count; i++)
         {
             var fader = faders[i];
+            solid.Begin();
             Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, fader.Color.ToRaylib(Math.Clamp(fader.Opacity, 0f, 1f)));
             DrawCalls++;
         }
 
+        solid.End();
         textures.EndFrame();
     }
 
@@ -79,6 +86,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         underlay.Dispose();
         minimaps.Dispose();
         textures.Dispose();
+        solid.Dispose();
     }
 
     private void DrawNode(SceneObject node)
@@ -140,6 +148,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (image.Texture is { } picture)
         {
             underlay.EndLeadingShapes();
+            solid.End();
             var texture = textures.Get(picture);
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color.ToRaylib());
             DrawCalls++;
@@ -147,21 +156,26 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
 
         // Buttons stand on a darker lip and sink onto it while pressed, so they read as pressable.
+        // The opaque face hides all of the lip but its bottom band (the lip's rounded top corners
+        // lie inside the face's straight sides), so only that band is filled.
         if (button is { Enabled: true } && color.A > 0.99f)
         {
             var lip = ButtonLipUnits * pixelsPerUnit;
             var shade = new EngineColor(color.R * 0.62f, color.G * 0.62f, color.B * 0.62f, color.A);
-            DrawRounded(new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height), radius, shade);
+            var lipRect = new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height);
+            var face = new UiShape(rect, radius, color.ToRaylib());
+            DrawRounded(lipRect, radius, shade, rect.Y + rect.Height - face.CornerRadius);
             if (pressed)
             {
                 rect.Y += lip * 0.7f;
             }
         }
 
-        DrawRounded(rect, radius, color);
+        DrawRounded(rect, radius, color, float.NegativeInfinity);
     }
 
-    private void DrawRounded(Rectangle rect, float radius, EngineColor color)
+    // Draws a shape whose rows above visibleFrom will be painted over opaquely.
+    private void DrawRounded(Rectangle rect, float radius, EngineColor color, float visibleFrom)
     {
         var shape = new UiShape(rect, radius, color.ToRaylib());
         if (underlay.Shows(shape))
@@ -169,8 +183,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
-        shape.Draw();
-        DrawCalls++;
+        solid.Begin();
+        if (visibleFrom <= rect.Y)
+        {
+            shape.Draw();
+            DrawCalls++;
+        }
+        else if (shape.DrawFrom(visibleFrom, screenRows))
+        {
+            DrawCalls++;
+        }
     }
 
     // The first node in drawing order that draws anything.
@@ -210,6 +232,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawText(UiText text, Rectangle rect, float elementScale)
     {
+        solid.End();
         var font = fonts.Font;
         var size = Math.Max(1f, text.FontSize * pixelsPerUnit * elementScale);
         var block = textBlocks.GetOrCreateValue(text);
@@ -253,6 +276,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     {
         var center = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
         var radius = joystick.Radius * pixelsPerUnit;
+        solid.Begin();
         Raylib.DrawCircleV(center, radius, new Raylib_cs.Color(255, 255, 255, 60));
         Raylib.DrawRing(center, radius - (4f * pixelsPerUnit), radius, 0f, 360f, 48, new Raylib_cs.Color(255, 255, 255, 150));
         var thumb = center + (joystick.ThumbOffset * pixelsPerUnit);
