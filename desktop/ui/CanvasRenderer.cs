@@ -14,6 +14,9 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
+    /// <summary>Line height as a share of the font size.</summary>
+    internal const float LineSpacing = 1.18f;
+
     private const float ButtonLipUnits = 6f;
 
     private readonly FontLibrary fonts;
@@ -21,15 +24,21 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private readonly SolidShapes solid = new();
     private readonly MinimapRenderer minimaps;
     private readonly StaticUnderlay underlay;
+    private readonly SteadyPanel panel;
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
     private float pixelsPerUnit = 1f;
     private int screenRows;
+    private int screenColumns;
+    private SceneObject? panelToPaint;
+    private UiShape panelFace;
+    private bool painting;
 
     public CanvasRenderer(FontLibrary fonts)
     {
         this.fonts = fonts;
         minimaps = new MinimapRenderer(solid);
         underlay = new StaticUnderlay(solid);
+        panel = new SteadyPanel(fonts, textBlocks);
     }
 
     public int DrawCalls { get; private set; }
@@ -57,6 +66,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     {
         DrawCalls = 0;
         screenRows = screenHeight;
+        screenColumns = screenWidth;
+        panel.BeginFrame();
         pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
         underlay.BeginFrame(screenWidth, screenHeight);
         var canvases = list.Canvases;
@@ -84,6 +95,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public void Dispose()
     {
         underlay.Dispose();
+        panel.Dispose();
         minimaps.Dispose();
         textures.Dispose();
         solid.Dispose();
@@ -99,9 +111,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (node.GetComponent<RectTransform>() is { } rectTransform)
         {
             var rect = ToPixels(rectTransform.GetCanvasRect());
-            if (node.GetComponent<UiImage>() is { Enabled: true } image)
+            if (node.GetComponent<UiImage>() is { Enabled: true } image && DrawImage(node, image, rect, node.GetComponent<UiButton>()))
             {
-                DrawImage(image, rect, node.GetComponent<UiButton>());
+                // The kept picture of the panel showed it and everything on it.
+                return;
             }
 
             if (node.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
@@ -129,9 +142,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         {
             DrawNode(children[i]);
         }
+
+        if (ReferenceEquals(node, panelToPaint))
+        {
+            PaintPanel(node);
+        }
     }
 
-    private void DrawImage(UiImage image, Rectangle rect, UiButton? button)
+    // True when the kept picture of a steady panel stood in for the node and its children.
+    private bool DrawImage(SceneObject node, UiImage image, Rectangle rect, UiButton? button)
     {
         var color = image.Color;
         var pressed = button is { Enabled: true, IsPressed: true };
@@ -152,26 +171,75 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             var texture = textures.Get(picture);
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color.ToRaylib());
             DrawCalls++;
-            return;
+            return false;
         }
 
         // Buttons stand on a darker lip and sink onto it while pressed, so they read as pressable.
-        // The opaque face hides all of the lip but its bottom band (the lip's rounded top corners
-        // lie inside the face's straight sides), so only that band is filled.
+        // A wholly opaque face hides all of the lip but its bottom band (the lip's rounded top
+        // corners lie inside the face's straight sides), so only that band is filled.
         if (button is { Enabled: true } && color.A > 0.99f)
         {
             var lip = ButtonLipUnits * pixelsPerUnit;
             var shade = new EngineColor(color.R * 0.62f, color.G * 0.62f, color.B * 0.62f, color.A);
             var lipRect = new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height);
             var face = new UiShape(rect, radius, color.ToRaylib());
-            DrawRounded(lipRect, radius, shade, rect.Y + rect.Height - face.CornerRadius);
+            var lipShowsFrom = face.Color.A == 255 ? rect.Y + rect.Height - face.CornerRadius : float.NegativeInfinity;
+            DrawRounded(lipRect, radius, shade, lipShowsFrom);
             if (pressed)
             {
                 rect.Y += lip * 0.7f;
             }
         }
 
+        var faceShape = new UiShape(rect, radius, color.ToRaylib());
+        if (!painting && IsPanel(node, faceShape) && panel.Offer(node, faceShape, pixelsPerUnit))
+        {
+            if (panel.Shows)
+            {
+                underlay.EndLeadingShapes();
+                solid.End();
+                panel.Copy();
+                DrawCalls++;
+                return true;
+            }
+
+            if (panel.DuePainting)
+            {
+                panelToPaint = node;
+                panelFace = faceShape;
+            }
+        }
+
         DrawRounded(rect, radius, color, float.NegativeInfinity);
+        return false;
+    }
+
+    // An opaque square face with things on it and nothing of its own over it: its inside can be kept as a picture.
+    private bool IsPanel(SceneObject node, in UiShape face) =>
+        face.Color.A == 255 && face.CornerRadius == 0f && node.Children.Count > 0 && !face.CoversScreen(screenColumns, screenRows)
+        && node.GetComponent<UiText>() is not { Enabled: true } && node.GetComponent<Joystick>() is not { Enabled: true } && node.GetComponent<Minimap>() is not { Enabled: true };
+
+    // Paints the panel, drawn directly this frame, into its picture for the frames to come.
+    private void PaintPanel(SceneObject node)
+    {
+        panelToPaint = null;
+        var drawCalls = DrawCalls;
+        underlay.EndLeadingShapes();
+        solid.End();
+        painting = true;
+        var target = SteadyPanel.BeginPainting();
+        solid.Begin();
+        panelFace.Draw();
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawNode(children[i]);
+        }
+
+        solid.End();
+        panel.EndPainting(target);
+        painting = false;
+        DrawCalls = drawCalls;
     }
 
     // Draws a shape whose rows above visibleFrom will be painted over opaquely.
@@ -237,7 +305,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var size = Math.Max(1f, text.FontSize * pixelsPerUnit * elementScale);
         var block = textBlocks.GetOrCreateValue(text);
         block.Update(font, text.Text, size, rect.Width, text.Wrap);
-        var lineHeight = size * 1.18f;
+        var lineHeight = size * LineSpacing;
         var totalHeight = lineHeight * block.LineCount;
         var top = Vertical(text.Alignment) switch
         {
@@ -289,7 +357,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         new(rect.X * pixelsPerUnit, rect.Y * pixelsPerUnit, rect.Width * pixelsPerUnit, rect.Height * pixelsPerUnit);
 
     // Text grows with its element and every element above it (a pulsing button pulses its label).
-    private static float ScaleOf(RectTransform rectTransform)
+    internal static float ScaleOf(RectTransform rectTransform)
     {
         var scale = 1f;
         for (var node = rectTransform.SceneObject; node is not null; node = node.Parent)
