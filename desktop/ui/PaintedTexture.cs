@@ -36,6 +36,25 @@ internal static class PaintedTexture
     }
 
     /// <summary>
+    /// The first call into each raylib entry point painting top row first needs allocates a little
+    /// (its marshalling is set up then): made once here, without changing any state, so that the
+    /// frame that first paints such a picture allocates nothing.
+    /// </summary>
+    public static void PrepareTopRowFirst()
+    {
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, 1, 0, 1, 0, 1);
+        Rlgl.PopMatrix();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
+        var image = Raylib.GenImageColor(2, 2, Color.White);
+        Raylib.ImageCrop(ref image, new Rectangle(0, 0, 1, 1));
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>
     /// Ends the painting and returns it, or only <paramref name="part"/> of it (in the texture's
     /// pixels as stored), as a plain texture; the render texture is released.
     /// </summary>

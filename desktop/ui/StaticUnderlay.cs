@@ -16,7 +16,8 @@ internal sealed class StaticUnderlay : IDisposable
 
     private readonly List<UiShape> kept = [];
     private readonly List<UiShape> leading = [];
-    private readonly List<Rectangle> copiedRegions = [];
+    // Room for any backdrop's regions from the start, so making the picture anew allocates nothing.
+    private readonly List<Rectangle> copiedRegions = new(32);
     private readonly SolidShapes solid;
     private Texture2D picture;
     private bool pictureValid;

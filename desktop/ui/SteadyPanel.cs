@@ -23,10 +23,14 @@ internal sealed class SteadyPanel : IDisposable
 
     private readonly FontLibrary fonts;
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks;
-    private readonly List<float> numbers = [];
-    private readonly List<object?> references = [];
-    private readonly List<float> keptNumbers = [];
-    private readonly List<object?> keptReferences = [];
+    // Room for a banner's worth of description from the start, so settling on a new look allocates nothing.
+    private const int NumbersRoom = 256;
+    private const int ReferencesRoom = 64;
+
+    private readonly List<float> numbers = new(NumbersRoom);
+    private readonly List<object?> references = new(ReferencesRoom);
+    private readonly List<float> keptNumbers = new(NumbersRoom);
+    private readonly List<object?> keptReferences = new(ReferencesRoom);
     private Texture2D picture;
     private Rectangle region;
     private int steadyFrames;
@@ -36,6 +40,7 @@ internal sealed class SteadyPanel : IDisposable
     {
         this.fonts = fonts;
         this.textBlocks = textBlocks;
+        PaintedTexture.PrepareTopRowFirst();
     }
 
     /// <summary>The panel's inside in whole pixels: the pixels its opaque face paints.</summary>
