@@ -14,18 +14,31 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
+    /// <summary>Line height as a share of the font size.</summary>
+    internal const float LineSpacing = 1.18f;
+
     private const float ButtonLipUnits = 6f;
 
     private readonly FontLibrary fonts;
     private readonly TextureCache textures = new();
-    private readonly MinimapRenderer minimaps = new();
-    private readonly StaticUnderlay underlay = new();
+    private readonly SolidShapes solid = new();
+    private readonly MinimapRenderer minimaps;
+    private readonly StaticUnderlay underlay;
+    private readonly SteadyPanel panel;
     private readonly ConditionalWeakTable<UiText, TextBlock> textBlocks = [];
     private float pixelsPerUnit = 1f;
+    private int screenRows;
+    private int screenColumns;
+    private SceneObject? panelToPaint;
+    private UiShape panelFace;
+    private bool painting;
 
     public CanvasRenderer(FontLibrary fonts)
     {
         this.fonts = fonts;
+        minimaps = new MinimapRenderer(solid);
+        underlay = new StaticUnderlay(solid);
+        panel = new SteadyPanel(fonts, textBlocks);
     }
 
     public int DrawCalls { get; private set; }
@@ -52,6 +65,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     public void Draw(RenderList list, int screenWidth, int screenHeight)
     {
         DrawCalls = 0;
+        screenRows = screenHeight;
+        screenColumns = screenWidth;
+        panel.BeginFrame();
         pixelsPerUnit = Canvas.ScaleFor(new Vector2(screenWidth, screenHeight));
         underlay.BeginFrame(screenWidth, screenHeight);
         var canvases = list.Canvases;
@@ -67,18 +83,22 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         for (var i = 0; i < faders.Count; i++)
         {
             var fader = faders[i];
+            solid.Begin();
             Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, fader.Color.ToRaylib(Math.Clamp(fader.Opacity, 0f, 1f)));
             DrawCalls++;
         }
 
+        solid.End();
         textures.EndFrame();
     }
 
     public void Dispose()
     {
         underlay.Dispose();
+        panel.Dispose();
         minimaps.Dispose();
         textures.Dispose();
+        solid.Dispose();
     }
 
     private void DrawNode(SceneObject node)
@@ -91,9 +111,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         if (node.GetComponent<RectTransform>() is { } rectTransform)
         {
             var rect = ToPixels(rectTransform.GetCanvasRect());
-            if (node.GetComponent<UiImage>() is { Enabled: true } image)
+            if (node.GetComponent<UiImage>() is { Enabled: true } image && DrawImage(node, image, rect, node.GetComponent<UiButton>()))
             {
-                DrawImage(image, rect, node.GetComponent<UiButton>());
+                // The kept picture of the panel showed it and everything on it.
+                return;
             }
 
             if (node.GetComponent<UiText>() is { Enabled: true, ShownLength: > 0 } text)
@@ -121,9 +142,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         {
             DrawNode(children[i]);
         }
+
+        if (ReferenceEquals(node, panelToPaint))
+        {
+            PaintPanel(node);
+        }
     }
 
-    private void DrawImage(UiImage image, Rectangle rect, UiButton? button)
+    // True when the kept picture of a steady panel stood in for the node and its children.
+    private bool DrawImage(SceneObject node, UiImage image, Rectangle rect, UiButton? button)
     {
         var color = image.Color;
         var pressed = button is { Enabled: true, IsPressed: true };
@@ -142,34 +169,89 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             underlay.EndLeadingShapes();
             UiOutline.Draw(rect, radius, image.OutlineWidth * pixelsPerUnit, color.ToRaylib());
             DrawCalls++;
-            return;
+            return false;
         }
 
         if (image.Texture is { } picture)
         {
             underlay.EndLeadingShapes();
+            solid.End();
             var texture = textures.Get(picture);
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color.ToRaylib());
             DrawCalls++;
-            return;
+            return false;
         }
 
         // Buttons stand on a darker lip and sink onto it while pressed, so they read as pressable.
+        // A wholly opaque face hides all of the lip but its bottom band (the lip's rounded top
+        // corners lie inside the face's straight sides), so only that band is filled.
         if (button is { Enabled: true } && color.A > 0.99f)
         {
             var lip = ButtonLipUnits * pixelsPerUnit;
             var shade = new EngineColor(color.R * 0.62f, color.G * 0.62f, color.B * 0.62f, color.A);
-            DrawRounded(new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height), radius, shade);
+            var lipRect = new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height);
+            var face = new UiShape(rect, radius, color.ToRaylib());
+            var lipShowsFrom = face.Color.A == 255 ? rect.Y + rect.Height - face.CornerRadius : float.NegativeInfinity;
+            DrawRounded(lipRect, radius, shade, lipShowsFrom);
             if (pressed)
             {
                 rect.Y += lip * 0.7f;
             }
         }
 
-        DrawRounded(rect, radius, color);
+        var faceShape = new UiShape(rect, radius, color.ToRaylib());
+        if (!painting && IsPanel(node, faceShape) && panel.Offer(node, faceShape, pixelsPerUnit))
+        {
+            if (panel.Shows)
+            {
+                underlay.EndLeadingShapes();
+                solid.End();
+                panel.Copy();
+                DrawCalls++;
+                return true;
+            }
+
+            if (panel.DuePainting)
+            {
+                panelToPaint = node;
+                panelFace = faceShape;
+            }
+        }
+
+        DrawRounded(rect, radius, color, float.NegativeInfinity);
+        return false;
     }
 
-    private void DrawRounded(Rectangle rect, float radius, EngineColor color)
+    // An opaque square face with things on it and nothing of its own over it: its inside can be kept as a picture.
+    private bool IsPanel(SceneObject node, in UiShape face) =>
+        face.Color.A == 255 && face.CornerRadius == 0f && node.Children.Count > 0 && !face.CoversScreen(screenColumns, screenRows)
+        && node.GetComponent<UiText>() is not { Enabled: true } && node.GetComponent<Joystick>() is not { Enabled: true } && node.GetComponent<Minimap>() is not { Enabled: true };
+
+    // Paints the panel, drawn directly this frame, into its picture for the frames to come.
+    private void PaintPanel(SceneObject node)
+    {
+        panelToPaint = null;
+        var drawCalls = DrawCalls;
+        underlay.EndLeadingShapes();
+        solid.End();
+        painting = true;
+        var target = SteadyPanel.BeginPainting();
+        solid.Begin();
+        panelFace.Draw();
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawNode(children[i]);
+        }
+
+        solid.End();
+        panel.EndPainting(target);
+        painting = false;
+        DrawCalls = drawCalls;
+    }
+
+    // Draws a shape whose rows above visibleFrom will be painted over opaquely.
+    private void DrawRounded(Rectangle rect, float radius, EngineColor color, float visibleFrom)
     {
         var shape = new UiShape(rect, radius, color.ToRaylib());
         if (underlay.Shows(shape))
@@ -177,8 +259,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             return;
         }
 
-        shape.Draw();
-        DrawCalls++;
+        solid.Begin();
+        if (visibleFrom <= rect.Y)
+        {
+            shape.Draw();
+            DrawCalls++;
+        }
+        else if (shape.DrawFrom(visibleFrom, screenRows))
+        {
+            DrawCalls++;
+        }
     }
 
     // The first node in drawing order that draws anything.
@@ -218,11 +308,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void DrawText(UiText text, Rectangle rect, float elementScale)
     {
+        solid.End();
         var font = fonts.Font;
         var size = Math.Max(1f, text.FontSize * pixelsPerUnit * elementScale);
         var block = textBlocks.GetOrCreateValue(text);
         block.Update(font, text.Text, text.ShownLength, size, rect.Width, text.Wrap);
-        var lineHeight = size * 1.18f;
+        var lineHeight = size * LineSpacing;
         var totalHeight = lineHeight * block.LineCount;
         var top = Vertical(text.Alignment) switch
         {
@@ -261,6 +352,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     {
         var center = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
         var radius = joystick.Radius * pixelsPerUnit;
+        solid.Begin();
         Raylib.DrawCircleV(center, radius, new Raylib_cs.Color(255, 255, 255, 60));
         Raylib.DrawRing(center, radius - (4f * pixelsPerUnit), radius, 0f, 360f, 48, new Raylib_cs.Color(255, 255, 255, 150));
         var thumb = center + (joystick.ThumbOffset * pixelsPerUnit);
@@ -273,7 +365,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         new(rect.X * pixelsPerUnit, rect.Y * pixelsPerUnit, rect.Width * pixelsPerUnit, rect.Height * pixelsPerUnit);
 
     // Text grows with its element and every element above it (a pulsing button pulses its label).
-    private static float ScaleOf(RectTransform rectTransform)
+    internal static float ScaleOf(RectTransform rectTransform)
     {
         var scale = 1f;
         for (var node = rectTransform.SceneObject; node is not null; node = node.Parent)

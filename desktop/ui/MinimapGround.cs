@@ -13,7 +13,7 @@ internal sealed class MinimapGround : IDisposable
     private const int LargestTexture = 4096;
 
     private readonly List<MinimapArea> painted = [];
-    private RenderTexture2D texture;
+    private Texture2D texture;
     private float paintedScale = float.NaN;
     private float texelsPerUnit;
     private float minX;
@@ -43,8 +43,8 @@ internal sealed class MinimapGround : IDisposable
         var top = (maxZ - (origin.Z + ((centre.Y - panel.Y) / scale))) * texelsPerUnit;
         var x0 = Math.Max(left, 0f);
         var y0 = Math.Max(top, 0f);
-        var x1 = Math.Min(left + (panel.Width * texelsPerPixel), texture.Texture.Width);
-        var y1 = Math.Min(top + (panel.Height * texelsPerPixel), texture.Texture.Height);
+        var x1 = Math.Min(left + (panel.Width * texelsPerPixel), texture.Width);
+        var y1 = Math.Min(top + (panel.Height * texelsPerPixel), texture.Height);
         if (x1 <= x0 || y1 <= y0)
         {
             return 0;
@@ -56,9 +56,9 @@ internal sealed class MinimapGround : IDisposable
             (x1 - x0) / texelsPerPixel,
             (y1 - y0) / texelsPerPixel);
 
-        // A render texture is stored bottom row first: flip the source to read it upright.
-        var source = new Rectangle(x0, texture.Texture.Height - y1, x1 - x0, -(y1 - y0));
-        Raylib.DrawTexturePro(texture.Texture, source, destination, Vector2.Zero, 0f, Color.White);
+        // The painted texture is stored bottom row first: flip the source to read it upright.
+        var source = new Rectangle(x0, texture.Height - y1, x1 - x0, -(y1 - y0));
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, Color.White);
         return 1;
     }
 
@@ -104,9 +104,7 @@ internal sealed class MinimapGround : IDisposable
         texelsPerUnit = Math.Min(scale, LargestTexture / Math.Max(maxX - minX, maxZ - minZ));
         var width = Math.Max(1, (int)MathF.Ceiling((maxX - minX) * texelsPerUnit));
         var height = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) * texelsPerUnit));
-        texture = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(texture.Texture, texelsPerUnit < scale ? TextureFilter.Bilinear : TextureFilter.Point);
-        Raylib.BeginTextureMode(texture);
+        var target = PaintedTexture.Begin(width, height);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         foreach (var area in areas)
         {
@@ -117,14 +115,14 @@ internal sealed class MinimapGround : IDisposable
             Raylib.DrawRectangleRec(new Rectangle(left, top, Math.Max(areaWidth, 1f), Math.Max(areaHeight, 1f)), area.Color.ToRaylib());
         }
 
-        Raylib.EndTextureMode();
+        texture = PaintedTexture.End(target, texelsPerUnit < scale ? TextureFilter.Bilinear : TextureFilter.Point);
     }
 
     private void Release()
     {
         if (texture.Id != 0)
         {
-            Raylib.UnloadRenderTexture(texture);
+            Raylib.UnloadTexture(texture);
             texture = default;
         }
 

@@ -21,12 +21,19 @@ internal sealed class MinimapRenderer : IDisposable
 
     // The game has one minimap; a second one would have its ground painted again each time it is drawn.
     private readonly MinimapGround ground = new();
+    private readonly SolidShapes solid;
+
+    public MinimapRenderer(SolidShapes solid)
+    {
+        this.solid = solid;
+    }
 
     public int DrawCalls { get; private set; }
 
     public void Draw(Minimap map, Rectangle rect, float pixelsPerUnit)
     {
         DrawCalls = 0;
+        solid.Begin();
         Raylib.DrawRectangleRounded(rect, Roundness, Segments, map.Background.ToRaylib());
         DrawCalls++;
         if (map.Target is not { } target)
@@ -37,7 +44,9 @@ internal sealed class MinimapRenderer : IDisposable
         var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
         var scale = Math.Min(rect.Width, rect.Height) / 2f / map.ViewRadius;
         var origin = target.Position;
+        solid.End();
         DrawCalls += ground.Draw(map, rect, centre, origin, scale);
+        solid.Begin();
         Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
         DrawViewCone(map, rect);
         Raylib.EndScissorMode();

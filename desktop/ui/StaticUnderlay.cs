@@ -1,9 +1,10 @@
 // The shapes a screen starts with (a backdrop and the scenery on it) kept as one picture: when
 // the UI's leading shapes begin with an opaque full-screen one and stay the same for a while,
-// they are drawn once into a texture and each frame copies it in a single unblended draw instead
-// of filling the screen again shape by shape. Any change shows at once: the shapes are drawn
-// directly again (the opaque first one paints over the copy) and the picture is made anew
-// once they have settled.
+// they are drawn once into a texture and each frame clears the screen to the backdrop's colour
+// and copies, unblended, only the parts of the picture the other shapes touch, instead of filling
+// the screen again shape by shape (a clear costs next to nothing; every copied pixel costs as
+// much as a drawn one). Any change shows at once: the shapes are drawn directly again (the
+// opaque first one paints over the copy) and the picture is made anew once they have settled.
 using System.Numerics;
 using Raylib_cs;
 
@@ -15,13 +16,21 @@ internal sealed class StaticUnderlay : IDisposable
 
     private readonly List<UiShape> kept = [];
     private readonly List<UiShape> leading = [];
-    private RenderTexture2D picture;
+    // Room for any backdrop's regions from the start, so making the picture anew allocates nothing.
+    private readonly List<Rectangle> copiedRegions = new(32);
+    private readonly SolidShapes solid;
+    private Texture2D picture;
     private bool pictureValid;
     private bool copied;
     private bool collecting;
     private int steadyFrames;
     private int width;
     private int height;
+
+    public StaticUnderlay(SolidShapes solid)
+    {
+        this.solid = solid;
+    }
 
     /// <summary>Draw calls the underlay issued this frame (the copy, or shapes drawn again after a change).</summary>
     public int DrawCalls { get; private set; }
@@ -138,6 +147,7 @@ internal sealed class StaticUnderlay : IDisposable
     private void DrawAgain(int count)
     {
         copied = false;
+        solid.Begin();
         for (var i = 0; i < count; i++)
         {
             leading[i].Draw();
@@ -147,27 +157,33 @@ internal sealed class StaticUnderlay : IDisposable
 
     private void Keep()
     {
-        if (picture.Id == 0)
-        {
-            picture = Raylib.LoadRenderTexture(width, height);
-        }
-
-        Raylib.BeginTextureMode(picture);
+        Release();
+        var target = PaintedTexture.Begin(width, height);
         foreach (var shape in kept)
         {
             shape.Draw();
         }
 
-        Raylib.EndTextureMode();
+        picture = PaintedTexture.End(target, TextureFilter.Point);
+        TouchedRegions.Find(kept, 1, width, height, copiedRegions);
         pictureValid = true;
     }
 
-    // Opaque over the whole screen, so blending would only read back pixels it then replaces.
+    // The copy is the frame's first drawing (the 3D view is skipped under an opaque backdrop), so
+    // the clear replaces nothing. Unblended: the picture is opaque, and blending would only read
+    // back pixels it then replaces. The picture is stored bottom row first, so each source is flipped.
     private void Copy()
     {
+        solid.End();
         Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(kept[0].Color);
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        foreach (var region in copiedRegions)
+        {
+            var source = new Rectangle(region.X, height - region.Y - region.Height, region.Width, -region.Height);
+            Raylib.DrawTextureRec(picture, source, new Vector2(region.X, region.Y), Color.White);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         DrawCalls++;
@@ -177,7 +193,7 @@ internal sealed class StaticUnderlay : IDisposable
     {
         if (picture.Id != 0)
         {
-            Raylib.UnloadRenderTexture(picture);
+            Raylib.UnloadTexture(picture);
             picture = default;
         }
 

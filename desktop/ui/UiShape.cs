@@ -7,6 +7,9 @@ internal readonly struct UiShape(Rectangle rect, float radius, Color color)
 {
     private const int CornerSegments = 8;
 
+    // Below this many hidden pixels, filling them costs less than the two batch flushes of a scissor.
+    private const float MinimumPixelsSkipped = 8000f;
+
     public Rectangle Rect { get; } = rect;
 
     public float Radius { get; } = radius;
@@ -21,6 +24,35 @@ internal readonly struct UiShape(Rectangle rect, float radius, Color color)
     public bool SameAs(in UiShape other) =>
         Rect.X == other.Rect.X && Rect.Y == other.Rect.Y && Rect.Width == other.Rect.Width && Rect.Height == other.Rect.Height
         && Radius == other.Radius && Color.R == other.Color.R && Color.G == other.Color.G && Color.B == other.Color.B && Color.A == other.Color.A;
+
+    /// <summary>The corner radius raylib draws: never more than half the short side.</summary>
+    public float CornerRadius => Radius <= 0.5f ? 0f : Math.Min(Radius, Math.Min(Rect.Width, Rect.Height) / 2f);
+
+    /// <summary>
+    /// Draws only the rows from <paramref name="top"/> down, when the rows above are known to be
+    /// painted over anyway and skipping them saves enough filling to pay for the scissor's flushes.
+    /// False when none of those rows is on the screen, so nothing was drawn.
+    /// </summary>
+    public bool DrawFrom(float top, int screenHeight)
+    {
+        var from = (int)MathF.Floor(top);
+        var bottom = Rect.Y + Rect.Height;
+        if (from >= screenHeight || from >= bottom)
+        {
+            return false;
+        }
+
+        if ((from - Rect.Y) * Rect.Width < MinimumPixelsSkipped)
+        {
+            Draw();
+            return true;
+        }
+
+        Raylib.BeginScissorMode((int)MathF.Floor(Rect.X), from, (int)MathF.Ceiling(Rect.Width) + 1, (int)MathF.Ceiling(bottom) - from + 1);
+        Draw();
+        Raylib.EndScissorMode();
+        return true;
+    }
 
     public void Draw()
     {
