@@ -1,7 +1,9 @@
 // Cold start as the player meets it: whole processes, from launch to exit after their first
-// frame, the game (`--frames 1` on a fresh data folder) against a bare Raylib-cs window, taking
-// turns so both meet the machine alike. Needs a display; under CI run it through xvfb-run.
+// frame, the game (`--frames 1` on a fresh data folder, from its own build folder) against a bare
+// Raylib-cs window, taking turns so both meet the machine alike. Needs a display; under CI run it
+// through xvfb-run.
 using System.Diagnostics;
+using System.Reflection;
 using FamilyErrands.Desktop;
 
 namespace FamilyErrands.Bench.Suites;
@@ -33,7 +35,7 @@ public sealed class StartupSuite : IBenchSuite
     {
         var suffix = OperatingSystem.IsWindows() ? ".exe" : string.Empty;
         var bench = Path.Combine(AppContext.BaseDirectory, "FamilyErrands.Bench" + suffix);
-        var game = Path.Combine(AppContext.BaseDirectory, "FamilyErrands" + suffix);
+        var game = Path.Combine(GameDirectory(), "FamilyErrands" + suffix);
         var bare = new List<double>();
         var played = new List<double>();
         for (var round = 0; round < Rounds + 1; round++)
@@ -69,6 +71,11 @@ public sealed class StartupSuite : IBenchSuite
         report.Ratio("startup game/bare window", gameMedian / bareMedian);
         report.Require(gameMedian / bareMedian <= Goal, $"the game's first frame comes within {Goal}x a bare window's");
     }
+
+    // Recorded by the bench's build: the game's own output folder.
+    private static string GameDirectory() =>
+        typeof(StartupSuite).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "GameDirectory").Value!;
 
     private static double? RunToExit(string program, IReadOnlyList<string> arguments)
     {
