@@ -3,6 +3,8 @@
 // crash or a power cut mid-save leaves either the old or the new file, never half of one. A file
 // that cannot be read (broken, of a version this game does not know, not a regular file) is kept
 // aside, not overwritten. Leftover temporary files of an interrupted save are removed at the start.
+// A save with nothing new since the last one this store wrote, its file still as it left it, writes
+// nothing: the same bytes again would only cost a flush to disk (most of all on the way out).
 using System.Globalization;
 using FamilyErrands.Engine.Logging;
 
@@ -19,6 +21,8 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     private readonly string path;
     private readonly DebugLog log;
+    private byte[]? lastWritten;
+    private (long Length, DateTime WrittenAt) lastWrittenStamp;
 
     private JsonFileSettingsStore(string path, DebugLog log)
     {
@@ -27,6 +31,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     }
 
     public string FilePath => path;
+
+    /// <summary>How many saves wrote the file (a save with nothing new writes nothing).</summary>
+    public int FileWrites { get; private set; }
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>, creating the folder when needed; throws
@@ -63,22 +70,38 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     // memory, one line says why, and the next save tries again with everything written so far.
     protected override void Persist()
     {
+        var content = SettingsFileFormat.Write(Values);
+        if (lastWritten is not null && content.AsSpan().SequenceEqual(lastWritten) && FileStamp() == lastWrittenStamp)
+        {
+            return;
+        }
+
         var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TemporarySuffix}";
         try
         {
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                file.Write(SettingsFileFormat.Write(Values));
+                file.Write(content);
                 file.Flush(flushToDisk: true);
             }
 
             File.Move(temporary, path, overwrite: true);
+            FileWrites++;
+            lastWritten = content;
+            lastWrittenStamp = FileStamp();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
             log.Write($"Progress could not be saved to {path} ({e.Message}); it is kept and saved again at the next save.");
         }
+    }
+
+    // Another hand replacing or removing the file changes its size or time, and the next save writes again.
+    private (long Length, DateTime WrittenAt) FileStamp()
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? (file.Length, file.LastWriteTimeUtc) : (-1, default);
     }
 
     private void Load()

@@ -97,6 +97,33 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(61.5f, JsonFileSettingsStore.Open(directory, log).GetFloat("Level1MaxCompletedTime"));
     }
 
+    // What another hand does to the file between two saves with nothing new in them.
+    public static TheoryData<string, Action<string>, int> FileChangesBetweenSaves => new()
+    {
+        { "none", _ => { }, 1 },
+        { "removed", File.Delete, 2 },
+        { "replaced", file => File.WriteAllText(file, "{\"version\": 1, \"int\": {\"CurrentLevel\": 2}}"), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileChangesBetweenSaves))]
+    public void ASaveWithNothingNewWritesOnlyWhenTheFileIsNoLongerTheOneItWrote(string change, Action<string> changeFile, int writes)
+    {
+        var store = JsonFileSettingsStore.Open(directory, new DebugLog());
+        store.SetInt("CurrentLevel", 7);
+        store.Save();
+        changeFile(store.FilePath);
+        store.Save();
+
+        Assert.True(writes == store.FileWrites, $"{change}: {store.FileWrites} writes");
+        Assert.Equal(2, store.SaveCount);
+        Assert.Equal(7, JsonFileSettingsStore.Open(directory, new DebugLog()).GetInt("CurrentLevel"));
+        store.SetInt("CurrentLevel", 8);
+        store.Save();
+        Assert.Equal(writes + 1, store.FileWrites);
+        Assert.Equal(8, JsonFileSettingsStore.Open(directory, new DebugLog()).GetInt("CurrentLevel"));
+    }
+
     public static TheoryData<string, byte[], string> FilesTheReaderCannotTurnIntoValues => new()
     {
         { "invalid UTF-8 in a value", [.. "{\"version\":1,\"string\":{\"a\":\""u8, 0xFF, .. "\"}}"u8], "not valid Unicode" },
