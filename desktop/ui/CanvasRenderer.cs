@@ -31,6 +31,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private int screenColumns;
     private SceneObject? panelToPaint;
     private UiShape panelFace;
+    private UiRect canvasFrame;
     private bool painting;
 
     public CanvasRenderer(FontLibrary fonts)
@@ -73,7 +74,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var canvases = list.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            DrawNode(canvases[i].SceneObject);
+            var size = canvases[i].World.Ui.CanvasSize;
+            canvasFrame = new UiRect(0f, 0f, size.X, size.Y);
+            DrawNode(canvases[i].SceneObject, canvasFrame, 1f);
         }
 
         underlay.EndFrame();
@@ -101,35 +104,41 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         solid.Dispose();
     }
 
-    private void DrawNode(SceneObject node)
+    // The walk passes each element's frame down (parentRect, parentScale: what its RectTransform
+    // would find climbing up), so no element climbs back to the canvas to place itself.
+    private void DrawNode(SceneObject node, UiRect parentRect, float parentScale)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
 
+        var childRect = canvasFrame;
+        var childScale = 1f;
         if (node.GetComponent<RectTransform>() is { } rectTransform)
         {
-            var rect = ToPixels(rectTransform.GetCanvasRect());
-            if (node.GetComponent<UiImage>() is { Enabled: true } image && DrawImage(node, image, rect, node.GetComponent<UiButton>()))
+            var parts = rectTransform.Parts;
+            (childRect, childScale) = rectTransform.ComputeIn(parentRect, parentScale);
+            var rect = ToPixels(childRect);
+            if (parts.Image is { Enabled: true } image && DrawImage(node, parts, image, rect))
             {
                 // The kept picture of the panel showed it and everything on it.
                 return;
             }
 
-            if (node.GetComponent<UiText>() is { Enabled: true, ShownLength: > 0 } text)
+            if (parts.Text is { Enabled: true, ShownLength: > 0 } text)
             {
                 underlay.EndLeadingShapes();
                 DrawText(text, rect, ScaleOf(rectTransform));
             }
 
-            if (node.GetComponent<Joystick>() is { Enabled: true } joystick)
+            if (parts.Joystick is { Enabled: true } joystick)
             {
                 underlay.EndLeadingShapes();
                 DrawJoystick(joystick, rect);
             }
 
-            if (node.GetComponent<Minimap>() is { Enabled: true } minimap)
+            if (parts.Minimap is { Enabled: true } minimap)
             {
                 underlay.EndLeadingShapes();
                 minimaps.Draw(minimap, rect, pixelsPerUnit);
@@ -140,18 +149,19 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(children[i]);
+            DrawNode(children[i], childRect, childScale);
         }
 
         if (ReferenceEquals(node, panelToPaint))
         {
-            PaintPanel(node);
+            PaintPanel(node, childRect, childScale);
         }
     }
 
     // True when the kept picture of a steady panel stood in for the node and its children.
-    private bool DrawImage(SceneObject node, UiImage image, Rectangle rect, UiButton? button)
+    private bool DrawImage(SceneObject node, UiElementParts parts, UiImage image, Rectangle rect)
     {
+        var button = parts.Button;
         var color = image.Color;
         var pressed = button is { Enabled: true, IsPressed: true };
         if (button is { Interactable: false })
@@ -200,7 +210,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
 
         var faceShape = new UiShape(rect, radius, color.ToRaylib());
-        if (!painting && IsPanel(node, faceShape) && panel.Offer(node, faceShape, pixelsPerUnit))
+        if (!painting && IsPanel(node, parts, faceShape) && panel.Offer(node, faceShape, pixelsPerUnit))
         {
             if (panel.Shows)
             {
@@ -223,12 +233,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     }
 
     // An opaque square face with things on it and nothing of its own over it: its inside can be kept as a picture.
-    private bool IsPanel(SceneObject node, in UiShape face) =>
+    private bool IsPanel(SceneObject node, UiElementParts parts, in UiShape face) =>
         face.Color.A == 255 && face.CornerRadius == 0f && node.Children.Count > 0 && !face.CoversScreen(screenColumns, screenRows)
-        && node.GetComponent<UiText>() is not { Enabled: true } && node.GetComponent<Joystick>() is not { Enabled: true } && node.GetComponent<Minimap>() is not { Enabled: true };
+        && parts.Text is not { Enabled: true } && parts.Joystick is not { Enabled: true } && parts.Minimap is not { Enabled: true };
 
     // Paints the panel, drawn directly this frame, into its picture for the frames to come.
-    private void PaintPanel(SceneObject node)
+    private void PaintPanel(SceneObject node, UiRect frame, float scale)
     {
         panelToPaint = null;
         var drawCalls = DrawCalls;
@@ -241,7 +251,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(children[i]);
+            DrawNode(children[i], frame, scale);
         }
 
         solid.End();
@@ -279,11 +289,11 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             return null;
         }
 
-        if (node.GetComponent<RectTransform>() is not null
-            && (node.GetComponent<UiImage>() is { Enabled: true }
-                || node.GetComponent<UiText>() is { Enabled: true, ShownLength: > 0 }
-                || node.GetComponent<Joystick>() is { Enabled: true }
-                || node.GetComponent<Minimap>() is { Enabled: true }))
+        if (node.GetComponent<RectTransform>()?.Parts is { } parts
+            && (parts.Image is { Enabled: true }
+                || parts.Text is { Enabled: true, ShownLength: > 0 }
+                || parts.Joystick is { Enabled: true }
+                || parts.Minimap is { Enabled: true }))
         {
             return node;
         }

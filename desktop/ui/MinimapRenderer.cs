@@ -17,8 +17,6 @@ internal sealed class MinimapRenderer : IDisposable
     /// <summary>Length of an edge marker's pip as a share of its radius.</summary>
     private const float PipShare = 0.7f;
 
-    private readonly List<MinimapIcon> icons = [];
-
     // The game has one minimap; a second one would have its ground painted again each time it is drawn.
     private readonly MinimapGround ground = new();
     private readonly SolidShapes solid;
@@ -50,9 +48,7 @@ internal sealed class MinimapRenderer : IDisposable
         Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
         DrawViewCone(map, rect);
         Raylib.EndScissorMode();
-        icons.Clear();
-        map.World.FindAll(icons);
-        foreach (var icon in icons)
+        foreach (var icon in map.World.MinimapIcons.Live)
         {
             if (icon.Marker is { IsDestroyed: false } marker)
             {

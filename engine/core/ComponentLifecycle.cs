@@ -127,6 +127,7 @@ internal sealed class ComponentLifecycle
         Disable(component);
         var wasCreated = component.IsCreated;
         component.IsDestroyed = true;
+        component.SceneObject.CountComponentChange();
         hasDestroyed = true;
         if (wasCreated)
         {

@@ -60,6 +60,9 @@ public sealed partial class SceneObject
     /// <summary>Bumped whenever the object leaves the active hierarchy, which ends the routines it owns.</summary>
     internal int ActivationEpoch { get; private set; }
 
+    /// <summary>Bumped whenever a component joins the object or is destroyed, so what is cached from its components can tell it is stale.</summary>
+    internal int ComponentChanges { get; private set; }
+
     public SceneObject Root => Parent is null ? this : Parent.Root;
 
     public T AddComponent<T>()
@@ -75,8 +78,11 @@ public sealed partial class SceneObject
     {
         component.Bind(this);
         components.Add(component);
+        ComponentChanges++;
         World.Lifecycle.OnComponentAdded(component);
     }
+
+    internal void CountComponentChange() => ComponentChanges++;
 
     public T? GetComponent<T>()
         where T : class

@@ -8,6 +8,8 @@ namespace FamilyErrands.Engine.Ui;
 
 public sealed class RectTransform : Behaviour
 {
+    private UiElementParts? parts;
+
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
@@ -41,12 +43,34 @@ public sealed class RectTransform : Behaviour
         return this;
     }
 
+    /// <summary>The UI components on this element's object, kept until they change.</summary>
+    public UiElementParts Parts
+    {
+        get
+        {
+            parts ??= new UiElementParts();
+            parts.Refresh(SceneObject);
+            return parts;
+        }
+    }
+
     public UiRect GetCanvasRect() => Compute().Rect;
 
-    /// <summary>The rectangle in canvas units and the scale accumulated from the ancestors.</summary>
-    internal (UiRect Rect, float Scale) Compute()
+    /// <summary>
+    /// The rectangle and accumulated scale inside the parent's frame (the canvas for an element
+    /// whose parent has no RectTransform), as <see cref="GetCanvasRect"/> finds it: a walk down the
+    /// tree hands each element's frame on instead of every element climbing back to its canvas.
+    /// </summary>
+    public (UiRect Rect, float Scale) ComputeIn(UiRect parentRect, float parentScale)
     {
-        var (parentRect, parentScale) = ParentFrame();
+        if (Parts.Canvas is not null)
+        {
+            // A canvas lies on the whole screen whatever holds it.
+            var canvasSize = World.Ui.CanvasSize;
+            parentRect = new UiRect(0f, 0f, canvasSize.X, canvasSize.Y);
+            parentScale = 1f;
+        }
+
         var anchorMin = new Vector2(parentRect.X + (parentRect.Width * AnchorMin.X), parentRect.Y + (parentRect.Height * AnchorMin.Y));
         var anchorMax = new Vector2(parentRect.X + (parentRect.Width * AnchorMax.X), parentRect.Y + (parentRect.Height * AnchorMax.Y));
         var size = (anchorMax - anchorMin) + (SizeDelta * parentScale);
@@ -54,6 +78,13 @@ public sealed class RectTransform : Behaviour
         var scaledSize = size * Scale;
         var topLeft = pivotPoint - (Pivot * scaledSize);
         return (new UiRect(topLeft.X, topLeft.Y, scaledSize.X, scaledSize.Y), parentScale * Scale.Y);
+    }
+
+    /// <summary>The rectangle in canvas units and the scale accumulated from the ancestors.</summary>
+    internal (UiRect Rect, float Scale) Compute()
+    {
+        var (parentRect, parentScale) = ParentFrame();
+        return ComputeIn(parentRect, parentScale);
     }
 
     internal (UiRect Rect, float Scale) ParentFrame()
@@ -66,4 +97,7 @@ public sealed class RectTransform : Behaviour
         var canvasSize = World.Ui.CanvasSize;
         return (new UiRect(0f, 0f, canvasSize.X, canvasSize.Y), 1f);
     }
+
+    // A copy finds its own object's parts.
+    internal override void ResetForCopy() => parts = null;
 }
