@@ -19,7 +19,7 @@ namespace FamilyErrands.Bench.Suites;
 
 public sealed class LevelSuite : IBenchSuite
 {
-    private const double BudgetMilliseconds = 0.25;
+    internal const double BudgetMilliseconds = 0.25;
     private const int TimedFrames = 240;
     private const int BotWarmFrames = 5;
     private static readonly Vector2 Steering = new(0.3f, 1f);
@@ -78,7 +78,7 @@ public sealed class LevelSuite : IBenchSuite
     }
 
     // Ten seconds in, the level's one-off work (story teardown, ads loading) is behind it.
-    private static World OpenLevel(int level)
+    internal static World OpenLevel(int level)
     {
         var world = new World();
         world.UseStore(new MemorySettingsStore());

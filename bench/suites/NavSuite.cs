@@ -1,6 +1,7 @@
 // Path queries across the largest level: a walled 84 x 60 neighbourhood of houses with rooms,
 // doors and furniture, baked at 0.25-unit cells. Region A* with string pulling, against plain
-// A* over the grid cells for the same start and goal pairs in the same run.
+// A* over the grid cells for the same start and goal pairs in the same run. The same neighbourhood
+// tiled over 2x and 4x the area shows how bakes and queries across the whole area grow with it.
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
@@ -10,6 +11,9 @@ namespace FamilyErrands.Bench.Suites;
 public sealed class NavSuite : IBenchSuite
 {
     private const int QueryCount = 200;
+    private const float TileWidth = 84f;
+    private const float TileDepth = 60f;
+    private const int BakeRounds = 3;
 
     public string Name => "nav";
 
@@ -17,11 +21,11 @@ public sealed class NavSuite : IBenchSuite
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
-        var (floors, obstacles) = Level();
+        var (floors, obstacles) = Level(1);
         var bakeStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var mesh = NavMesh.Bake(floors, obstacles);
         var bakeSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(bakeStart).TotalSeconds;
-        var pairs = QueryPairs(mesh);
+        var pairs = QueryPairs(mesh, new Vector2(40f, 28f), 50f);
         var path = new List<Vector3>();
         var cells = new CellGridPathfinder(mesh.Grid);
         var next = 0;
@@ -51,19 +55,73 @@ public sealed class NavSuite : IBenchSuite
         report.Figure("nav regions", mesh.RegionCount, "regions");
         report.Figure("nav bake", bakeSeconds * 1e3, "ms");
         report.Figure("nav query allocated", Stopwatches.AllocatedBytesPerCall(() => mesh.FindPath(pairs[0].From, pairs[0].To, path), 1000), "bytes");
+        ReportAreaScaling(report);
     }
 
-    /// <summary>Start and goal pairs far apart (at least 50 units), both on the mesh and mutually reachable.</summary>
-    private static (Vector3 From, Vector3 To)[] QueryPairs(NavMesh mesh)
+    /// <summary>Bakes (interleaved rounds) and queries (interleaved samples) over 1, 2 and 4 tiles; queries span at least half the area's diagonal.</summary>
+    private static void ReportAreaScaling(BenchReport report)
+    {
+        int[] areas = [1, 2, 4];
+        var levels = Array.ConvertAll(areas, Level);
+        var bakes = Array.ConvertAll(areas, _ => new List<double>());
+        var meshes = new NavMesh[areas.Length];
+        for (var round = 0; round < BakeRounds; round++)
+        {
+            for (var i = 0; i < areas.Length; i++)
+            {
+                var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                meshes[i] = NavMesh.Bake(levels[i].Floors, levels[i].Obstacles);
+                bakes[i].Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        var path = new List<Vector3>();
+        var queries = new Action[areas.Length];
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var (columns, rows) = Layout(areas[i]);
+            var half = new Vector2((columns * TileWidth * 0.5f) - 2f, (rows * TileDepth * 0.5f) - 2f);
+            var pairs = QueryPairs(meshes[i], half, half.Length());
+            var mesh = meshes[i];
+            var next = 0;
+            queries[i] = () =>
+            {
+                var (from, to) = pairs[next++ % pairs.Length];
+                mesh.FindPath(from, to, path);
+            };
+            Stopwatches.WarmUp(queries[i], seconds: 0.5);
+        }
+
+        var querySeconds = Stopwatches.InterleavedMedianSeconds(queries, samples: 101, callsPerSample: 10);
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var area = areas[i];
+            var bake = Stopwatches.Median(bakes[i]);
+            report.Figure($"nav {area}x area regions", meshes[i].RegionCount, "regions");
+            report.Figure($"nav {area}x area bake", bake, "ms");
+            report.Figure($"nav {area}x area path query across it", querySeconds[i] * 1e3, "ms");
+            if (i > 0)
+            {
+                report.Ratio($"nav {area}x/1x area bake", bake / Stopwatches.Median(bakes[0]));
+                report.Ratio($"nav {area}x/1x area path query across it", querySeconds[i] / querySeconds[0]);
+            }
+        }
+    }
+
+    /// <summary>Tiles in a row of two, then a second row: 1 is 1 x 1, 2 is 2 x 1, 4 is 2 x 2.</summary>
+    private static (int Columns, int Rows) Layout(int tiles) => (Math.Min(tiles, 2), (tiles + 1) / 2);
+
+    /// <summary>Start and goal pairs within <paramref name="half"/> of the centre, at least <paramref name="apart"/> units apart, both on the mesh and mutually reachable.</summary>
+    private static (Vector3 From, Vector3 To)[] QueryPairs(NavMesh mesh, Vector2 half, float apart)
     {
         var random = new Random(5);
         var pairs = new List<(Vector3, Vector3)>();
         var path = new List<Vector3>();
         while (pairs.Count < QueryCount)
         {
-            var from = new Vector3((random.NextSingle() * 80f) - 40f, 0f, (random.NextSingle() * 56f) - 28f);
-            var to = new Vector3((random.NextSingle() * 80f) - 40f, 0f, (random.NextSingle() * 56f) - 28f);
-            if (Vector3.Distance(from, to) >= 50f && mesh.IsWalkable(from) && mesh.IsWalkable(to) && mesh.FindPath(from, to, path) == NavPathStatus.Complete)
+            var from = new Vector3(((random.NextSingle() * 2f) - 1f) * half.X, 0f, ((random.NextSingle() * 2f) - 1f) * half.Y);
+            var to = new Vector3(((random.NextSingle() * 2f) - 1f) * half.X, 0f, ((random.NextSingle() * 2f) - 1f) * half.Y);
+            if (Vector3.Distance(from, to) >= apart && mesh.IsWalkable(from) && mesh.IsWalkable(to) && mesh.FindPath(from, to, path) == NavPathStatus.Complete)
             {
                 pairs.Add((from, to));
             }
@@ -72,15 +130,31 @@ public sealed class NavSuite : IBenchSuite
         return [.. pairs];
     }
 
-    /// <summary>Blocks of 8 x 8 units, each a house of four rooms with 1.5-unit doors, and furniture.</summary>
-    private static (List<WorldShape> Floors, List<WorldShape> Obstacles) Level()
+    /// <summary>
+    /// Blocks of 8 x 8 units, each a house of four rooms with 1.5-unit doors, and furniture, over
+    /// <paramref name="tiles"/> 84 x 60 neighbourhoods side by side (see <see cref="Layout"/>).
+    /// </summary>
+    private static (List<WorldShape> Floors, List<WorldShape> Obstacles) Level(int tiles)
+    {
+        var (columns, rows) = Layout(tiles);
+        var floors = new List<WorldShape>();
+        var obstacles = new List<WorldShape>();
+        for (var tile = 0; tile < tiles; tile++)
+        {
+            var offset = new Vector3(((tile % 2) - ((columns - 1) * 0.5f)) * TileWidth, 0f, ((tile / 2) - ((rows - 1) * 0.5f)) * TileDepth);
+            AddNeighbourhood(floors, obstacles, offset);
+        }
+
+        return (floors, obstacles);
+    }
+
+    private static void AddNeighbourhood(List<WorldShape> floors, List<WorldShape> obstacles, Vector3 offset)
     {
         var random = new Random(9);
-        var floors = new List<WorldShape> { Box(new Vector3(0f, -0.5f, 0f), new Vector3(84f, 1f, 60f)) };
-        var obstacles = new List<WorldShape>();
+        floors.Add(Box(offset + new Vector3(0f, -0.5f, 0f), new Vector3(TileWidth, 1f, TileDepth)));
         for (var block = 0; block < 35; block++)
         {
-            var origin = new Vector3(-40f + (block % 7 * 12f), 0f, -28f + (block / 7 * 12f));
+            var origin = offset + new Vector3(-40f + (block % 7 * 12f), 0f, -28f + (block / 7 * 12f));
             AddWallWithDoor(obstacles, origin, origin + new Vector3(8f, 0f, 0f), random);
             AddWallWithDoor(obstacles, origin + new Vector3(0f, 0f, 8f), origin + new Vector3(8f, 0f, 8f), random);
             AddWallWithDoor(obstacles, origin, origin + new Vector3(0f, 0f, 8f), random);
@@ -93,8 +167,6 @@ public sealed class NavSuite : IBenchSuite
                 obstacles.Add(Box(origin + new Vector3(1.2f + (random.NextSingle() * 5.6f), 0.4f, 1.2f + (random.NextSingle() * 5.6f)), size));
             }
         }
-
-        return (floors, obstacles);
     }
 
     private static void AddWallWithDoor(List<WorldShape> obstacles, Vector3 from, Vector3 to, Random random)

@@ -1,6 +1,8 @@
 // One physics step of a busy level: 2,000 static colliders (a floor, walls and props over an
 // 80 x 60 unit neighbourhood) and 200 dynamic bodies walking about under gravity, with the grid
 // broad phase and, in the same run, with the naive loop over all colliders as the baseline.
+// The same neighbourhood tiled over 2x and 4x the area, at the same density, shows how the grid's
+// step grows with the area.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -12,6 +14,8 @@ public sealed class PhysicsSuite : IBenchSuite
 {
     private const int StaticCount = 2000;
     private const int DynamicCount = 200;
+    private const float TileWidth = 84f;
+    private const float TileDepth = 60f;
 
     public string Name => "physics";
 
@@ -30,12 +34,46 @@ public sealed class PhysicsSuite : IBenchSuite
         report.Ratio("physics step all pairs/grid", naiveSeconds / gridSeconds);
         report.Figure("physics touching pairs", grid.PairCount, "pairs");
         report.Figure("physics step allocated", Stopwatches.AllocatedBytesPerCall(() => grid.Step(GameTime.FixedDeltaTime), 500), "bytes");
+        ReportAreaScaling(report, grid);
     }
 
-    private static PhysicsWorld CreateLevel(bool allPairs)
+    private static void ReportAreaScaling(BenchReport report, PhysicsWorld single)
+    {
+        var worlds = new[] { single, CreateLevel(allPairs: false, tiles: 2), CreateLevel(allPairs: false, tiles: 4) };
+        var steps = Array.ConvertAll(worlds, w => (Action)(() => w.Step(GameTime.FixedDeltaTime)));
+        foreach (var step in steps)
+        {
+            Stopwatches.WarmUp(step, seconds: 0.5);
+        }
+
+        var seconds = Stopwatches.InterleavedMedianSeconds(steps, samples: 101, callsPerSample: 5);
+        for (var i = 0; i < worlds.Length; i++)
+        {
+            var area = 1 << i;
+            report.Figure($"physics step grid {area}x area ({area * StaticCount} static + {area * DynamicCount} dynamic)", seconds[i] * 1e3, "ms");
+            report.Figure($"physics touching pairs {area}x area", worlds[i].PairCount, "pairs");
+            if (i > 0)
+            {
+                report.Ratio($"physics step grid {area}x/1x area", seconds[i] / seconds[0]);
+            }
+        }
+    }
+
+    /// <summary>A physics world of <paramref name="tiles"/> neighbourhoods side by side: 1, 2 in a row, or 4 in a square.</summary>
+    private static PhysicsWorld CreateLevel(bool allPairs, int tiles = 1)
     {
         var world = new World();
-        world.Scenes.Table.Add("Level", Build);
+        world.Scenes.Table.Add("Level", scene =>
+        {
+            for (var tile = 0; tile < tiles; tile++)
+            {
+                var column = tile % 2;
+                var row = tile / 2;
+                var columns = Math.Min(tiles, 2);
+                var rows = (tiles + 1) / 2;
+                Build(scene, new Vector3((column - ((columns - 1) * 0.5f)) * TileWidth, 0f, (row - ((rows - 1) * 0.5f)) * TileDepth));
+            }
+        });
         world.Start();
         world.Tick(0f);
         var physics = PhysicsWorld.Of(world);
@@ -46,22 +84,22 @@ public sealed class PhysicsSuite : IBenchSuite
     /// <summary>
     /// A walled 84 x 60 neighbourhood: blocks of 8 x 8 units (walls round the edge, furniture
     /// inside) with 4-unit streets between them; the walkers pace the streets and turn back when
-    /// they bump into something.
+    /// they bump into something. <paramref name="offset"/> moves the whole neighbourhood.
     /// </summary>
-    private static void Build(Engine.Scenes.Scene scene)
+    private static void Build(Engine.Scenes.Scene scene, Vector3 offset)
     {
         var random = new Random(11);
         var floor = scene.CreateObject("Floor").AddComponent<BoxCollider>();
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Transform.Position = offset + new Vector3(0f, -0.5f, 0f);
         floor.Size = new Vector3(84f, 1f, 60f);
-        AddBox(scene, new Vector3(-42f, 1.25f, 0f), new Vector3(0.3f, 2.5f, 60f), 0f);
-        AddBox(scene, new Vector3(42f, 1.25f, 0f), new Vector3(0.3f, 2.5f, 60f), 0f);
-        AddBox(scene, new Vector3(0f, 1.25f, -30f), new Vector3(84f, 2.5f, 0.3f), 0f);
-        AddBox(scene, new Vector3(0f, 1.25f, 30f), new Vector3(84f, 2.5f, 0.3f), 0f);
+        AddBox(scene, offset + new Vector3(-42f, 1.25f, 0f), new Vector3(0.3f, 2.5f, 60f), 0f);
+        AddBox(scene, offset + new Vector3(42f, 1.25f, 0f), new Vector3(0.3f, 2.5f, 60f), 0f);
+        AddBox(scene, offset + new Vector3(0f, 1.25f, -30f), new Vector3(84f, 2.5f, 0.3f), 0f);
+        AddBox(scene, offset + new Vector3(0f, 1.25f, 30f), new Vector3(84f, 2.5f, 0.3f), 0f);
         var placed = 5;
         for (var block = 0; placed < StaticCount; block++)
         {
-            var origin = new Vector3(-42f + 2f + (block % 7 * 12f), 0f, -30f + 2f + (block / 7 % 5 * 12f));
+            var origin = offset + new Vector3(-42f + 2f + (block % 7 * 12f), 0f, -30f + 2f + (block / 7 % 5 * 12f));
             for (var side = 0; side < 16 && placed < StaticCount; side++, placed++)
             {
                 var along = (side % 4 * 2f) + 1f;
@@ -90,7 +128,7 @@ public sealed class PhysicsSuite : IBenchSuite
             var position = alongX
                 ? new Vector3((random.NextSingle() * 80f) - 40f, 1.2f, -18f + (i / 2 % 4 * 12f))
                 : new Vector3(-30f + (i / 2 % 6 * 12f), 1.2f, (random.NextSingle() * 56f) - 28f);
-            AddWalker(scene, i, position, alongX ? Vector3.UnitX : Vector3.UnitZ, random);
+            AddWalker(scene, i, offset + position, alongX ? Vector3.UnitX : Vector3.UnitZ, random);
         }
     }
 
