@@ -46,7 +46,7 @@ public sealed class CrowdSuite : IBenchSuite
                     extras[i].SetActive(i < Counts[c]);
                 }
 
-                Frames(world, SettleFrames);
+                GameScreens.Frames(world, SettleFrames);
                 var before = extras.ConvertAll(e => e.Transform.Position);
                 rounds[c].Add(MedianFrameMilliseconds(world));
                 walking[c] = extras.Where((e, i) => Vector3.Distance(e.Transform.Position, before[i]) > 0.1f).Count();
@@ -104,13 +104,5 @@ public sealed class CrowdSuite : IBenchSuite
 
         Array.Sort(times);
         return times[TimedFrames / 2];
-    }
-
-    private static void Frames(World world, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            GameScreens.Frame(world);
-        }
     }
 }

@@ -34,6 +34,15 @@ internal static class GameScreens
         world.Tick(FrameTime);
     }
 
+    /// <summary><paramref name="count"/> frames of the game as the benches drive it.</summary>
+    public static void Frames(World world, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame(world);
+        }
+    }
+
     public static void OpenStory(World world, int level, Action frame)
     {
         FamilyErrandsGame.JumpToLevel(world, level);

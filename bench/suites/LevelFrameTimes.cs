@@ -28,7 +28,7 @@ internal static class LevelFrameTimes
             session.Start();
             world.Tick(GameScreens.FrameTime);
             world.Scenes.Load(SceneNames.Menu);
-            Frames(world, 90);
+            GameScreens.Frames(world, 90);
             MeasureScreen(report, world, renderer, "render menu");
         }
         finally
@@ -71,7 +71,7 @@ internal static class LevelFrameTimes
 
     private static void MeasureScreen(BenchReport report, World world, FrameRenderer renderer, string name)
     {
-        Frames(world, SettleFrames);
+        GameScreens.Frames(world, SettleFrames);
         var whole = new List<double>();
         var withoutUi = new List<double>();
         for (var round = 0; round < Rounds; round++)
@@ -102,14 +102,6 @@ internal static class LevelFrameTimes
             var start = Stopwatch.GetTimestamp();
             GameScreens.Frame(world);
             into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-    }
-
-    private static void Frames(World world, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            GameScreens.Frame(world);
         }
     }
 }

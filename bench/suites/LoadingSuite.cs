@@ -11,9 +11,7 @@
 // Needs a display; under CI run it through xvfb-run.
 using System.Diagnostics;
 using FamilyErrands.Desktop;
-using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 using Raylib_cs;
@@ -22,7 +20,7 @@ namespace FamilyErrands.Bench.Suites;
 
 public sealed class LoadingSuite : IBenchSuite
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = GameScreens.FrameTime;
     private const int Rounds = 3;
     private const int StoryFrames = 60;
     private const int PlayFrames = 60;
@@ -43,16 +41,11 @@ public sealed class LoadingSuite : IBenchSuite
             return;
         }
 
-        var dataDirectory = Directory.CreateTempSubdirectory("loading-bench-").FullName;
         try
         {
-            using var session = GameScreens.OpenSession(dataDirectory);
-            var world = session.World;
-            using var renderer = new FrameRenderer(world, _ => { });
-            using var audio = AudioOutput.Open(_ => { });
-            var frame = new WindowFrame(world, renderer, audio, new ScriptPlayer(world, [], renderer.CaptureNextFrame));
-            session.Start();
-            world.RenderStep = renderer.Draw;
+            using var game = WindowedGame.Start("loading");
+            var world = game.World;
+            var frame = game.Frame;
             frame.Run(FrameTime);
             var first = EnterLevel(world, frame, 1);
             report.Figure("loading first level of the process longest frame", first.Times[Wall].Max(), "ms");
@@ -73,12 +66,10 @@ public sealed class LoadingSuite : IBenchSuite
                 Report(report, rounds, Cpu, " (main thread CPU)");
             }
 
-            world.RenderStep = null;
         }
         finally
         {
             Raylib.CloseWindow();
-            Directory.Delete(dataDirectory, recursive: true);
         }
     }
 

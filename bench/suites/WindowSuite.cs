@@ -5,8 +5,6 @@
 // window only, a steady allocation in every one. Any screen whose steady frame allocates fails
 // the run. Needs a display; under CI run it through xvfb-run.
 using FamilyErrands.Desktop;
-using FamilyErrands.Desktop.Audio;
-using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Game.Flow;
 using Raylib_cs;
 
@@ -14,7 +12,7 @@ namespace FamilyErrands.Bench.Suites;
 
 public sealed class WindowSuite : IBenchSuite
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = GameScreens.FrameTime;
     private const int SettleFrames = 90;
     private const int CountedFrames = 120;
     private const int CountedWindows = 3;
@@ -31,16 +29,11 @@ public sealed class WindowSuite : IBenchSuite
             return;
         }
 
-        var dataDirectory = Directory.CreateTempSubdirectory("window-bench-").FullName;
         try
         {
-            using var session = GameScreens.OpenSession(dataDirectory);
-            var world = session.World;
-            using var renderer = new FrameRenderer(world, _ => { });
-            using var audio = AudioOutput.Open(_ => { });
-            var frame = new WindowFrame(world, renderer, audio, new ScriptPlayer(world, [], renderer.CaptureNextFrame));
-            session.Start();
-            world.RenderStep = renderer.Draw;
+            using var game = WindowedGame.Start("window");
+            var world = game.World;
+            var frame = game.Frame;
             var worst = 0.0;
             void Count(string screen)
             {
@@ -74,12 +67,10 @@ public sealed class WindowSuite : IBenchSuite
 
             report.Figure("window allocated per steady frame (worst screen)", worst, "bytes");
             report.Require(worst == 0, $"a steady window frame allocates nothing (the worst screen allocated {worst} bytes a frame)");
-            world.RenderStep = null;
         }
         finally
         {
             Raylib.CloseWindow();
-            Directory.Delete(dataDirectory, recursive: true);
         }
     }
 
