@@ -75,7 +75,9 @@ internal sealed class FrameRenderer : IDisposable
         sceneDrawn = !UiShown || !canvas.CoversScreen(renderList, width, height);
         if (sceneDrawn)
         {
-            scene.Draw(renderList, OverlayShown ? debugRays : null, width, height);
+            // Rows an opaque banner will cover are not filled at all.
+            var rows = UiShown ? OpaqueEdgeBands.RowsLeftVisible(renderList, width, height) : (0, height);
+            scene.Draw(renderList, OverlayShown ? debugRays : null, width, height, rows);
         }
 
         if (UiShown)

@@ -56,10 +56,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>When set, each frame records what it draws into it, for the render bench's raw redraw.</summary>
     public DrawnScene? Recording { get; set; }
 
-    public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight)
+    /// <summary>
+    /// Draws the scene into the screen's rows from <paramref name="rows"/>.Top up to .Bottom; the
+    /// rows outside are left as they are, for what will be painted over them opaquely.
+    /// </summary>
+    public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight, (int Top, int Bottom) rows)
     {
         DrawCalls = 0;
+        var allRows = rows.Top <= 0 && rows.Bottom >= screenHeight;
+        if (!allRows)
+        {
+            Raylib.BeginScissorMode(0, rows.Top, screenWidth, rows.Bottom - rows.Top);
+        }
+
         DrawScene(list, debugRays, screenWidth, screenHeight);
+        if (!allRows)
+        {
+            Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>

@@ -17,8 +17,6 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>Line height as a share of the font size.</summary>
     internal const float LineSpacing = 1.18f;
 
-    private const float ButtonLipUnits = 6f;
-
     private readonly FontLibrary fonts;
     private readonly TextureCache textures = new();
     private readonly SolidShapes solid = new();
@@ -162,16 +160,8 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private bool DrawImage(SceneObject node, UiElementParts parts, UiImage image, Rectangle rect)
     {
         var button = parts.Button;
-        var color = image.Color;
+        var color = ButtonLook.FaceColor(image.Color, button);
         var pressed = button is { Enabled: true, IsPressed: true };
-        if (button is { Interactable: false })
-        {
-            color = EngineColor.Lerp(color, new EngineColor(0.6f, 0.6f, 0.6f, color.A * 0.7f), 0.55f);
-        }
-        else if (pressed)
-        {
-            color = new EngineColor(color.R * 0.82f, color.G * 0.82f, color.B * 0.82f, color.A);
-        }
 
         var radius = image.CornerRadius * pixelsPerUnit;
         if (image.OutlineWidth > 0f)
@@ -197,7 +187,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         // corners lie inside the face's straight sides), so only that band is filled.
         if (button is { Enabled: true } && color.A > 0.99f)
         {
-            var lip = ButtonLipUnits * pixelsPerUnit;
+            var lip = ButtonLook.LipUnits * pixelsPerUnit;
             var shade = new EngineColor(color.R * 0.62f, color.G * 0.62f, color.B * 0.62f, color.A);
             var lipRect = new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height);
             var face = new UiShape(rect, radius, color.ToRaylib());
@@ -205,7 +195,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             DrawRounded(lipRect, radius, shade, lipShowsFrom);
             if (pressed)
             {
-                rect.Y += lip * 0.7f;
+                rect.Y += lip * ButtonLook.PressedSink;
             }
         }
 

@@ -1,0 +1,111 @@
+// Which screen rows the 3D may leave unfilled: only rows an opaque flat shape spanning the whole
+// width paints over: not a rounded shape's open corners, nor the rows a pressed button sinks off.
+using System.Numerics;
+using FamilyErrands.Desktop.Ui;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Platform;
+using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Ui;
+using FamilyErrands.Tests.Support;
+
+namespace FamilyErrands.Tests.Desktop;
+
+public sealed class OpaqueEdgeBandsTests
+{
+    // At 1280x720 a canvas unit is two thirds of a pixel: a band 120 units high is 80 rows.
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    [Theory]
+    [InlineData(1f, 1f, 0f, false, 0, 640)]
+    [InlineData(0f, 1f, 0f, false, 80, 720)]
+    [InlineData(1f, 0.9f, 0f, false, 0, 720)]
+    [InlineData(1f, 1f, 15f, false, 0, 720)]
+    [InlineData(1f, 1f, 0f, true, 0, 640)]
+    [InlineData(1f, 1f, 0f, false, 0, 640, true)]
+    [InlineData(1f, 1f, 0f, true, 0, 643, true)]
+    [InlineData(0f, 1f, 0f, true, 0, 720, true)]
+    public void OnlyAnOpaqueEdgeToEdgeBandIsLeftUnfilled(float edge, float alpha, float radiusUnits, bool isButton, int top, int bottom, bool pressed = false)
+    {
+        var world = Screen(canvas => Band(canvas, edge, 1920f, alpha, radiusUnits, isButton));
+        if (pressed)
+        {
+            world.Input.SetPointer(new Vector2(Width / 2f, edge == 0f ? 10f : Height - 10f), isHeld: true);
+            world.Tick(0.02f);
+        }
+
+        Assert.Equal((top, bottom), RowsLeftVisible(world));
+    }
+
+    [Fact]
+    public void AShapeShortOfEitherSideOrSwitchedOffLeavesEveryRow()
+    {
+        var world = Screen(canvas => Band(canvas, 1f, 1900f, 1f, 0f, false));
+        Assert.Equal((0, Height), RowsLeftVisible(world));
+
+        var banner = Screen(canvas => Band(canvas, 1f, 1920f, 1f, 0f, false));
+        banner.Find("Band")!.SetActive(false);
+        Assert.Equal((0, Height), RowsLeftVisible(banner));
+    }
+
+    [Theory]
+    [InlineData(AdBannerEdge.Bottom)]
+    [InlineData(AdBannerEdge.Top)]
+    public void TheAdvertBannersRowsAreLeftOutOfTheThreeDee(AdBannerEdge edge)
+    {
+        var test = TestWorld.Empty();
+        test.World.Input.SetScreenSize(Width, Height);
+        var ads = test.World.CreateObject("Ads").AddComponent<LocalAdMediation>();
+        ads.Initialize("");
+        ads.LoadBanner(AdBannerSize.Standard, edge);
+        test.Run(1);
+        var banner = test.World.Find("AdBanner")!.GetComponent<RectTransform>()!.GetCanvasRect();
+        var pixelsPerUnit = Canvas.ScaleFor(new Vector2(Width, Height));
+
+        var expected = edge == AdBannerEdge.Bottom
+            ? (0, (int)MathF.Ceiling(banner.Y * pixelsPerUnit))
+            : ((int)MathF.Floor((banner.Y + banner.Height) * pixelsPerUnit), Height);
+        Assert.Equal(expected, RowsLeftVisible(test.World));
+        Assert.NotEqual((0, Height), expected);
+    }
+
+    private static (int Top, int Bottom) RowsLeftVisible(World world)
+    {
+        var list = new RenderList();
+        list.Collect(world);
+        return OpaqueEdgeBands.RowsLeftVisible(list, Width, Height);
+    }
+
+    private static World Screen(Action<SceneObject> build)
+    {
+        var test = new TestWorld(("Screen", scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<RectTransform>().Stretch();
+            build(canvas);
+        }));
+        test.World.Input.SetScreenSize(Width, Height);
+        test.World.Start();
+        test.Frames(2);
+        return test.World;
+    }
+
+    // A band 120 units high along the top (edge 0) or bottom (edge 1), centred across the screen.
+    private static void Band(SceneObject canvas, float edge, float widthUnits, float alpha, float radiusUnits, bool isButton)
+    {
+        var band = canvas.World.CreateObject("Band", canvas);
+        var rect = band.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0.5f, edge);
+        rect.AnchorMax = new Vector2(0.5f, edge);
+        rect.Pivot = new Vector2(0.5f, edge);
+        rect.SizeDelta = new Vector2(widthUnits, 120f);
+        var image = band.AddComponent<UiImage>();
+        image.Color = new Color(0.2f, 0.3f, 0.4f, alpha);
+        image.CornerRadius = radiusUnits;
+        if (isButton)
+        {
+            band.AddComponent<UiButton>();
+        }
+    }
+}
