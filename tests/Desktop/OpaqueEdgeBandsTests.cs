@@ -84,7 +84,8 @@ public sealed class OpaqueEdgeBandsTests
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<RectTransform>().Stretch();
             build(canvas);
-        }));
+        }
+        ));
         test.World.Input.SetScreenSize(Width, Height);
         test.World.Start();
         test.Frames(2);
