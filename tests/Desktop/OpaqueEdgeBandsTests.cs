@@ -5,6 +5,7 @@ using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Tests.Support;
 
@@ -78,14 +79,15 @@ public sealed class OpaqueEdgeBandsTests
 
     private static World Screen(Action<SceneObject> build)
     {
-        var test = new TestWorld(("Screen", scene =>
+        void Build(Scene scene)
         {
             var canvas = scene.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<RectTransform>().Stretch();
             build(canvas);
         }
-        ));
+
+        var test = new TestWorld(("Screen", Build));
         test.World.Input.SetScreenSize(Width, Height);
         test.World.Start();
         test.Frames(2);
