@@ -1,6 +1,7 @@
 // What a frame draws, gathered from the live scene by one walk of the object tree. The lists are
 // reused from frame to frame, so collecting allocates nothing once they have grown.
 using System.Numerics;
+using System.Runtime.InteropServices;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Ui;
@@ -15,6 +16,7 @@ public sealed class RenderList
     private readonly List<StaticBatch> batches = [];
     private readonly List<FadeOverlay> faders = [];
     private readonly List<Canvas> canvases = [];
+    private float[] sortKeys = new float[256];
 
     public IReadOnlyList<RenderItem> Opaque => opaque;
 
@@ -76,15 +78,31 @@ public sealed class RenderList
             }
         }
 
-        opaque.Sort(TallestFirst);
+        SortTallestFirst();
     }
 
     // The scene is seen from above: drawing tall things first and the broad floors and ground last
     // lets the depth test reject floor pixels hidden under furniture and characters before they are
-    // shaded, which is most of the cost of a frame on a software renderer.
-    private static readonly Comparison<RenderItem> TallestFirst = (a, b) => TopOf(b).CompareTo(TopOf(a));
+    // shaded, which is most of the cost of a frame on a software renderer. Sorted on keys worked out
+    // once per item: a comparison delegate working out both tops at every step cost several times more.
+    private void SortTallestFirst()
+    {
+        var items = CollectionsMarshal.AsSpan(opaque);
+        if (sortKeys.Length < items.Length)
+        {
+            sortKeys = new float[Math.Max(items.Length, sortKeys.Length * 2)];
+        }
 
-    private static float TopOf(RenderItem item) => item.World.M42 + (item.Mesh.Bounds.Max.Y * item.World.M22);
+        var keys = sortKeys.AsSpan(0, items.Length);
+        for (var i = 0; i < items.Length; i++)
+        {
+            keys[i] = -TopOf(items[i]);
+        }
+
+        keys.Sort(items);
+    }
+
+    private static float TopOf(in RenderItem item) => item.World.M42 + (item.Mesh.Bounds.Max.Y * item.World.M22);
 
     private void Visit(SceneObject node, bool insideCanvas)
     {
