@@ -10,7 +10,9 @@ namespace FamilyErrands.Desktop.Rendering;
 
 internal sealed unsafe class SunShadowMap : IDisposable
 {
-    public const int Size = 1024;
+    /// <summary>Texels along a side: at 1024 a character's shadow showed steps of three to four pixels; 1536
+    /// makes them two thirds as large for about 0.02 of a frame, where 2048 cost about 0.06.</summary>
+    public const int Size = 1536;
 
     /// <summary>The map is redrawn every this many frames; the world it mostly holds stands still, and on a
     /// software GL each pass costs a wait for every raster thread, whatever it draws.</summary>
