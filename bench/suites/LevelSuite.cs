@@ -1,10 +1,11 @@
 // Logic + physics + navigation cost per frame of one level, headless: the real game on a fresh
 // in-memory store, the level's story dismissed, frames timed first while the player stands
-// (the baseline), then with the joystick held (the player walking), then while the autoplay bot
-// walks her to the goal along the navigation mesh. The bot is a tool, not part of the game: a
-// second run of the level, with the same frames and inputs up to the bot's start, then replays
-// the stick the bot pushed frame by frame, so the game's cost of that walk and the bot's own
-// cost are reported apart.
+// (the baseline), then with the joystick held (the player walking), then, on a fresh copy of the
+// level, while the autoplay bot walks her from the start to the goal along the navigation mesh.
+// The bot is a tool, not part of the game: a third copy, with the same frames and inputs up to
+// the bot's start, replays the stick the bot pushed frame by frame, so the game's cost of that
+// walk and the bot's own cost are reported apart. Every stretch must end with the level still
+// being played, or the run fails: frames of its ending or of the result screen are no frames of play.
 // With a display (e.g. under xvfb-run) the level's rendered frame is timed as well.
 using System.Diagnostics;
 using System.Globalization;
@@ -22,7 +23,9 @@ public sealed class LevelSuite : IBenchSuite
     internal const double BudgetMilliseconds = 0.25;
     private const int TimedFrames = 240;
     private const int BotWarmFrames = 5;
-    private static readonly Vector2 Steering = new(0.3f, 1f);
+    // Held from every level's start it walks Mom without ending the level: pushed up and to the
+    // right instead, in level 3 she knocks a passer-by down and completes it within the timed frames.
+    private static readonly Vector2 Steering = new(1f, 0f);
 
     public string Name => "level";
 
@@ -38,25 +41,32 @@ public sealed class LevelSuite : IBenchSuite
         }
 
         var world = OpenLevel(level);
+        var play = new LevelInPlay(world);
         var standing = Measure(world);
+        RequireInPlay(report, level, play, "the standing frames");
         world.Input.ScriptAxis = Steering;
         Frames(world, 5);
         var steering = Measure(world);
-        world.Input.ScriptAxis = null;
-        FamilyErrandsGame.EnableAutoplay(world, _ => { });
+        RequireInPlay(report, level, play, "the frames walking with the joystick");
+
+        // The bot walks from the level's start, on a level of its own, so what the walk with the
+        // joystick did (a passer-by knocked down, say) cannot end the level under it.
+        FamilyErrandsGame.ForgetPersistentInstances();
+        var botWorld = OpenLevel(level);
+        var botPlay = new LevelInPlay(botWorld);
+        FamilyErrandsGame.EnableAutoplay(botWorld, _ => { });
         var sticks = new Vector2?[BotWarmFrames + TimedFrames];
-        Frames(world, BotWarmFrames, sticks);
-        var bot = Measure(world, sticks.AsMemory(BotWarmFrames));
-        var botEnd = PlayerPosition(world);
+        Frames(botWorld, BotWarmFrames, sticks);
+        var bot = Measure(botWorld, sticks.AsMemory(BotWarmFrames));
+        RequireInPlay(report, level, botPlay, "the bot's walk");
+        var botEnd = PlayerPosition(botWorld);
 
         // The same level again, every frame as before, with the bot's stick in place of the bot.
         FamilyErrandsGame.ForgetPersistentInstances();
         var replay = OpenLevel(level);
-        Measure(replay);
-        replay.Input.ScriptAxis = Steering;
-        Frames(replay, 5);
-        Measure(replay);
+        var replayPlay = new LevelInPlay(replay);
         var replayed = Replay(replay, sticks);
+        RequireInPlay(report, level, replayPlay, "the bot's walk replayed");
         var replayDrift = Vector3.Distance(botEnd, PlayerPosition(replay));
 
         report.Figure($"level {level} standing frame", standing.Milliseconds, "ms");
@@ -76,6 +86,9 @@ public sealed class LevelSuite : IBenchSuite
             LevelFrameTimes.MeasureOne(report, level);
         }
     }
+
+    private static void RequireInPlay(BenchReport report, int level, LevelInPlay play, string stretch) =>
+        report.Require(play.Holds, $"level {level} is still being played after {stretch} (it was {play.Outcome}), so they are frames of play");
 
     // Ten seconds in, the level's one-off work (story teardown, ads loading) is behind it.
     internal static World OpenLevel(int level)
