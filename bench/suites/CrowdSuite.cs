@@ -5,10 +5,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Content.Rigs;
-using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Bench.Suites;
 
@@ -29,6 +27,7 @@ public sealed class CrowdSuite : IBenchSuite
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
         var world = LevelSuite.OpenLevel(Level);
+        var play = new LevelInPlay(world);
         var extras = AddPedestrians(world, Counts[^1]);
         var rounds = new List<double>[Counts.Length];
         for (var c = 0; c < Counts.Length; c++)
@@ -53,7 +52,8 @@ public sealed class CrowdSuite : IBenchSuite
             }
         }
 
-        report.Require(world.Scenes.ActiveScene.Name == SceneNames.MainGame && world.Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>() is not null, $"level {Level} is still being played when the last frame is timed");
+        // A passer-by touching Mom fails level 8; its ending's frames would pass for frames of a crowd.
+        report.Require(play.Holds, $"level {Level} is still being played when the last frame is timed (it was {play.Outcome})");
         var none = Stopwatches.Median(rounds[0]);
         report.Figure($"crowd level {Level} frame, none added", none, "ms");
         for (var c = 1; c < Counts.Length; c++)
