@@ -62,63 +62,115 @@ internal sealed class NavGrid
         }
 
         var grid = new NavGrid(bounds.Min.X, bounds.Min.Z, cell, width, depth);
-        foreach (var floor in floors)
+        for (var i = 0; i < floors.Count; i++)
         {
-            grid.MarkFloor(floor);
+            grid.MarkFloor(floors[i]);
         }
 
-        foreach (var obstacle in obstacles)
+        for (var i = 0; i < obstacles.Count; i++)
         {
-            grid.CarveObstacle(obstacle, settings);
+            grid.CarveObstacle(obstacles[i], settings);
         }
 
         return grid;
     }
 
-    private void MarkFloor(WorldShape floor)
+    // Plain loops over the cells, not a callback per cell: a level's ground alone is some 80,000
+    // cells, and the bake runs in the level's first frame.
+    private void MarkFloor(in WorldShape floor)
     {
         var top = floor.Bounds.Max.Y;
-        ForCellsUnder(floor.Bounds, 0f, (x, z) =>
+        var (minX, minZ, maxX, maxZ) = CellsUnder(floor.Bounds, 0f);
+        if (IsUnrotatedBox(floor))
         {
-            var center = CellCenter(x, z);
-            var probe = new Vector3(center.X, top - FloorProbe, center.Y);
-            if (!Contains(floor, probe))
-            {
-                return;
-            }
+            MarkUnrotatedFloor(floor, top, minX, minZ, maxX, maxZ);
+            return;
+        }
 
-            ref var height = ref Heights[x + (z * Width)];
-            if (float.IsNaN(height) || top > height)
+        for (var z = minZ; z <= maxZ; z++)
+        {
+            for (var x = minX; x <= maxX; x++)
             {
-                height = top;
+                var center = CellCenter(x, z);
+                if (!Contains(floor, new Vector3(center.X, top - FloorProbe, center.Y)))
+                {
+                    continue;
+                }
+
+                ref var height = ref Heights[x + (z * Width)];
+                if (float.IsNaN(height) || top > height)
+                {
+                    height = top;
+                }
             }
-        });
+        }
     }
 
-    private void CarveObstacle(WorldShape obstacle, NavBakeSettings settings)
+    // An unrotated box holds a cell's centre when the centre's column and its row each lie inside
+    // it, the same sums the general test does with the other axes' terms all zero: the columns and
+    // rows are tested once each instead of once per cell.
+    private void MarkUnrotatedFloor(in WorldShape floor, float top, int minX, int minZ, int maxX, int maxZ)
+    {
+        var h = floor.HalfExtents;
+        if (MathF.Abs(top - FloorProbe - floor.Center.Y) > h.Y)
+        {
+            return;
+        }
+
+        for (var z = minZ; z <= maxZ; z++)
+        {
+            if (MathF.Abs(CellCenter(0, z).Y - floor.Center.Z) > h.Z)
+            {
+                continue;
+            }
+
+            for (var x = minX; x <= maxX; x++)
+            {
+                if (MathF.Abs(CellCenter(x, 0).X - floor.Center.X) > h.X)
+                {
+                    continue;
+                }
+
+                ref var height = ref Heights[x + (z * Width)];
+                if (float.IsNaN(height) || top > height)
+                {
+                    height = top;
+                }
+            }
+        }
+    }
+
+    private static bool IsUnrotatedBox(in WorldShape shape) =>
+        !shape.IsRounded && shape.AxisX == Vector3.UnitX && shape.AxisY == Vector3.UnitY && shape.AxisZ == Vector3.UnitZ;
+
+    private void CarveObstacle(in WorldShape obstacle, NavBakeSettings settings)
     {
         var radius = settings.AgentRadius + (CellSize * 0.5f);
         var aligned = IsAxisAligned(obstacle);
-        ForCellsUnder(obstacle.Bounds, radius, (x, z) =>
+        var probeHalfExtents = new Vector3(radius, (settings.AgentHeight - settings.MaxStepHeight) * 0.5f, radius);
+        var probeRise = (settings.MaxStepHeight + settings.AgentHeight) * 0.5f;
+        var (minX, minZ, maxX, maxZ) = CellsUnder(obstacle.Bounds, radius);
+        for (var z = minZ; z <= maxZ; z++)
         {
-            ref var height = ref Heights[x + (z * Width)];
-            if (float.IsNaN(height))
+            for (var x = minX; x <= maxX; x++)
             {
-                return;
-            }
+                ref var height = ref Heights[x + (z * Width)];
+                if (float.IsNaN(height))
+                {
+                    continue;
+                }
 
-            // A square probe keeps the eroded outline of square furniture and walls square, so the
-            // walkable area splits into few large regions. Against a box lined up with the world
-            // axes the probe's overlap is the overlap of the bounds.
-            var center = CellCenter(x, z);
-            var probe = Aabb.FromCenter(
-                new Vector3(center.X, height + ((settings.MaxStepHeight + settings.AgentHeight) * 0.5f), center.Y),
-                new Vector3(radius, (settings.AgentHeight - settings.MaxStepHeight) * 0.5f, radius));
-            if (aligned ? OverlapsStrictly(probe, obstacle.Bounds) : Penetrates(probe, obstacle))
-            {
-                height = float.NaN;
+                // A square probe keeps the eroded outline of square furniture and walls square, so the
+                // walkable area splits into few large regions. Against a box lined up with the world
+                // axes the probe's overlap is the overlap of the bounds.
+                var center = CellCenter(x, z);
+                var probe = Aabb.FromCenter(new Vector3(center.X, height + probeRise, center.Y), probeHalfExtents);
+                if (aligned ? OverlapsStrictly(probe, obstacle.Bounds) : Penetrates(probe, obstacle))
+                {
+                    height = float.NaN;
+                }
             }
-        });
+        }
     }
 
     private static bool IsAxisAligned(in WorldShape shape)
@@ -140,20 +192,11 @@ internal sealed class NavGrid
         return Narrowphase.TryPenetrate(box, obstacle, 0f, out _, out var overlap) && overlap > 0f;
     }
 
-    private void ForCellsUnder(in Aabb bounds, float grow, Action<int, int> visit)
-    {
-        var minX = Math.Max(0, (int)MathF.Floor((bounds.Min.X - grow - OriginX) / CellSize));
-        var minZ = Math.Max(0, (int)MathF.Floor((bounds.Min.Z - grow - OriginZ) / CellSize));
-        var maxX = Math.Min(Width - 1, (int)MathF.Floor((bounds.Max.X + grow - OriginX) / CellSize));
-        var maxZ = Math.Min(Depth - 1, (int)MathF.Floor((bounds.Max.Z + grow - OriginZ) / CellSize));
-        for (var z = minZ; z <= maxZ; z++)
-        {
-            for (var x = minX; x <= maxX; x++)
-            {
-                visit(x, z);
-            }
-        }
-    }
+    private (int MinX, int MinZ, int MaxX, int MaxZ) CellsUnder(in Aabb bounds, float grow) =>
+        (Math.Max(0, (int)MathF.Floor((bounds.Min.X - grow - OriginX) / CellSize)),
+         Math.Max(0, (int)MathF.Floor((bounds.Min.Z - grow - OriginZ) / CellSize)),
+         Math.Min(Width - 1, (int)MathF.Floor((bounds.Max.X + grow - OriginX) / CellSize)),
+         Math.Min(Depth - 1, (int)MathF.Floor((bounds.Max.Z + grow - OriginZ) / CellSize)));
 
     private static bool Contains(in WorldShape shape, Vector3 point)
     {

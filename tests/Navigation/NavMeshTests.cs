@@ -1,4 +1,5 @@
-// Path queries on baked meshes: straight across open floor, round obstacles, unreachable goals.
+// Path queries on baked meshes: straight across open floor, round obstacles, unreachable goals;
+// and where a floor is walkable, the same whichever way the bake tests its cells.
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
@@ -99,5 +100,27 @@ public class NavMeshTests
     {
         var segment = WorldShape.Capsule(from + Vector3.UnitY, to + Vector3.UnitY, clearance - 0.05f);
         Assert.False(Narrowphase.TryPenetrate(segment, wall, 0f, out _, out var depth) && depth > 0f, $"segment {from} -> {to} cuts the wall");
+    }
+
+    [Fact]
+    public void AnUnturnedFloorIsWalkableExactlyWhereTheSameFloorTurnedHalfRoundIs()
+    {
+        // Turned half round, the box has the same footprint but goes through the general cell test.
+        var centre = new Vector3(3.1f, 0.2f, -1.7f);
+        var halfExtents = new Vector3(4.37f, 0.2f, 2.61f);
+        var unturned = NavMesh.Bake([Floor, WorldShape.Box(centre, Quaternion.Identity, halfExtents)], []);
+        var turned = NavMesh.Bake([Floor, WorldShape.Box(centre, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), halfExtents)], []);
+
+        for (var x = -9.95f; x < 10f; x += 0.05f)
+        {
+            for (var z = -9.95f; z < 10f; z += 0.05f)
+            {
+                var point = new Vector3(x, 1f, z);
+                Assert.Equal(turned.HeightAt(point), unturned.HeightAt(point));
+            }
+        }
+
+        Assert.Equal(0.4f, unturned.HeightAt(centre)!.Value, 4);
+        Assert.Equal(0f, unturned.HeightAt(new Vector3(-8f, 0f, 8f))!.Value, 4);
     }
 }
