@@ -1,5 +1,6 @@
 // Timing helpers: run a body many times in samples and take the median, after a warm-up.
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace FamilyErrands.Bench;
 
@@ -58,8 +59,14 @@ public static class Stopwatches
     public static double Median(List<double> values)
     {
         ArgumentNullException.ThrowIfNull(values);
+        return Median(CollectionsMarshal.AsSpan(values));
+    }
+
+    /// <summary>The median of <paramref name="values"/>, which it sorts in place.</summary>
+    public static double Median(Span<double> values)
+    {
         values.Sort();
-        return values[values.Count / 2];
+        return values[values.Length / 2];
     }
 
     /// <summary>Runs <paramref name="body"/> for <paramref name="seconds"/>, long enough for the runtime to finish optimising it.</summary>

@@ -2,7 +2,6 @@
 // 3, 12, 24 or 48 more built the way the level builds its own, walking its two pavements between
 // the level's rest points. All extras are built once; each round switches the first N on and
 // times the frame for every count in turn, so a slow patch of the machine weighs on all alike.
-using System.Diagnostics;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Content.Characters;
@@ -47,7 +46,7 @@ public sealed class CrowdSuite : IBenchSuite
 
                 GameScreens.Frames(world, SettleFrames);
                 var before = extras.ConvertAll(e => e.Transform.Position);
-                rounds[c].Add(MedianFrameMilliseconds(world));
+                rounds[c].Add(LevelSuite.Measure(world, frames: TimedFrames).Milliseconds);
                 walking[c] = extras.Where((e, i) => Vector3.Distance(e.Transform.Position, before[i]) > 0.1f).Count();
             }
         }
@@ -90,19 +89,5 @@ public sealed class CrowdSuite : IBenchSuite
         }
 
         return extras;
-    }
-
-    private static double MedianFrameMilliseconds(World world)
-    {
-        var times = new double[TimedFrames];
-        for (var i = 0; i < TimedFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            GameScreens.Frame(world);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        Array.Sort(times);
-        return times[TimedFrames / 2];
     }
 }

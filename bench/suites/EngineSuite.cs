@@ -97,9 +97,7 @@ public sealed class EngineSuite : IBenchSuite
             polling[s] = TimedFrames(polled, pollingPass, FramesPerSample);
         }
 
-        Array.Sort(scheduler);
-        Array.Sort(polling);
-        return (scheduler[Samples / 2], polling[Samples / 2]);
+        return (Stopwatches.Median(scheduler), Stopwatches.Median(polling));
     }
 
     private static double TimedFrames(World world, PassClock clock, int frames)

@@ -1,8 +1,8 @@
 // The largest value of each per-level figure across the levels, and the level it came from, printed
-// once all levels are measured.
+// once all levels are measured, each name opening with the suite's prefix.
 namespace FamilyErrands.Bench.Suites;
 
-internal sealed class LargestFigures
+internal sealed class LargestFigures(string prefix)
 {
     private readonly List<(string Figure, string? Unit, int Level, double Value)> largest = [];
 
@@ -24,7 +24,7 @@ internal sealed class LargestFigures
     {
         foreach (var (figure, unit, level, value) in largest)
         {
-            var name = $"render largest {figure} (level {level})";
+            var name = $"{prefix} {figure} (level {level})";
             if (unit is null)
             {
                 report.Ratio(name, value);

@@ -18,23 +18,15 @@ internal static class LevelFrameTimes
     /// <summary>Reports the menu's frame, whole and without the UI.</summary>
     public static void MeasureMenu(BenchReport report)
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("render-bench-").FullName;
-        try
-        {
-            using var session = GameScreens.OpenSession(dataDirectory);
-            var world = session.World;
-            using var renderer = new FrameRenderer(world, _ => { });
-            world.RenderStep = renderer.Draw;
-            session.Start();
-            world.Tick(GameScreens.FrameTime);
-            world.Scenes.Load(SceneNames.Menu);
-            GameScreens.Frames(world, 90);
-            MeasureScreen(report, world, renderer, "render menu");
-        }
-        finally
-        {
-            Directory.Delete(dataDirectory, recursive: true);
-        }
+        using var fresh = FreshSession.Open("render");
+        var world = fresh.World;
+        using var renderer = new FrameRenderer(world, _ => { });
+        world.RenderStep = renderer.Draw;
+        fresh.Session.Start();
+        world.Tick(GameScreens.FrameTime);
+        world.Scenes.Load(SceneNames.Menu);
+        GameScreens.Frames(world, 90);
+        MeasureScreen(report, world, renderer, "render menu");
     }
 
     /// <summary>Opens a window and reports one level's frame, whole and without the UI.</summary>
@@ -45,20 +37,18 @@ internal static class LevelFrameTimes
             return;
         }
 
-        var dataDirectory = Directory.CreateTempSubdirectory("level-bench-").FullName;
         try
         {
-            using var session = GameScreens.OpenSession(dataDirectory);
-            using var renderer = new FrameRenderer(session.World, _ => { });
-            session.World.RenderStep = renderer.Draw;
-            session.Start();
-            session.World.Tick(GameScreens.FrameTime);
-            MeasureLevel(report, session.World, renderer, level);
+            using var fresh = FreshSession.Open("level");
+            using var renderer = new FrameRenderer(fresh.World, _ => { });
+            fresh.World.RenderStep = renderer.Draw;
+            fresh.Session.Start();
+            fresh.World.Tick(GameScreens.FrameTime);
+            MeasureLevel(report, fresh.World, renderer, level);
         }
         finally
         {
             Raylib_cs.Raylib.CloseWindow();
-            Directory.Delete(dataDirectory, recursive: true);
         }
     }
 

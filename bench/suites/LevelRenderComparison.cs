@@ -31,49 +31,40 @@ internal static class LevelRenderComparison
 
     public static void Measure(BenchReport report)
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("render-level-bench-").FullName;
-        try
+        using var fresh = FreshSession.Open("render-level");
+        var world = fresh.World;
+        using var meshes = new RawMeshUploads();
+        using var low = new Setting("low", world, GraphicsQuality.Low, meshes, fresh.DataDirectory);
+        using var high = new Setting("high", world, GraphicsQuality.High, meshes, fresh.DataDirectory);
+        world.RenderStep = low.Whole.Draw;
+        fresh.Session.Start();
+        world.Tick(GameScreens.FrameTime);
+        var largest = new LargestFigures("render largest");
+        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
         {
-            using var session = GameScreens.OpenSession(dataDirectory);
-            var world = session.World;
-            using var meshes = new RawMeshUploads();
-            using var low = new Setting("low", world, GraphicsQuality.Low, meshes, dataDirectory);
-            using var high = new Setting("high", world, GraphicsQuality.High, meshes, dataDirectory);
-            world.RenderStep = low.Whole.Draw;
-            session.Start();
-            world.Tick(GameScreens.FrameTime);
-            var largest = new LargestFigures();
-            for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+            ReachLevel(world, level, low, high);
+            var play = new LevelInPlay(world);
+            low.CompareWithRaw();
+            high.CompareWithRaw();
+            for (var round = 0; round < Rounds; round++)
             {
-                ReachLevel(world, level, low, high);
-                low.CompareWithRaw();
-                high.CompareWithRaw();
-                for (var round = 0; round < Rounds; round++)
-                {
-                    low.Record();
-                    high.Record();
-                    low.TimeRound();
-                    high.TimeRound();
-                }
-
-                report.Require(
-                    world.Scenes.ActiveScene.Name == SceneNames.MainGame,
-                    $"level {level} is still being played when its frames have been timed (the game shows {world.Scenes.ActiveScene.Name})");
-
-                var name = $"render level {level}";
-                low.Report(report, name, level, largest);
-                high.Report(report, name, level, largest);
-                var highToLow = MedianRatio(high.Rounds.Zip(low.Rounds, (h, l) => h.Whole / l.Whole));
-                report.Ratio($"{name} high/low frame", highToLow);
-                largest.Offer("high/low frame", level, highToLow);
+                low.Record();
+                high.Record();
+                low.TimeRound();
+                high.TimeRound();
             }
 
-            largest.Report(report);
+            report.Require(play.Holds, $"level {level} is still being played when its frames have been timed (it was {play.Outcome})");
+
+            var name = $"render level {level}";
+            low.Report(report, name, level, largest);
+            high.Report(report, name, level, largest);
+            var highToLow = MedianRatio(high.Rounds.Zip(low.Rounds, (h, l) => h.Whole / l.Whole));
+            report.Ratio($"{name} high/low frame", highToLow);
+            largest.Offer("high/low frame", level, highToLow);
         }
-        finally
-        {
-            Directory.Delete(dataDirectory, recursive: true);
-        }
+
+        largest.Report(report);
     }
 
     // Every renderer draws while the level settles, so each has uploaded its meshes before timing.
@@ -108,7 +99,7 @@ internal static class LevelRenderComparison
 
     // A ratio taken round by round, between stretches timed moments apart, then the median: a
     // machine busy with other work weighs on both sides of each ratio alike.
-    private static double MedianRatio(IEnumerable<double> ratios) => Stopwatches.Median([.. ratios]);
+    private static double MedianRatio(IEnumerable<double> ratios) => Stopwatches.Median(ratios.ToArray());
 
     // One graphics setting: the game's renderers for it, what the one without UI last drew, the raw
     // redraw of that, and the frame times of the three.
@@ -205,7 +196,7 @@ internal static class LevelRenderComparison
             var wholeMedian = Stopwatches.Median(whole);
             var sceneMedian = Stopwatches.Median(scene);
             var rawMedian = Stopwatches.Median(redraw);
-            var allocated = AllocatedPerFrame();
+            var allocated = Stopwatches.AllocatedBytesPerCall(wholeFrame, AllocationFrames);
             var prefix = $"{level} {name}";
             report.Figure($"{prefix} whole frame", wholeMedian, "ms");
             report.Figure($"{prefix} 3D frame (no UI)", sceneMedian, "ms");
@@ -259,18 +250,6 @@ internal static class LevelRenderComparison
         }
 
         // The whole frame, as the player's window draws it.
-        private double AllocatedPerFrame()
-        {
-            wholeFrame();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < AllocationFrames; i++)
-            {
-                wholeFrame();
-            }
-
-            return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)AllocationFrames;
-        }
-
         private void Frame(Action draw)
         {
             world.RenderStep = draw;

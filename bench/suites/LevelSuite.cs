@@ -131,13 +131,16 @@ public sealed class LevelSuite : IBenchSuite
         return Measure(world, before: Next);
     }
 
-    /// <summary>Times frames; <paramref name="sticks"/> records the stick after each, <paramref name="before"/> runs untimed before each.</summary>
-    private static (double Milliseconds, double Bytes) Measure(World world, Memory<Vector2?> sticks = default, Action? before = null)
+    /// <summary>
+    /// Times <paramref name="frames"/> frames and gives the median and the bytes allocated per frame;
+    /// <paramref name="sticks"/> records the stick after each, <paramref name="before"/> runs untimed before each.
+    /// </summary>
+    internal static (double Milliseconds, double Bytes) Measure(World world, Memory<Vector2?> sticks = default, Action? before = null, int frames = TimedFrames)
     {
         // The timing array is made before counting, so the figure is the game's alone.
-        var times = new double[TimedFrames];
+        var times = new double[frames];
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < TimedFrames; i++)
+        for (var i = 0; i < frames; i++)
         {
             before?.Invoke();
             var start = Stopwatch.GetTimestamp();
@@ -150,8 +153,7 @@ public sealed class LevelSuite : IBenchSuite
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        return (times[TimedFrames / 2], allocated / (double)TimedFrames);
+        return (Stopwatches.Median(times), allocated / (double)frames);
     }
 
     private static void Frames(World world, int count, Vector2?[]? sticks = null)

@@ -75,15 +75,11 @@ public sealed class LoadingSuite : IBenchSuite
 
     private static void Report(BenchReport report, Entry[,] rounds, int clock, string suffix)
     {
-        var worst = (Level: 0, Ratio: 0.0);
-        var worstFirstStory = (Level: 0, Ratio: 0.0);
+        var worst = new LargestFigures("loading worst level");
         for (var level = 1; level <= ProgressKeys.LevelCount; level++)
         {
-            double Median(Func<Entry, double> figure)
-            {
-                var values = Enumerable.Range(0, Rounds).Select(round => figure(rounds[level - 1, round])).Order().ToArray();
-                return values[values.Length / 2];
-            }
+            double Median(Func<Entry, double> figure) =>
+                Stopwatches.Median(Enumerable.Range(0, Rounds).Select(round => figure(rounds[level - 1, round])).ToArray());
 
             var steady = Median(e => e.SteadyMedian[clock]);
             var longest = Median(e => e.Times[clock].Max());
@@ -95,12 +91,11 @@ public sealed class LoadingSuite : IBenchSuite
             report.Ratio($"loading level {level} first story frame/steady frame{suffix}", firstStory / steady);
             report.Ratio($"loading level {level} first play frame/steady frame{suffix}", Median(e => e.Times[clock][e.FirstPlay]) / steady);
             report.Ratio($"loading level {level} longest of as many steady frames/steady frame{suffix}", Median(e => e.SteadyLongest[clock]) / steady);
-            worst = longest / steady > worst.Ratio ? (level, longest / steady) : worst;
-            worstFirstStory = firstStory / steady > worstFirstStory.Ratio ? (level, firstStory / steady) : worstFirstStory;
+            worst.Offer($"longest/steady frame{suffix}", level, longest / steady);
+            worst.Offer($"first story frame/steady frame{suffix}", level, firstStory / steady);
         }
 
-        report.Ratio($"loading worst level longest/steady frame{suffix} (level {worst.Level})", worst.Ratio);
-        report.Ratio($"loading worst level first story frame/steady frame{suffix} (level {worstFirstStory.Level})", worstFirstStory.Ratio);
+        worst.Report(report);
     }
 
     // From the jump the level-select screen makes to 60 frames after the countdown starts; the
@@ -154,8 +149,8 @@ public sealed class LoadingSuite : IBenchSuite
 
         foreach (var clock in new[] { Wall, Cpu })
         {
-            Array.Sort(times[clock]);
-            entry.SteadyMedian[clock] = times[clock][count / 2];
+            // The median sorts the times, so the last is the longest.
+            entry.SteadyMedian[clock] = Stopwatches.Median(times[clock]);
             entry.SteadyLongest[clock] = times[clock][^1];
         }
     }

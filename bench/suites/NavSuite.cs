@@ -11,8 +11,6 @@ namespace FamilyErrands.Bench.Suites;
 public sealed class NavSuite : IBenchSuite
 {
     private const int QueryCount = 200;
-    private const float TileWidth = 84f;
-    private const float TileDepth = 60f;
     private const int BakeRounds = 3;
 
     public string Name => "nav";
@@ -79,8 +77,8 @@ public sealed class NavSuite : IBenchSuite
         var queries = new Action[areas.Length];
         for (var i = 0; i < areas.Length; i++)
         {
-            var (columns, rows) = Layout(areas[i]);
-            var half = new Vector2((columns * TileWidth * 0.5f) - 2f, (rows * TileDepth * 0.5f) - 2f);
+            var (columns, rows) = NeighbourhoodTiles.Layout(areas[i]);
+            var half = new Vector2((columns * NeighbourhoodTiles.Width * 0.5f) - 2f, (rows * NeighbourhoodTiles.Depth * 0.5f) - 2f);
             var pairs = QueryPairs(meshes[i], half, half.Length());
             var mesh = meshes[i];
             var next = 0;
@@ -108,9 +106,6 @@ public sealed class NavSuite : IBenchSuite
         }
     }
 
-    /// <summary>Tiles in a row of two, then a second row: 1 is 1 x 1, 2 is 2 x 1, 4 is 2 x 2.</summary>
-    private static (int Columns, int Rows) Layout(int tiles) => (Math.Min(tiles, 2), (tiles + 1) / 2);
-
     /// <summary>Start and goal pairs within <paramref name="half"/> of the centre, at least <paramref name="apart"/> units apart, both on the mesh and mutually reachable.</summary>
     private static (Vector3 From, Vector3 To)[] QueryPairs(NavMesh mesh, Vector2 half, float apart)
     {
@@ -132,17 +127,15 @@ public sealed class NavSuite : IBenchSuite
 
     /// <summary>
     /// Blocks of 8 x 8 units, each a house of four rooms with 1.5-unit doors, and furniture, over
-    /// <paramref name="tiles"/> 84 x 60 neighbourhoods side by side (see <see cref="Layout"/>).
+    /// <paramref name="tiles"/> 84 x 60 neighbourhoods side by side (see <see cref="NeighbourhoodTiles"/>).
     /// </summary>
     private static (List<WorldShape> Floors, List<WorldShape> Obstacles) Level(int tiles)
     {
-        var (columns, rows) = Layout(tiles);
         var floors = new List<WorldShape>();
         var obstacles = new List<WorldShape>();
         for (var tile = 0; tile < tiles; tile++)
         {
-            var offset = new Vector3(((tile % 2) - ((columns - 1) * 0.5f)) * TileWidth, 0f, ((tile / 2) - ((rows - 1) * 0.5f)) * TileDepth);
-            AddNeighbourhood(floors, obstacles, offset);
+            AddNeighbourhood(floors, obstacles, NeighbourhoodTiles.Offset(tile, tiles));
         }
 
         return (floors, obstacles);
@@ -151,7 +144,7 @@ public sealed class NavSuite : IBenchSuite
     private static void AddNeighbourhood(List<WorldShape> floors, List<WorldShape> obstacles, Vector3 offset)
     {
         var random = new Random(9);
-        floors.Add(Box(offset + new Vector3(0f, -0.5f, 0f), new Vector3(TileWidth, 1f, TileDepth)));
+        floors.Add(Box(offset + new Vector3(0f, -0.5f, 0f), new Vector3(NeighbourhoodTiles.Width, 1f, NeighbourhoodTiles.Depth)));
         for (var block = 0; block < 35; block++)
         {
             var origin = offset + new Vector3(-40f + (block % 7 * 12f), 0f, -28f + (block / 7 * 12f));

@@ -14,8 +14,6 @@ public sealed class PhysicsSuite : IBenchSuite
 {
     private const int StaticCount = 2000;
     private const int DynamicCount = 200;
-    private const float TileWidth = 84f;
-    private const float TileDepth = 60f;
 
     public string Name => "physics";
 
@@ -67,11 +65,7 @@ public sealed class PhysicsSuite : IBenchSuite
         {
             for (var tile = 0; tile < tiles; tile++)
             {
-                var column = tile % 2;
-                var row = tile / 2;
-                var columns = Math.Min(tiles, 2);
-                var rows = (tiles + 1) / 2;
-                Build(scene, new Vector3((column - ((columns - 1) * 0.5f)) * TileWidth, 0f, (row - ((rows - 1) * 0.5f)) * TileDepth));
+                Build(scene, NeighbourhoodTiles.Offset(tile, tiles));
             }
         });
         world.Start();
@@ -91,11 +85,13 @@ public sealed class PhysicsSuite : IBenchSuite
         var random = new Random(11);
         var floor = scene.CreateObject("Floor").AddComponent<BoxCollider>();
         floor.Transform.Position = offset + new Vector3(0f, -0.5f, 0f);
-        floor.Size = new Vector3(84f, 1f, 60f);
-        AddBox(scene, offset + new Vector3(-42f, 1.25f, 0f), new Vector3(0.3f, 2.5f, 60f), 0f);
-        AddBox(scene, offset + new Vector3(42f, 1.25f, 0f), new Vector3(0.3f, 2.5f, 60f), 0f);
-        AddBox(scene, offset + new Vector3(0f, 1.25f, -30f), new Vector3(84f, 2.5f, 0.3f), 0f);
-        AddBox(scene, offset + new Vector3(0f, 1.25f, 30f), new Vector3(84f, 2.5f, 0.3f), 0f);
+        const float Width = NeighbourhoodTiles.Width;
+        const float Depth = NeighbourhoodTiles.Depth;
+        floor.Size = new Vector3(Width, 1f, Depth);
+        AddBox(scene, offset + new Vector3(-Width / 2f, 1.25f, 0f), new Vector3(0.3f, 2.5f, Depth), 0f);
+        AddBox(scene, offset + new Vector3(Width / 2f, 1.25f, 0f), new Vector3(0.3f, 2.5f, Depth), 0f);
+        AddBox(scene, offset + new Vector3(0f, 1.25f, -Depth / 2f), new Vector3(Width, 2.5f, 0.3f), 0f);
+        AddBox(scene, offset + new Vector3(0f, 1.25f, Depth / 2f), new Vector3(Width, 2.5f, 0.3f), 0f);
         var placed = 5;
         for (var block = 0; placed < StaticCount; block++)
         {

@@ -12,15 +12,11 @@ namespace FamilyErrands.Bench.Suites;
 
 internal sealed class RawSceneRedraw : IDisposable
 {
-    private const int CullGlFrontFaces = 0;
-    private const int CullGlBackFaces = 1;
+    internal const int CullGlFrontFaces = 0;
+    internal const int CullGlBackFaces = 1;
 
     // As the renderer does: each disc a little toward the eye, so it wins against the floor under it.
     private const float BlobPullTowardEye = 0.08f;
-
-    private static readonly Raylib_cs.Color SunGlow = new(255, 246, 214, 170);
-    private static readonly Raylib_cs.Color SunGlowEdge = new(255, 246, 214, 0);
-    private static readonly Raylib_cs.Color SunDisc = new(255, 252, 236, 255);
 
     // A blob's corners on the floor and in its texture, in the renderer's order.
     private static readonly Vector2[] QuadCorners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
@@ -109,8 +105,8 @@ internal sealed class RawSceneRedraw : IDisposable
             Raylib.DrawRectangleGradientV(0, 0, width, skyBottom, skyTop, skyHorizon);
             if (sunOnScreen is { } sun)
             {
-                Raylib.DrawCircleGradient((int)sun.X, (int)sun.Y, SkySun.GlowRadius * height, SunGlow, SunGlowEdge);
-                Raylib.DrawCircle((int)sun.X, (int)sun.Y, SkySun.DiscRadius * height, SunDisc);
+                Raylib.DrawCircleGradient((int)sun.X, (int)sun.Y, SkySun.GlowRadius * height, SkySun.Glow, SkySun.GlowEdge);
+                Raylib.DrawCircle((int)sun.X, (int)sun.Y, SkySun.DiscRadius * height, SkySun.Disc);
             }
         }
 

@@ -9,9 +9,6 @@ namespace FamilyErrands.Bench.Suites;
 
 internal sealed unsafe class RawShadowPass : IDisposable
 {
-    private const int CullGlFrontFaces = 0;
-    private const int CullGlBackFaces = 1;
-
     private readonly RenderTexture2D target;
     private readonly Shader shader;
     private Material material;
@@ -52,14 +49,14 @@ internal sealed unsafe class RawShadowPass : IDisposable
         Rlgl.SetMatrixModelView(viewRaylib);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullGlFrontFaces);
+        Rlgl.SetCullFace(RawSceneRedraw.CullGlFrontFaces);
         foreach (var caster in casters)
         {
             Raylib.DrawMesh(caster.Mesh, material, caster.Model);
         }
 
         Raylib.EndTextureMode();
-        Rlgl.SetCullFace(CullGlBackFaces);
+        Rlgl.SetCullFace(RawSceneRedraw.CullGlBackFaces);
         Rlgl.DisableDepthTest();
     }
 

@@ -10,23 +10,21 @@ namespace FamilyErrands.Bench.Suites;
 
 internal sealed class WindowedGame : IDisposable
 {
-    private readonly string dataDirectory;
-    private readonly GameSession session;
+    private readonly FreshSession fresh;
     private readonly FrameRenderer renderer;
     private readonly AudioOutput audio;
 
     private WindowedGame(string bench)
     {
-        dataDirectory = Directory.CreateTempSubdirectory($"{bench}-bench-").FullName;
-        session = GameScreens.OpenSession(dataDirectory);
-        renderer = new FrameRenderer(session.World, _ => { });
+        fresh = FreshSession.Open(bench);
+        renderer = new FrameRenderer(fresh.World, _ => { });
         audio = AudioOutput.Open(_ => { });
-        Frame = new WindowFrame(session.World, renderer, audio, new ScriptPlayer(session.World, [], renderer.CaptureNextFrame));
-        session.Start();
-        session.World.RenderStep = renderer.Draw;
+        Frame = new WindowFrame(fresh.World, renderer, audio, new ScriptPlayer(fresh.World, [], renderer.CaptureNextFrame));
+        fresh.Session.Start();
+        fresh.World.RenderStep = renderer.Draw;
     }
 
-    public World World => session.World;
+    public World World => fresh.World;
 
     /// <summary>The host's frame: input, the world's frame with its drawing, sound.</summary>
     public WindowFrame Frame { get; }
@@ -36,10 +34,9 @@ internal sealed class WindowedGame : IDisposable
 
     public void Dispose()
     {
-        session.World.RenderStep = null;
+        fresh.World.RenderStep = null;
         audio.Dispose();
         renderer.Dispose();
-        session.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
+        fresh.Dispose();
     }
 }

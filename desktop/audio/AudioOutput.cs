@@ -70,7 +70,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         }
     }
 
-    /// <summary>Pauses the device's stream while the game is in the background, and resumes it.</summary>
+    /// <summary>Pauses the device's stream while the game is in the background, and resumes it unless the players are paused.</summary>
     public void Suspend(bool suspended)
     {
         inBackground = suspended;

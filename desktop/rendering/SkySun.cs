@@ -12,6 +12,13 @@ internal static class SkySun
 
     public const float DiscRadius = 0.025f;
 
+    /// <summary>The glow's colour at its centre and at its edge, and the disc's.</summary>
+    public static readonly Color Glow = new(255, 246, 214, 170);
+
+    public static readonly Color GlowEdge = new(255, 246, 214, 0);
+
+    public static readonly Color Disc = new(255, 252, 236, 255);
+
     private const float Distance = 100f;
 
     /// <summary>Paints the sun when it is in view; returns the draws issued.</summary>
@@ -34,8 +41,8 @@ internal static class SkySun
             return 0;
         }
 
-        Raylib.DrawCircleGradient((int)x, (int)y, glow, new Color(255, 246, 214, 170), new Color(255, 246, 214, 0));
-        Raylib.DrawCircle((int)x, (int)y, DiscRadius * screenHeight, new Color(255, 252, 236, 255));
+        Raylib.DrawCircleGradient((int)x, (int)y, glow, Glow, GlowEdge);
+        Raylib.DrawCircle((int)x, (int)y, DiscRadius * screenHeight, Disc);
         return 2;
     }
 }

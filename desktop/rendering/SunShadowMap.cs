@@ -63,7 +63,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
     /// <summary>Draws the casters among <paramref name="items"/> seen by <paramref name="fit"/>, adding them to
     /// <paramref name="drawn"/> when given; returns the draws issued.</summary>
-    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, GpuMeshCache meshes, List<RenderItem>? drawn = null)
+    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, GpuMeshCache meshes, List<RenderItem>? drawn)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();

@@ -300,11 +300,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         return null;
     }
 
-    // The shape of a node that is a plain flat image (no picture, no button), as DrawImage draws it.
-    private UiShape? PlainShape(SceneObject node) =>
-        node.GetComponent<UiImage>() is { Enabled: true, Texture: null, OutlineWidth: 0f } image && node.GetComponent<UiButton>() is null
-            ? new UiShape(ToPixels(node.GetComponent<RectTransform>()!.GetCanvasRect()), image.CornerRadius * pixelsPerUnit, image.Color.ToRaylib())
+    // The shape of a node that is a plain flat image (no picture, no outline, no button), as DrawImage draws it.
+    private UiShape? PlainShape(SceneObject node)
+    {
+        var rectTransform = node.GetComponent<RectTransform>()!;
+        var parts = rectTransform.Parts;
+        return parts.Image is { Enabled: true, Texture: null, OutlineWidth: 0f } image && parts.Button is null
+            ? new UiShape(ToPixels(rectTransform.GetCanvasRect()), image.CornerRadius * pixelsPerUnit, image.Color.ToRaylib())
             : null;
+    }
 
     private void DrawText(UiText text, Rectangle rect, float elementScale)
     {

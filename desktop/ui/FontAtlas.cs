@@ -7,7 +7,7 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal sealed unsafe class FontAtlas
 {
-    public const int PixelSize = 72;
+    private const int PixelSize = 72;
 
     // raylib's padding around TTF glyphs, which its text drawing expects in the glyph rectangles.
     private const int GlyphPadding = 4;

@@ -12,7 +12,7 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>A field, not a property: raylib's calls take the font by reference.</summary>
     public Font Font;
 
-    public FontLibrary(Action<string> log, Task<FontAtlas?>? atlasInMaking = null)
+    public FontLibrary(Action<string> log, Task<FontAtlas?>? atlasInMaking)
     {
         var atlas = atlasInMaking is null ? FontAtlas.Rasterise() : atlasInMaking.GetAwaiter().GetResult();
         if (atlas is not null)

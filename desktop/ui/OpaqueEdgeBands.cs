@@ -18,9 +18,7 @@ internal static class OpaqueEdgeBands
         var canvases = list.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            var size = canvases[i].World.Ui.CanvasSize;
-            walk.CanvasFrame = new UiRect(0f, 0f, size.X, size.Y);
-            walk.Visit(canvases[i].SceneObject, walk.CanvasFrame, 1f);
+            walk.Visit(canvases[i].SceneObject);
         }
 
         var top = (int)MathF.Floor(walk.CoveredTop);
@@ -30,39 +28,35 @@ internal static class OpaqueEdgeBands
 
     private struct Walk(float pixelsPerUnit, int screenWidth, int screenHeight)
     {
-        public UiRect CanvasFrame;
-
         /// <summary>Rows above this are covered.</summary>
         public float CoveredTop = 0f;
 
         /// <summary>Rows from this down are covered.</summary>
         public float CoveredBottom = screenHeight;
 
-        public void Visit(SceneObject node, UiRect parentRect, float parentScale)
+        public void Visit(SceneObject node)
         {
             if (!node.ActiveInHierarchy)
             {
                 return;
             }
 
-            // As the canvas renderer places them: an element without a rect lays its children on the canvas.
-            var childRect = CanvasFrame;
-            var childScale = 1f;
             if (node.GetComponent<RectTransform>() is { } rectTransform)
             {
-                (childRect, childScale) = rectTransform.ComputeIn(parentRect, parentScale);
-                Offer(rectTransform.Parts, childRect);
+                Offer(rectTransform);
             }
 
             var children = node.Children;
             for (var i = 0; i < children.Count; i++)
             {
-                Visit(children[i], childRect, childScale);
+                Visit(children[i]);
             }
         }
 
-        private void Offer(UiElementParts parts, UiRect frame)
+        // Only a few elements are opaque flat shapes, so only they are placed.
+        private void Offer(RectTransform rectTransform)
         {
+            var parts = rectTransform.Parts;
             if (parts.Image is not { Enabled: true, Texture: null, OutlineWidth: 0f } image)
             {
                 return;
@@ -73,6 +67,7 @@ internal static class OpaqueEdgeBands
                 return;
             }
 
+            var frame = rectTransform.GetCanvasRect();
             var left = frame.X * pixelsPerUnit;
             var right = (frame.X + frame.Width) * pixelsPerUnit;
             if (left > 0f || right < screenWidth)

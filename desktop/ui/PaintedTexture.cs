@@ -9,6 +9,35 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal static class PaintedTexture
 {
+    /// <summary>How many frames a picture's content must stay the same before it is painted and kept.</summary>
+    public const int SteadyFramesBeforeKeeping = 30;
+
+    /// <summary>
+    /// Starts copying opaque pictures onto the screen unblended: blending would only read back
+    /// pixels the copy replaces. Call <see cref="EndUnblendedCopy"/> after the copies.
+    /// </summary>
+    public static void BeginUnblendedCopy()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    public static void EndUnblendedCopy()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Unloads a kept picture, if there is one, and forgets it.</summary>
+    public static void Unload(ref Texture2D picture)
+    {
+        if (picture.Id != 0)
+        {
+            Raylib.UnloadTexture(picture);
+            picture = default;
+        }
+    }
+
     /// <summary>Starts painting a picture of this size; draw it, then call <see cref="End"/>.</summary>
     public static RenderTexture2D Begin(int width, int height)
     {

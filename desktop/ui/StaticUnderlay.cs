@@ -12,8 +12,6 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal sealed class StaticUnderlay : IDisposable
 {
-    private const int SteadyFramesBeforeKeeping = 30;
-
     private readonly List<UiShape> kept = [];
     private readonly List<UiShape> leading = [];
     // Room for any backdrop's regions from the start, so making the picture anew allocates nothing.
@@ -47,7 +45,7 @@ internal sealed class StaticUnderlay : IDisposable
             height = screenHeight;
         }
 
-        if (!pictureValid && steadyFrames >= SteadyFramesBeforeKeeping && kept.Count > 1 && kept[0].CoversScreen(width, height))
+        if (!pictureValid && steadyFrames >= PaintedTexture.SteadyFramesBeforeKeeping && kept.Count > 1 && kept[0].CoversScreen(width, height))
         {
             Keep();
         }
@@ -175,28 +173,21 @@ internal sealed class StaticUnderlay : IDisposable
     private void Copy()
     {
         solid.End();
-        Rlgl.DrawRenderBatchActive();
+        PaintedTexture.BeginUnblendedCopy();
         Raylib.ClearBackground(kept[0].Color);
-        Rlgl.DisableColorBlend();
         foreach (var region in copiedRegions)
         {
             var source = new Rectangle(region.X, height - region.Y - region.Height, region.Width, -region.Height);
             Raylib.DrawTextureRec(picture, source, new Vector2(region.X, region.Y), Color.White);
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        PaintedTexture.EndUnblendedCopy();
         DrawCalls++;
     }
 
     private void Release()
     {
-        if (picture.Id != 0)
-        {
-            Raylib.UnloadTexture(picture);
-            picture = default;
-        }
-
+        PaintedTexture.Unload(ref picture);
         pictureValid = false;
     }
 }

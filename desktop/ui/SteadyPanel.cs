@@ -2,8 +2,8 @@
 // the same for a while: each frame then copies the panel's inside, unblended, in one draw instead
 // of filling the panel and shading every letter and its shadow again. What the panel shows is
 // written down each frame as numbers and references (places, colours, texts, pressed states);
-// any difference draws it directly again until it settles. One panel is kept, the first one
-// drawn in a frame; the others are drawn as usual.
+// any difference draws it directly again until it settles. One panel is kept, the first one in
+// a frame that can be kept; the others are drawn as usual.
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
@@ -15,8 +15,6 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal sealed class SteadyPanel : IDisposable
 {
-    private const int SteadyFramesBeforeKeeping = 30;
-
     // Letters reach a little past their line (glyph padding, the drop shadow): text must keep this
     // share of its size clear of the panel's edge to be sure the picture holds all of it.
     private const float TextMarginShare = 0.25f;
@@ -42,9 +40,6 @@ internal sealed class SteadyPanel : IDisposable
         this.textBlocks = textBlocks;
         PaintedTexture.PrepareTopRowFirst();
     }
-
-    /// <summary>The panel's inside in whole pixels: the pixels its opaque face paints.</summary>
-    public Rectangle Region => region;
 
     public void BeginFrame() => claimed = false;
 
@@ -105,17 +100,15 @@ internal sealed class SteadyPanel : IDisposable
     public bool Shows => picture.Id != 0;
 
     /// <summary>True when the offered panel has settled and its picture should be painted now.</summary>
-    public bool DuePainting => picture.Id == 0 && steadyFrames >= SteadyFramesBeforeKeeping && region.Width > 0 && region.Height > 0;
+    public bool DuePainting => picture.Id == 0 && steadyFrames >= PaintedTexture.SteadyFramesBeforeKeeping && region.Width > 0 && region.Height > 0;
 
     /// <summary>Copies the picture in place of the panel.</summary>
     public void Copy()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
+        PaintedTexture.BeginUnblendedCopy();
         var source = new Rectangle(0, 0, region.Width, region.Height);
         Raylib.DrawTextureRec(picture, source, new Vector2(region.X, region.Y), Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        PaintedTexture.EndUnblendedCopy();
     }
 
     /// <summary>
@@ -263,12 +256,5 @@ internal sealed class SteadyPanel : IDisposable
         return true;
     }
 
-    private void Release()
-    {
-        if (picture.Id != 0)
-        {
-            Raylib.UnloadTexture(picture);
-            picture = default;
-        }
-    }
+    private void Release() => PaintedTexture.Unload(ref picture);
 }

@@ -78,7 +78,7 @@ public sealed partial class SceneObject
     {
         component.Bind(this);
         components.Add(component);
-        ComponentChanges++;
+        CountComponentChange();
         World.Lifecycle.OnComponentAdded(component);
     }
 

@@ -97,24 +97,31 @@ internal sealed class NavGrid
                     continue;
                 }
 
-                ref var height = ref Heights[x + (z * Width)];
-                if (float.IsNaN(height) || top > height)
-                {
-                    height = top;
-                }
+                RaiseFloor(x, z, top);
             }
         }
     }
 
     // An unrotated box holds a cell's centre when the centre's column and its row each lie inside
-    // it, the same sums the general test does with the other axes' terms all zero: the columns and
-    // rows are tested once each instead of once per cell.
+    // it, the same sums the general test does with the other axes' terms all zero. Centres only grow
+    // along a row, so the columns inside are one unbroken run, found once; each row is tested once.
     private void MarkUnrotatedFloor(in WorldShape floor, float top, int minX, int minZ, int maxX, int maxZ)
     {
         var h = floor.HalfExtents;
         if (MathF.Abs(top - FloorProbe - floor.Center.Y) > h.Y)
         {
             return;
+        }
+
+        var centerX = floor.Center.X;
+        while (minX <= maxX && MathF.Abs(CellCenter(minX, 0).X - centerX) > h.X)
+        {
+            minX++;
+        }
+
+        while (maxX >= minX && MathF.Abs(CellCenter(maxX, 0).X - centerX) > h.X)
+        {
+            maxX--;
         }
 
         for (var z = minZ; z <= maxZ; z++)
@@ -126,17 +133,18 @@ internal sealed class NavGrid
 
             for (var x = minX; x <= maxX; x++)
             {
-                if (MathF.Abs(CellCenter(x, 0).X - floor.Center.X) > h.X)
-                {
-                    continue;
-                }
-
-                ref var height = ref Heights[x + (z * Width)];
-                if (float.IsNaN(height) || top > height)
-                {
-                    height = top;
-                }
+                RaiseFloor(x, z, top);
             }
+        }
+    }
+
+    // A cell takes the highest floor top over it.
+    private void RaiseFloor(int x, int z, float top)
+    {
+        ref var height = ref Heights[x + (z * Width)];
+        if (float.IsNaN(height) || top > height)
+        {
+            height = top;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class Material
     /// <summary>The pattern drawn over the colour at high graphics.</summary>
     public SurfacePattern Pattern { get; set; }
 
-    /// <summary>Looks-only detail (kerbs) that only a render list asked for it collects: high graphics draws it, low keeps its plain picture.</summary>
+    /// <summary>Looks-only detail (kerbs): collected only by a render list that includes detail (high graphics).</summary>
     public bool IsDetail { get; init; }
 
     /// <summary>See-through surfaces are drawn after solid ones and write no depth.</summary>

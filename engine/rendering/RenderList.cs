@@ -42,7 +42,7 @@ public sealed class RenderList
 
     public int ItemCount => opaque.Count + transparent.Count;
 
-    /// <summary>Whether meshes of detail materials are collected; left out, the list is just what it was before there was detail.</summary>
+    /// <summary>Whether meshes of detail materials are collected: on at high graphics; off (low), they are skipped.</summary>
     public bool IncludesDetail { get; init; }
 
     private static Vector3 DefaultSunDirection => Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));

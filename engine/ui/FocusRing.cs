@@ -6,7 +6,7 @@ using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Ui;
 
-internal static class FocusRing
+internal sealed class FocusRing
 {
     public const string ObjectName = "FocusRing";
 
@@ -18,24 +18,37 @@ internal static class FocusRing
     private static readonly Color RingColor = Color.FromHex("#FFD23F");
     private static readonly Color RimColor = new(0.12f, 0.09f, 0.05f, 0.85f);
 
-    public static RectTransform Build(World world, SceneObject button)
+    private readonly UiImage rim;
+    private readonly UiImage band;
+
+    private FocusRing(SceneObject ring, UiImage rim, UiImage band)
+    {
+        Ring = ring;
+        this.rim = rim;
+        this.band = band;
+    }
+
+    /// <summary>The ring's object, a child of the button it marks.</summary>
+    public SceneObject Ring { get; }
+
+    public static FocusRing Build(World world, SceneObject button)
     {
         var ring = world.CreateObject(ObjectName, button);
-        var rect = ring.AddComponent<RectTransform>().Stretch(-(Gap + Thickness + Rim));
-        Outline(world, ring, RimName, 0f, Thickness + (2f * Rim), RimColor);
-        Outline(world, ring, BandName, Rim, Thickness, RingColor);
-        return rect;
+        ring.AddComponent<RectTransform>().Stretch(-(Gap + Thickness + Rim));
+        var rim = Outline(world, ring, RimName, 0f, Thickness + (2f * Rim), RimColor);
+        var band = Outline(world, ring, BandName, Rim, Thickness, RingColor);
+        return new FocusRing(ring, rim, band);
     }
 
     /// <summary>Rounds the ring's corners to the button's, so every line keeps its distance from the button's edge all round.</summary>
-    public static void Fit(RectTransform ring, UiButton button)
+    public void Fit(UiButton button)
     {
         var radius = button.SceneObject.GetComponent<UiImage>()?.CornerRadius ?? 0f;
-        ring.SceneObject.FindChild(RimName)!.GetComponent<UiImage>()!.CornerRadius = radius + Gap + Thickness + Rim;
-        ring.SceneObject.FindChild(BandName)!.GetComponent<UiImage>()!.CornerRadius = radius + Gap + Thickness;
+        rim.CornerRadius = radius + Gap + Thickness + Rim;
+        band.CornerRadius = radius + Gap + Thickness;
     }
 
-    private static void Outline(World world, SceneObject ring, string name, float inset, float width, Color color)
+    private static UiImage Outline(World world, SceneObject ring, string name, float inset, float width, Color color)
     {
         var line = world.CreateObject(name, ring);
         line.AddComponent<RectTransform>().Stretch(inset);
@@ -43,5 +56,6 @@ internal static class FocusRing
         image.Color = color;
         image.OutlineWidth = width;
         image.RaycastTarget = false;
+        return image;
     }
 }

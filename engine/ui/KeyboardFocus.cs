@@ -19,7 +19,7 @@ public sealed class KeyboardFocus
     private readonly List<UiButton> layer = [];
     private readonly List<Canvas> shown = [];
     private bool layerCovers;
-    private RectTransform? ring;
+    private FocusRing? ring;
 
     internal KeyboardFocus(World world)
     {
@@ -183,21 +183,21 @@ public sealed class KeyboardFocus
     {
         if (Focused is null)
         {
-            if (ring is { IsDestroyed: false })
+            if (ring is { Ring.IsDestroyed: false })
             {
-                ring.SceneObject.SetActive(false);
+                ring.Ring.SetActive(false);
             }
 
             return;
         }
 
-        if (ring is not { IsDestroyed: false })
+        if (ring is not { Ring.IsDestroyed: false })
         {
             ring = FocusRing.Build(world, Focused.SceneObject);
         }
 
-        ring.SceneObject.SetParent(Focused.SceneObject, keepWorldPosition: false);
-        FocusRing.Fit(ring, Focused);
-        ring.SceneObject.SetActive(true);
+        ring.Ring.SetParent(Focused.SceneObject, keepWorldPosition: false);
+        ring.Fit(Focused);
+        ring.Ring.SetActive(true);
     }
 }

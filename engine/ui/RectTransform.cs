@@ -66,9 +66,7 @@ public sealed class RectTransform : Behaviour
         if (Parts.Canvas is not null)
         {
             // A canvas lies on the whole screen whatever holds it.
-            var canvasSize = World.Ui.CanvasSize;
-            parentRect = new UiRect(0f, 0f, canvasSize.X, canvasSize.Y);
-            parentScale = 1f;
+            (parentRect, parentScale) = CanvasFrame();
         }
 
         var anchorMin = new Vector2(parentRect.X + (parentRect.Width * AnchorMin.X), parentRect.Y + (parentRect.Height * AnchorMin.Y));
@@ -89,11 +87,16 @@ public sealed class RectTransform : Behaviour
 
     internal (UiRect Rect, float Scale) ParentFrame()
     {
-        if (SceneObject.GetComponent<Canvas>() is null && SceneObject.Parent?.GetComponent<RectTransform>() is { } parent)
+        if (Parts.Canvas is null && SceneObject.Parent?.GetComponent<RectTransform>() is { } parent)
         {
             return parent.Compute();
         }
 
+        return CanvasFrame();
+    }
+
+    private (UiRect Rect, float Scale) CanvasFrame()
+    {
         var canvasSize = World.Ui.CanvasSize;
         return (new UiRect(0f, 0f, canvasSize.X, canvasSize.Y), 1f);
     }

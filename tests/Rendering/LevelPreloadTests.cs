@@ -42,10 +42,7 @@ public sealed class LevelPreloadTests
         test.Frames(1);
         AssertAllReadied(list, test.World, readied);
         Assert.True(test.World.Ui.ClickByName("FinishButton"));
-        for (var i = 0; i < 60; i++)
-        {
-            test.Frames(1);
-        }
+        test.Frames(60);
 
         Assert.True(test.World.FindOne<LevelManager>()!.ActiveTimer);
         AssertAllReadied(list, test.World, readied);

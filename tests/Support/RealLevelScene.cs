@@ -102,13 +102,7 @@ internal sealed class RealLevelScene
     }
 
     /// <summary>One frame with the key going down; it stays down.</summary>
-    public void Hold(Key key)
-    {
-        // Frames() clears the input edges first, so this frame is fed by hand.
-        Test.World.Input.BeginFrame();
-        Test.World.Input.SetKey(key, true);
-        Test.World.Tick(0.02f);
-    }
+    public void Hold(Key key) => Test.KeyFrame(key, isDown: true);
 
     /// <summary>The object with this name anywhere in the scene, switched on or not.</summary>
     public SceneObject FindAny(string name)

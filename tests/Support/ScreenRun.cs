@@ -80,17 +80,7 @@ internal sealed class ScreenRun
     }
 
     /// <summary>Feeds one frame with the key held (it went down in this frame when it was up before).</summary>
-    public void HoldKey(Key key)
-    {
-        Test.World.Input.BeginFrame();
-        Test.World.Input.SetKey(key, true);
-        Test.World.Tick(0.02f);
-    }
+    public void HoldKey(Key key) => Test.KeyFrame(key, isDown: true);
 
-    public void ReleaseKey(Key key)
-    {
-        Test.World.Input.BeginFrame();
-        Test.World.Input.SetKey(key, false);
-        Test.World.Tick(0.02f);
-    }
+    public void ReleaseKey(Key key) => Test.KeyFrame(key, isDown: false);
 }

@@ -1,5 +1,6 @@
 // Small worlds for tests: an in-memory store, a memory log, and scenes built by the test.
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Engine.Store;
@@ -43,6 +44,14 @@ public sealed class TestWorld
             World.Input.BeginFrame();
             World.Tick(dt);
         }
+    }
+
+    /// <summary>One frame with <paramref name="key"/> going down (or up); Frames() clears the input edges first, so this frame is fed by hand.</summary>
+    public void KeyFrame(Key key, bool isDown)
+    {
+        World.Input.BeginFrame();
+        World.Input.SetKey(key, isDown);
+        World.Tick(0.02f);
     }
 
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> of unscaled time have passed.</summary>

@@ -145,11 +145,7 @@ public sealed class KeyboardFocusTests
     // One frame with the key down, then one with it up again.
     private static void Tap(TestWorld test, Key key)
     {
-        test.World.Input.BeginFrame();
-        test.World.Input.SetKey(key, true);
-        test.World.Tick(0.02f);
-        test.World.Input.BeginFrame();
-        test.World.Input.SetKey(key, false);
-        test.World.Tick(0.02f);
+        test.KeyFrame(key, isDown: true);
+        test.KeyFrame(key, isDown: false);
     }
 }

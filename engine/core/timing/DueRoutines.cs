@@ -16,6 +16,9 @@ internal sealed class DueRoutines
 
     public Routine this[int index] => routines[index];
 
+    /// <summary>The pass's routines as they stand, for a walk that only reads or stops them.</summary>
+    public ReadOnlySpan<Routine> AsSpan() => routines.AsSpan(0, Count);
+
     public void Add(Routine routine)
     {
         if (Count == routines.Length)

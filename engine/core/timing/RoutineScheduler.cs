@@ -4,6 +4,7 @@
 // Every list keeps filing order, so a pass is mostly in start order already (DueRoutines).
 // Once the wheel and lists have grown to the number of routines, a frame allocates nothing.
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Timing;
@@ -33,7 +34,7 @@ public sealed class RoutineScheduler
     {
         get
         {
-            var count = new StrongBox<int>(CountLive(nextFrame) + CountLive(endOfFrame) + CountLive(untilDone) + CountLiveDue());
+            var count = new StrongBox<int>(CountLive(AsSpan(nextFrame)) + CountLive(AsSpan(endOfFrame)) + CountLive(AsSpan(untilDone)) + CountLive(due.AsSpan()));
             seconds.ForEach(count, static (routine, total) => total.Value += IsLive(routine) ? 1 : 0);
             return count.Value;
         }
@@ -55,15 +56,11 @@ public sealed class RoutineScheduler
 
     internal void StopAllOwnedBy(SceneObject owner)
     {
-        StopOwned(nextFrame, owner);
-        StopOwned(endOfFrame, owner);
-        StopOwned(untilDone, owner);
-        for (var i = 0; i < due.Count; i++)
-        {
-            StopIfOwnedBy(due[i], owner);
-        }
-
-        StopOwned(takingFirstStep, owner);
+        StopOwned(AsSpan(nextFrame), owner);
+        StopOwned(AsSpan(endOfFrame), owner);
+        StopOwned(AsSpan(untilDone), owner);
+        StopOwned(due.AsSpan(), owner);
+        StopOwned(AsSpan(takingFirstStep), owner);
         seconds.ForEach(owner, StopIfOwnedBy);
     }
 
@@ -114,18 +111,10 @@ public sealed class RoutineScheduler
 
     private static bool IsLive(Routine routine) => !routine.IsFinished && !routine.OwnerLost;
 
-    private int CountLiveDue()
-    {
-        var count = 0;
-        for (var i = 0; i < due.Count; i++)
-        {
-            count += IsLive(due[i]) ? 1 : 0;
-        }
+    // Stopping only sets a routine's flag, so walking a list's span while stopping is safe.
+    private static ReadOnlySpan<Routine> AsSpan(List<Routine> routines) => CollectionsMarshal.AsSpan(routines);
 
-        return count;
-    }
-
-    private static int CountLive(List<Routine> routines)
+    private static int CountLive(ReadOnlySpan<Routine> routines)
     {
         var count = 0;
         foreach (var routine in routines)
@@ -136,7 +125,7 @@ public sealed class RoutineScheduler
         return count;
     }
 
-    private static void StopOwned(List<Routine> routines, SceneObject owner)
+    private static void StopOwned(ReadOnlySpan<Routine> routines, SceneObject owner)
     {
         foreach (var routine in routines)
         {

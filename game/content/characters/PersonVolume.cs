@@ -11,7 +11,7 @@ public static class PersonVolume
 {
     private const float FullHeight = 1.7f;
 
-    public static CapsuleCollider Add(SceneObject person, HumanoidLook look, float radius, bool isTrigger)
+    public static void Add(SceneObject person, HumanoidLook look, float radius, bool isTrigger)
     {
         ArgumentNullException.ThrowIfNull(person);
         ArgumentNullException.ThrowIfNull(look);
@@ -20,6 +20,5 @@ public static class PersonVolume
         capsule.Radius = radius;
         capsule.Height = FullHeight * look.Size;
         capsule.Center = new Vector3(0f, FullHeight / 2f * look.Size, 0f);
-        return capsule;
     }
 }
