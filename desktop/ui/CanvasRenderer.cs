@@ -72,9 +72,15 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         var canvases = list.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
+            if (underlay.WantsRowsToCopy)
+            {
+                underlay.CopyOnlyRows(OpaqueEdgeBands.RowsLeftVisible(list, screenWidth, screenHeight, firstCanvas: i + 1));
+            }
+
             var size = canvases[i].World.Ui.CanvasSize;
             canvasFrame = new UiRect(0f, 0f, size.X, size.Y);
             DrawNode(canvases[i].SceneObject, canvasFrame, 1f);
+            underlay.EndCanvas();
         }
 
         underlay.EndFrame();

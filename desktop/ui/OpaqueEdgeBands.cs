@@ -1,6 +1,6 @@
 // Finds the rows at the top and bottom of the screen that the UI paints over from edge to edge
-// with opaque flat shapes, such as an advert banner. The 3D pass leaves those rows alone: nothing
-// it drew there would show, and on a software GL every pixel filled costs.
+// with opaque flat shapes, such as an advert banner. The 3D pass, and a menu's kept backdrop,
+// leave those rows alone: nothing drawn there would show, and on a software GL every pixel filled costs.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
@@ -11,12 +11,15 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal static class OpaqueEdgeBands
 {
-    /// <summary>The screen rows the 3D must still fill: from <c>Top</c> up to, not including, <c>Bottom</c>.</summary>
-    public static (int Top, int Bottom) RowsLeftVisible(RenderList list, int screenWidth, int screenHeight)
+    /// <summary>
+    /// The screen rows what is drawn before the canvases from <paramref name="firstCanvas"/> on must
+    /// still fill: from <c>Top</c> up to, not including, <c>Bottom</c>.
+    /// </summary>
+    public static (int Top, int Bottom) RowsLeftVisible(RenderList list, int screenWidth, int screenHeight, int firstCanvas = 0)
     {
         var walk = new Walk(Canvas.ScaleFor(new Vector2(screenWidth, screenHeight)), screenWidth, screenHeight);
         var canvases = list.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = firstCanvas; i < canvases.Count; i++)
         {
             walk.Visit(canvases[i].SceneObject);
         }

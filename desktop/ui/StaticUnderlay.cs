@@ -5,6 +5,8 @@
 // the screen again shape by shape (a clear costs next to nothing; every copied pixel costs as
 // much as a drawn one). Any change shows at once: the shapes are drawn directly again (the
 // opaque first one paints over the copy) and the picture is made anew once they have settled.
+// The leading shapes are one canvas's, so the canvases after it are drawn over the copy: rows their
+// opaque edge bands (an advert banner) cover are not copied at all.
 using System.Numerics;
 using Raylib_cs;
 
@@ -24,6 +26,7 @@ internal sealed class StaticUnderlay : IDisposable
     private int steadyFrames;
     private int width;
     private int height;
+    private (int Top, int Bottom) rowsToCopy;
 
     public StaticUnderlay(SolidShapes solid)
     {
@@ -32,6 +35,9 @@ internal sealed class StaticUnderlay : IDisposable
 
     /// <summary>Draw calls the underlay issued this frame (the copy, or shapes drawn again after a change).</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>True before the frame's first shape while a picture is kept: the rows the copy must fill are wanted.</summary>
+    public bool WantsRowsToCopy => pictureValid && collecting && leading.Count == 0;
 
     public void BeginFrame(int screenWidth, int screenHeight)
     {
@@ -51,6 +57,22 @@ internal sealed class StaticUnderlay : IDisposable
         }
 
         copied = false;
+        rowsToCopy = (0, height);
+    }
+
+    /// <summary>
+    /// Sets the screen rows the copy fills (from <c>Top</c> up to, not including, <c>Bottom</c>):
+    /// the rows no later canvas covers opaquely from edge to edge.
+    /// </summary>
+    public void CopyOnlyRows((int Top, int Bottom) rows) => rowsToCopy = rows;
+
+    /// <summary>A canvas is drawn: the leading shapes, if they began in it, are over.</summary>
+    public void EndCanvas()
+    {
+        if (leading.Count > 0)
+        {
+            EndLeadingShapes();
+        }
     }
 
     /// <summary>Offers the next shape of the frame; true when the copied picture already shows it.</summary>
@@ -177,8 +199,13 @@ internal sealed class StaticUnderlay : IDisposable
         Raylib.ClearBackground(kept[0].Color);
         foreach (var region in copiedRegions)
         {
-            var source = new Rectangle(region.X, height - region.Y - region.Height, region.Width, -region.Height);
-            Raylib.DrawTextureRec(picture, source, new Vector2(region.X, region.Y), Color.White);
+            var top = Math.Max(region.Y, rowsToCopy.Top);
+            var bottom = Math.Min(region.Y + region.Height, rowsToCopy.Bottom);
+            if (bottom > top)
+            {
+                var source = new Rectangle(region.X, height - bottom, region.Width, -(bottom - top));
+                Raylib.DrawTextureRec(picture, source, new Vector2(region.X, top), Color.White);
+            }
         }
 
         PaintedTexture.EndUnblendedCopy();

@@ -1,5 +1,6 @@
-// Which screen rows the 3D may leave unfilled: only rows an opaque flat shape spanning the whole
-// width paints over: not a rounded shape's open corners, nor the rows a pressed button sinks off.
+// Which screen rows the 3D, or a menu's kept backdrop, may leave unfilled: only rows an opaque flat
+// shape spanning the whole width paints over: not a rounded shape's open corners, nor the rows a
+// pressed button sinks off; for the backdrop, only shapes of the canvases drawn after its own.
 using System.Numerics;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
@@ -49,6 +50,23 @@ public sealed class OpaqueEdgeBandsTests
         Assert.Equal((0, Height), RowsLeftVisible(banner));
     }
 
+    [Fact]
+    public void ABackdropLeavesOnlyTheRowsOfTheCanvasesDrawnAfterItsOwnUnfilled()
+    {
+        var world = Screen(canvas =>
+        {
+            Band(canvas, 0f, 1920f, 1f, 0f, false).GetComponent<RectTransform>()!.Stretch();
+            var later = canvas.World.CreateObject("Later");
+            later.AddComponent<Canvas>().SortOrder = 1;
+            later.AddComponent<RectTransform>().Stretch();
+            Band(later, 1f, 1920f, 1f, 0f, false);
+        });
+
+        // The backdrop itself covers every row; the banner on the later canvas covers the last 80.
+        Assert.Equal((0, 0), RowsLeftVisible(world));
+        Assert.Equal((0, 640), RowsLeftVisible(world, firstCanvas: 1));
+    }
+
     [Theory]
     [InlineData(AdBannerEdge.Bottom)]
     [InlineData(AdBannerEdge.Top)]
@@ -70,11 +88,11 @@ public sealed class OpaqueEdgeBandsTests
         Assert.NotEqual((0, Height), expected);
     }
 
-    private static (int Top, int Bottom) RowsLeftVisible(World world)
+    private static (int Top, int Bottom) RowsLeftVisible(World world, int firstCanvas = 0)
     {
         var list = new RenderList();
         list.Collect(world);
-        return OpaqueEdgeBands.RowsLeftVisible(list, Width, Height);
+        return OpaqueEdgeBands.RowsLeftVisible(list, Width, Height, firstCanvas);
     }
 
     private static World Screen(Action<SceneObject> build)
@@ -95,7 +113,7 @@ public sealed class OpaqueEdgeBandsTests
     }
 
     // A band 120 units high along the top (edge 0) or bottom (edge 1), centred across the screen.
-    private static void Band(SceneObject canvas, float edge, float widthUnits, float alpha, float radiusUnits, bool isButton)
+    private static SceneObject Band(SceneObject canvas, float edge, float widthUnits, float alpha, float radiusUnits, bool isButton)
     {
         var band = canvas.World.CreateObject("Band", canvas);
         var rect = band.AddComponent<RectTransform>();
@@ -110,5 +128,7 @@ public sealed class OpaqueEdgeBandsTests
         {
             band.AddComponent<UiButton>();
         }
+
+        return band;
     }
 }
