@@ -13,4 +13,8 @@ public sealed class BlobShadow : Behaviour
 
     /// <summary>Offset from the object's position to the floor point under it, in world units.</summary>
     public Vector3 Offset { get; set; } = new(0f, 0.02f, 0f);
+
+    protected override void OnEnabled() => RenderRegistry.Of(World).BlobShadows.Join(this);
+
+    protected override void OnDisabled() => RenderRegistry.Of(World).BlobShadows.Leave(this);
 }

@@ -1,4 +1,5 @@
-// The eye the scene is drawn from. Of the live cameras the one with the highest Depth is active.
+// The eye the scene is drawn from. Of the live cameras the one with the highest Depth is active;
+// among equal depths, the one switched on first.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Rendering;
@@ -28,4 +29,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>Among live cameras the highest depth draws.</summary>
     public int Depth { get; set; }
+
+    protected override void OnEnabled() => RenderRegistry.Of(World).Cameras.Join(this);
+
+    protected override void OnDisabled() => RenderRegistry.Of(World).Cameras.Leave(this);
 }

@@ -1,5 +1,6 @@
-// What a frame draws, gathered from the live scene by one walk of the object tree. The lists are
-// reused from frame to frame, so collecting allocates nothing once they have grown.
+// What a frame draws, gathered from the components signed in as live (RenderRegistry, the UI's
+// shown canvases, the scene faders), so a frame never walks the scenery the batches draw. The
+// lists are reused from frame to frame, so collecting allocates nothing once they have grown.
 using System.Numerics;
 using System.Runtime.InteropServices;
 using FamilyErrands.Engine.Core;
@@ -24,7 +25,7 @@ public sealed class RenderList
 
     public IReadOnlyList<ShadowItem> Shadows => shadows;
 
-    /// <summary>UI canvases in drawing order: by sort order, then in tree order.</summary>
+    /// <summary>UI canvases in drawing order: by sort order, then in the order they switched on, as the keyboard focus takes them.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>Scene faders, drawn over everything else.</summary>
@@ -62,20 +63,19 @@ public sealed class RenderList
         Environment = LightingEnvironment.Default;
         SunDirection = DefaultSunDirection;
         SunColor = DefaultSunColor;
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        if (world.Subsystems.TryGet<RenderRegistry>(out var registry))
         {
-            Visit(roots[i], insideCanvas: false);
+            CollectFrom(registry);
         }
 
-        foreach (var batch in batches)
+        if (world.Subsystems.TryGet<UiInput>(out var ui))
         {
-            batch.Refresh();
-            var parts = batch.Parts;
-            for (var i = 0; i < parts.Count; i++)
-            {
-                Add(new RenderItem(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity));
-            }
+            CollectCanvases(ui.ShownCanvases);
+        }
+
+        if (world.Subsystems.TryGet<SceneFader>(out var fader))
+        {
+            faders.AddRange(fader.Shown);
         }
 
         SortTallestFirst();
@@ -104,94 +104,100 @@ public sealed class RenderList
 
     private static float TopOf(in RenderItem item) => item.World.M42 + (item.Mesh.Bounds.Max.Y * item.World.M22);
 
-    private void Visit(SceneObject node, bool insideCanvas)
+    private void CollectFrom(RenderRegistry registry)
     {
-        if (!node.ActiveInHierarchy)
+        // Batches first: one that lets a source go lists it with the renderers, so a source that
+        // changed its look is drawn on its own this very frame.
+        var batchList = registry.Batches.Members;
+        for (var i = 0; i < batchList.Count; i++)
         {
-            return;
+            var batch = batchList[i];
+            batch.Refresh();
+            batches.Add(batch);
         }
 
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        var renderers = registry.Renderers.Members;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (components[i] is not { Enabled: true, IsDestroyed: false } component)
+            if (renderers[i] is { Mesh: { } mesh, Material: { } material } renderer)
+            {
+                Add(new RenderItem(mesh, material, renderer.Transform.LocalToWorld));
+            }
+        }
+
+        foreach (var batch in batches)
+        {
+            var parts = batch.Parts;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                Add(new RenderItem(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity));
+            }
+        }
+
+        var cameras = registry.Cameras.Members;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (Camera is null || cameras[i].Depth > Camera.Depth)
+            {
+                Camera = cameras[i];
+            }
+        }
+
+        var suns = registry.Suns.Members;
+        if (suns.Count > 0)
+        {
+            var sun = suns[^1];
+            SunDirection = SafeDirection(sun.Transform.Forward);
+            SunColor = new Color(sun.Color.R * sun.Intensity, sun.Color.G * sun.Intensity, sun.Color.B * sun.Intensity);
+        }
+
+        var settings = registry.Settings.Members;
+        if (settings.Count > 0)
+        {
+            Environment = settings[^1].Environment;
+        }
+
+        var blobs = registry.BlobShadows.Members;
+        for (var i = 0; i < blobs.Count; i++)
+        {
+            var shadow = blobs[i];
+            shadows.Add(new ShadowItem(shadow.Transform.Position + shadow.Offset, shadow.Radius, shadow.Opacity));
+        }
+    }
+
+    // A canvas inside another canvas is part of the outer one's tree, as for hit testing. Stable:
+    // canvases of equal sort order keep the order they came in.
+    private void CollectCanvases(IReadOnlyList<Canvas> shown)
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var canvas = shown[i];
+            if (HasLiveCanvasAbove(canvas.SceneObject))
             {
                 continue;
             }
 
-            // A canvas inside another canvas is part of the outer one's tree, as for hit testing.
-            if (component is Canvas canvas)
+            var at = canvases.Count;
+            while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
             {
-                if (!insideCanvas)
-                {
-                    InsertBySortOrder(canvas);
-                }
-
-                insideCanvas = true;
+                at--;
             }
-            else
-            {
-                Take(component);
-            }
-        }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i], insideCanvas);
+            canvases.Insert(at, canvas);
         }
     }
 
-    private void Take(Behaviour component)
+    private static bool HasLiveCanvasAbove(SceneObject node)
     {
-        switch (component)
+        for (var above = node.Parent; above is not null; above = above.Parent)
         {
-            case MeshRenderer renderer when renderer.IsVisible && !IsDrawnByBatch(renderer):
-                Add(new RenderItem(renderer.Mesh!, renderer.Material!, renderer.Transform.LocalToWorld));
-                break;
-            case StaticBatch batch:
-                // Built before its children are visited, so its sources are not drawn twice.
-                if (!batch.IsBuilt)
-                {
-                    batch.Build();
-                }
-
-                batches.Add(batch);
-                break;
-            case Camera camera when Camera is null || camera.Depth > Camera.Depth:
-                Camera = camera;
-                break;
-            case SunLight sun:
-                SunDirection = SafeDirection(sun.Transform.Forward);
-                SunColor = new Color(sun.Color.R * sun.Intensity, sun.Color.G * sun.Intensity, sun.Color.B * sun.Intensity);
-                break;
-            case RenderSettings settings:
-                Environment = settings.Environment;
-                break;
-            case FadeOverlay fader:
-                faders.Add(fader);
-                break;
-            case BlobShadow shadow:
-                shadows.Add(new ShadowItem(shadow.Transform.Position + shadow.Offset, shadow.Radius, shadow.Opacity));
-                break;
-        }
-    }
-
-    // A source that changed its look is drawn on its own this very frame; its batch lets go of it
-    // when refreshed after the walk.
-    private static bool IsDrawnByBatch(MeshRenderer renderer) =>
-        renderer.BatchedBy is { Enabled: true, IsDestroyed: false } batch && batch.StillDraws(renderer);
-
-    // Stable: canvases of equal sort order keep their tree order.
-    private void InsertBySortOrder(Canvas canvas)
-    {
-        var at = canvases.Count;
-        while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
-        {
-            at--;
+            if (above.GetComponent<Canvas>() is { IsLive: true })
+            {
+                return true;
+            }
         }
 
-        canvases.Insert(at, canvas);
+        return false;
     }
 
     private void Add(RenderItem item)

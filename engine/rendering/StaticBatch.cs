@@ -2,7 +2,9 @@
 // material, so a street of boxes costs a handful of draws. A source whose look changes (switched
 // on or off, hidden, given another mesh or material, destroyed) leaves the batch for good and draws
 // on its own; only its material's run is merged again. So scenery the camera keeps hiding and
-// showing costs one re-merge, not one per switch. Sources must not move.
+// showing costs one re-merge, not one per switch. Sources must not move. A source tells its batch
+// when its look may have changed, so a refresh looks only at those; when the batch switches on it
+// looks at all of them once, for what changed while it was off or before its scene was shown.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Rendering;
@@ -11,6 +13,7 @@ public sealed class StaticBatch : Behaviour
 {
     private readonly List<MaterialRun> runs = [];
     private readonly Dictionary<MeshRenderer, Merged> sources = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> suspects = [];
     private readonly List<MeshRenderer> leaving = [];
     private readonly List<BatchPart> parts = [];
 
@@ -39,6 +42,19 @@ public sealed class StaticBatch : Behaviour
     public bool StillDraws(MeshRenderer renderer) =>
         sources.TryGetValue(renderer, out var merged) && merged.Matches(renderer);
 
+    /// <summary>True while <paramref name="renderer"/> is one of the merged sources.</summary>
+    internal bool Holds(MeshRenderer renderer) => sources.ContainsKey(renderer);
+
+    /// <summary>Heard from a source whose look may have changed; the next refresh checks it.</summary>
+    internal void SourceChanged(MeshRenderer renderer)
+    {
+        if (sources.TryGetValue(renderer, out var merged) && !merged.IsSuspect)
+        {
+            merged.IsSuspect = true;
+            suspects.Add(renderer);
+        }
+    }
+
     /// <summary>Lets go of every source whose look changed since it was merged and merges their runs again.</summary>
     public void Refresh()
     {
@@ -48,14 +64,24 @@ public sealed class StaticBatch : Behaviour
             return;
         }
 
-        foreach (var (renderer, merged) in sources)
+        if (suspects.Count == 0)
         {
-            if (!merged.Matches(renderer))
+            return;
+        }
+
+        foreach (var renderer in suspects)
+        {
+            if (sources.TryGetValue(renderer, out var merged))
             {
-                leaving.Add(renderer);
+                merged.IsSuspect = false;
+                if (!merged.Matches(renderer))
+                {
+                    leaving.Add(renderer);
+                }
             }
         }
 
+        suspects.Clear();
         if (leaving.Count == 0)
         {
             return;
@@ -67,7 +93,7 @@ public sealed class StaticBatch : Behaviour
             run.Sources.Remove(renderer);
             run.IsStale = true;
             sources.Remove(renderer);
-            renderer.BatchedBy = null;
+            LetGo(renderer);
         }
 
         leaving.Clear();
@@ -80,6 +106,31 @@ public sealed class StaticBatch : Behaviour
         }
 
         GatherParts();
+    }
+
+    protected override void OnEnabled()
+    {
+        var registry = RenderRegistry.Of(World);
+        registry.Batches.Join(this);
+        foreach (var renderer in sources.Keys)
+        {
+            registry.Renderers.Leave(renderer);
+            SourceChanged(renderer);
+        }
+    }
+
+    // While off, the batch draws nothing: its live sources draw on their own.
+    protected override void OnDisabled()
+    {
+        var registry = RenderRegistry.Of(World);
+        registry.Batches.Leave(this);
+        foreach (var renderer in sources.Keys)
+        {
+            if (renderer.IsLive)
+            {
+                registry.Renderers.Join(renderer);
+            }
+        }
     }
 
     protected override void OnDestroyed() => ReleaseSources();
@@ -105,6 +156,10 @@ public sealed class StaticBatch : Behaviour
                 run.Sources.Add(renderer);
                 sources.Add(renderer, new Merged(renderer.Mesh!, run));
                 renderer.BatchedBy = this;
+                if (IsLive)
+                {
+                    RenderRegistry.Of(World).Renderers.Leave(renderer);
+                }
             }
         }
 
@@ -127,19 +182,35 @@ public sealed class StaticBatch : Behaviour
     {
         foreach (var renderer in sources.Keys)
         {
-            renderer.BatchedBy = null;
+            LetGo(renderer);
         }
 
         sources.Clear();
+        suspects.Clear();
         runs.Clear();
         parts.Clear();
         IsBuilt = false;
     }
 
-    private sealed record Merged(Mesh Mesh, MaterialRun Run)
+    // A source the batch no longer draws is drawn on its own while it is live.
+    private void LetGo(MeshRenderer renderer)
     {
+        renderer.BatchedBy = null;
+        if (renderer.IsLive)
+        {
+            RenderRegistry.Of(World).Renderers.Join(renderer);
+        }
+    }
+
+    private sealed class Merged(Mesh mesh, MaterialRun run)
+    {
+        public MaterialRun Run { get; } = run;
+
+        /// <summary>Set while the source waits in the list of those the next refresh checks.</summary>
+        public bool IsSuspect { get; set; }
+
         public bool Matches(MeshRenderer renderer) =>
-            renderer.IsVisible && ReferenceEquals(renderer.Mesh, Mesh) && ReferenceEquals(renderer.Material, Run.Material);
+            renderer.IsVisible && ReferenceEquals(renderer.Mesh, mesh) && ReferenceEquals(renderer.Material, Run.Material);
     }
 
     // The sources sharing one material, merged per square of the ground (so the renderer can skip

@@ -20,9 +20,17 @@ public sealed class FadeOverlay : Behaviour
 
     public bool FadingIn { get; private set; }
 
-    protected override void OnEnabled() => World.Scenes.SceneLoaded += OnSceneLoaded;
+    protected override void OnEnabled()
+    {
+        World.Scenes.SceneLoaded += OnSceneLoaded;
+        World.Fader.Join(this);
+    }
 
-    protected override void OnDisabled() => World.Scenes.SceneLoaded -= OnSceneLoaded;
+    protected override void OnDisabled()
+    {
+        World.Scenes.SceneLoaded -= OnSceneLoaded;
+        World.Fader.Leave(this);
+    }
 
     protected override void OnUpdate()
     {

@@ -7,11 +7,15 @@ namespace FamilyErrands.Engine.Scenes;
 public sealed class SceneFader
 {
     private readonly World world;
+    private readonly List<FadeOverlay> shown = [];
 
     internal SceneFader(World world)
     {
         this.world = world;
     }
+
+    /// <summary>The live faders, in the order they switched on.</summary>
+    public IReadOnlyList<FadeOverlay> Shown => shown;
 
     /// <summary>Creates a new fader in the current scene that fades to <paramref name="color"/> and loads <paramref name="sceneName"/>.</summary>
     public FadeOverlay FadeTo(string sceneName, Color color, float speed)
@@ -32,4 +36,8 @@ public sealed class SceneFader
         overlay.Speed = speed;
         return overlay;
     }
+
+    internal void Join(FadeOverlay overlay) => shown.Add(overlay);
+
+    internal void Leave(FadeOverlay overlay) => shown.Remove(overlay);
 }

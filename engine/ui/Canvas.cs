@@ -23,9 +23,9 @@ public sealed class Canvas : Behaviour
     // The world's pointer routing joins with its first canvas, so the frame's input step reaches it.
     protected override void OnCreated() => _ = World.Ui;
 
-    // The keyboard focus looks at the canvases on screen every frame, so they sign in and out
-    // rather than being searched for through the whole scene.
-    protected override void OnEnabled() => World.Ui.Focus.Join(this);
+    // The keyboard focus and the renderer look at the canvases on screen every frame, so they
+    // sign in and out rather than being searched for through the whole scene.
+    protected override void OnEnabled() => World.Ui.Show(this);
 
-    protected override void OnDisabled() => World.Ui.Focus.Leave(this);
+    protected override void OnDisabled() => World.Ui.Hide(this);
 }

@@ -17,21 +17,18 @@ public sealed class KeyboardFocus
 
     private readonly World world;
     private readonly List<UiButton> layer = [];
-    private readonly List<Canvas> shown = [];
+    private readonly List<Canvas> shown;
     private bool layerCovers;
     private FocusRing? ring;
 
-    internal KeyboardFocus(World world)
+    internal KeyboardFocus(World world, List<Canvas> shown)
     {
         this.world = world;
+        this.shown = shown;
     }
 
     /// <summary>The focused button, or none.</summary>
     public UiButton? Focused { get; private set; }
-
-    internal void Join(Canvas canvas) => shown.Add(canvas);
-
-    internal void Leave(Canvas canvas) => shown.Remove(canvas);
 
     internal void Process(InputState input, Vector2 canvasSize)
     {

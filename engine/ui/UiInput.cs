@@ -14,6 +14,7 @@ public sealed class UiInput : IInputStep
 
     private readonly World world;
     private readonly List<Canvas> canvases = [];
+    private readonly List<Canvas> shown = [];
     private readonly List<UiButton> queuedClicks = [];
     private IPointerTarget? captured;
     private bool capturedUnderOverlay;
@@ -21,7 +22,7 @@ public sealed class UiInput : IInputStep
     internal UiInput(World world)
     {
         this.world = world;
-        Focus = new KeyboardFocus(world);
+        Focus = new KeyboardFocus(world, shown);
     }
 
     public KeyboardFocus Focus { get; }
@@ -34,6 +35,13 @@ public sealed class UiInput : IInputStep
 
     /// <summary>Live canvases in drawing order (lowest sort order first), refreshed by <see cref="CollectCanvases()"/>.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// The live canvases, signed in as they switch on, so the focus and the renderer read them
+    /// every frame without searching the scene; ordered by sort order, then by arrival, as of the
+    /// focus's last input step.
+    /// </summary>
+    public IReadOnlyList<Canvas> ShownCanvases => shown;
 
     /// <summary>Presses the named button as a click on it would. False when no live, interactable button has that name.</summary>
     public bool ClickByName(string name)
@@ -87,6 +95,10 @@ public sealed class UiInput : IInputStep
     }
 
     void IInputStep.ProcessInput() => Process(world.Input);
+
+    internal void Show(Canvas canvas) => shown.Add(canvas);
+
+    internal void Hide(Canvas canvas) => shown.Remove(canvas);
 
     internal void Process(InputState input)
     {

@@ -84,19 +84,8 @@ public sealed class RenderListTests
     [Fact]
     public void SwitchingABatchedRendererOffMergesTheBatchAgain()
     {
-        var material = new Material(Color.White);
         var renderers = new List<MeshRenderer>();
-        var world = Started(scene =>
-        {
-            var street = scene.CreateObject("Street");
-            street.AddComponent<StaticBatch>();
-            for (var i = 0; i < 3; i++)
-            {
-                var renderer = AddBox(scene, $"Box{i}", material, new Vector3(i, 0f, 0f), street);
-                renderer.IsStatic = true;
-                renderers.Add(renderer);
-            }
-        });
+        var world = Started(scene => renderers = StaticStreet(scene, 3).Boxes);
         var list = new RenderList();
         list.Collect(world);
 
@@ -135,6 +124,92 @@ public sealed class RenderListTests
         Assert.Same(floorPart, list.Opaque.Single(item => item.Material == floor).Mesh);
         Assert.Contains(list.Opaque, item => item.Mesh == wallPartWithout);
         Assert.Contains(list.Opaque, item => item.Mesh == Cube && item.World.Translation == Vector3.Zero);
+    }
+
+    [Fact]
+    public void ABatchedRendererGivenAnotherMaterialDrawsAloneThatVeryFrame()
+    {
+        var stone = new Material(Color.White);
+        var painted = new Material(Color.Black);
+        var renderers = new List<MeshRenderer>();
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            renderers.Add(AddBox(scene, "Wall0", stone, Vector3.Zero, street));
+            renderers.Add(AddBox(scene, "Wall1", stone, Vector3.One, street));
+            renderers.ForEach(r => r.IsStatic = true);
+        });
+        var list = new RenderList();
+        list.Collect(world);
+
+        renderers[1].Material = painted;
+        list.Collect(world);
+
+        Assert.Equal(2, list.Opaque.Count);
+        Assert.Equal(Cube.VertexCount, list.Opaque.Single(item => item.Material == stone).Mesh.VertexCount);
+        var alone = list.Opaque.Single(item => item.Material == painted);
+        Assert.Same(Cube, alone.Mesh);
+        Assert.Null(renderers[1].BatchedBy);
+    }
+
+    [Fact]
+    public void WhileItsBatchIsSwitchedOffEachSourceDrawsOnItsOwn()
+    {
+        StaticBatch? batch = null;
+        var world = Started(scene => batch = StaticStreet(scene, 3).Batch);
+        var list = new RenderList();
+        list.Collect(world);
+
+        batch!.Enabled = false;
+        list.Collect(world);
+        Assert.Equal(3, list.Opaque.Count);
+        Assert.All(list.Opaque, item => Assert.Same(Cube, item.Mesh));
+
+        batch.Enabled = true;
+        list.Collect(world);
+        Assert.Equal(Cube.VertexCount * 3, Assert.Single(list.Opaque).Mesh.VertexCount);
+    }
+
+    // A scene built in the background has its batches merged before any of its components start;
+    // what its build switches off after that is not seen by the batch until the batch goes live.
+    [Fact]
+    public void ASourceSwitchedOffAfterItsSceneWasReadiedIsNotDrawn()
+    {
+        var world = Started(scene =>
+        {
+            var (batch, boxes) = StaticStreet(scene, 3);
+            batch.Build();
+            boxes[1].Enabled = false;
+        });
+        var list = new RenderList();
+
+        list.Collect(world);
+
+        Assert.Equal(Cube.VertexCount * 2, Assert.Single(list.Opaque).Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void ACopyOfBatchedSceneryIsDrawnOnItsOwn()
+    {
+        var material = new Material(Color.White);
+        MeshRenderer? original = null;
+        var world = Started(scene =>
+        {
+            var street = scene.CreateObject("Street");
+            street.AddComponent<StaticBatch>();
+            original = AddBox(scene, "Box", material, Vector3.Zero, street);
+            original.IsStatic = true;
+        });
+        var list = new RenderList();
+        list.Collect(world);
+
+        var copy = world.Copy(original!.SceneObject, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        list.Collect(world);
+
+        Assert.Equal(2, list.Opaque.Count);
+        Assert.Contains(list.Opaque, item => item.Mesh == Cube && item.World.Translation == new Vector3(5f, 0f, 0f));
+        Assert.Null(copy.GetComponent<MeshRenderer>()!.BatchedBy);
     }
 
     [Fact]
@@ -267,6 +342,23 @@ public sealed class RenderListTests
         renderer.Mesh = Cube;
         renderer.Material = material;
         return renderer;
+    }
+
+    // A batch over a row of static boxes of one material, one unit apart.
+    private static (StaticBatch Batch, List<MeshRenderer> Boxes) StaticStreet(Scene scene, int count)
+    {
+        var material = new Material(Color.White);
+        var street = scene.CreateObject("Street");
+        var batch = street.AddComponent<StaticBatch>();
+        var boxes = new List<MeshRenderer>();
+        for (var i = 0; i < count; i++)
+        {
+            var box = AddBox(scene, $"Box{i}", material, new Vector3(i, 0f, 0f), street);
+            box.IsStatic = true;
+            boxes.Add(box);
+        }
+
+        return (batch, boxes);
     }
 
     private static World Started(Action<Scene> build)
