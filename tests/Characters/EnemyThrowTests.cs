@@ -105,6 +105,6 @@ public sealed class EnemyThrowTests
         Assert.Equal(PaperBall.LaunchSpeed, travelled.X / (float)(scene.Test.World.Time.Time - startedAt), 1);
         Assert.Equal(0f, new Vector2(travelled.Y, travelled.Z).Length(), 2);
         scene.Test.Run(8.0);
-        Assert.True(ball.IsDestroyed);
+        Assert.DoesNotContain(ball, scene.Balls);
     }
 }

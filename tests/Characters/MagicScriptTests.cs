@@ -70,5 +70,5 @@ public sealed class MagicScriptTests
     }
 
     private static List<SceneObject> Copies(TestWorld test) =>
-        [.. test.World.Roots.Where(root => root.Name == EffectName && !root.IsDestroyed)];
+        [.. test.World.Roots.Where(root => root.Name == EffectName && !root.IsDestroyed && root.ActiveInHierarchy)];
 }
