@@ -1,9 +1,10 @@
 // A routine run again each time it is asked, as one long-lived loop instead of a new routine a
-// run, so asking allocates nothing. The first ask starts the loop, whose first step takes the ask
-// at once, as a routine started there would begin; between runs the loop waits until asked, which
-// the routine pass looks at once a frame in start order. An ask made before the pass of its frame
-// (a physics message, a per-frame step, a routine started before the loop) is taken in that pass,
-// so a run's waits start in the frame of the ask, as they would have for a routine started by it.
+// run, so asking allocates nothing. The loop is started once, when its owner is made, and waits
+// until asked, which the routine pass looks at once a frame in start order: an ask made before
+// the pass of its frame (a physics message, a per-frame step, a routine started before the loop)
+// is taken in that pass, so a run's waits start in the frame of the ask, as they would have for a
+// routine started by it. A loop lost with its switched-off object starts again at the next ask,
+// whose run then begins at once.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Timing;
 
@@ -17,7 +18,14 @@ public sealed class AskedRoutine(Behaviour owner, Func<IEnumerator<Wait>> loop) 
     /// <summary>True while an ask waits to be taken: the loop's wait between runs ends.</summary>
     public bool IsDone => asks > 0;
 
-    /// <summary>Asks for one more run; starts the loop when it is not running (first ask, or its object was switched off).</summary>
+    /// <summary>Starts the loop waiting for its first ask.</summary>
+    public void Start()
+    {
+        asks = 0;
+        running = owner.StartRoutine(loop());
+    }
+
+    /// <summary>Asks for one more run; starts the loop again when its object was switched off.</summary>
     public void Ask()
     {
         if (running is { IsRunning: true })

@@ -53,8 +53,8 @@ public sealed class EnemyThrow : Behaviour
 
     /// <summary>The release loop: for each throw asked, the ball leaves the hand a moment after the clip starts.</summary>
     /// <remarks>
-    /// The first call starts it from inside the repeating call's step, so it comes after that routine
-    /// in every pass. Throws are at least two seconds apart, so each ball is out before the next ask.
+    /// Started after the repeating calls, so it comes after them in every pass and takes a throw in
+    /// the frame it is asked. Throws are at least two seconds apart, so each ball is out before the next ask.
     /// </remarks>
     public IEnumerator<Wait> delayForShooting()
     {
@@ -79,6 +79,7 @@ public sealed class EnemyThrow : Behaviour
         Interval = World.Random.Next(ShortestIntervalSeconds, LongestIntervalSeconds + 1);
         InvokeRepeating(shootPlayer, FirstThrowSeconds, Interval);
         InvokeRepeating(animatePayer, FirstThrowSeconds, Interval);
+        releases.Start();
     }
 
     protected override void OnUpdate()

@@ -168,6 +168,9 @@ public sealed class NormalPeople : Behaviour
         punches = new AskedRoutine(this, NormalizationAfterAttack);
         hitReactions = new AskedRoutine(this, NormalizeAfterHitReaction);
         rests = new AskedRoutine(this, StayOnPoint);
+        punches.Start();
+        hitReactions.Start();
+        rests.Start();
         IsAlive = true;
         isAttacking = false;
         currentNumber = World.Random.Next(0, PatrolingPoints.Length);
