@@ -13,9 +13,6 @@ public sealed class CopyPool(SceneObject template)
 {
     private readonly List<(SceneObject Copy, double FreeAt)> copies = [];
 
-    /// <summary>Copies made so far, in use or waiting to be used again.</summary>
-    public int Count => copies.Count;
-
     /// <summary>A copy at <paramref name="position"/> and <paramref name="rotation"/>, switched off <paramref name="lifeSeconds"/> of scaled time later.</summary>
     public SceneObject Copy(Vector3 position, Quaternion rotation, float lifeSeconds)
     {
