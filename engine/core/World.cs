@@ -1,9 +1,10 @@
 // The runtime of one game: its clocks, objects, components and routines, the subsystems that
 // joined it (SubsystemRegistry), and the frame itself. Tick is the whole frame in order:
 // input steps -> pending starts -> fixed steps -> pending starts -> per-frame steps -> routine waits
-// -> after-update steps and subsystems -> render -> end-of-frame waits -> deferred destroys, then
-// the subsystems' frame-end steps (a pending scene load). Core names no subsystem: each folder
-// (physics, audio, ui, scenes, ...) adds its own members to World through extension blocks.
+// -> after-update steps and subsystems -> render -> end-of-frame waits -> deferred destroys and
+// switch-offs, then the subsystems' frame-end steps (a pending scene load). Core names no
+// subsystem: each folder (physics, audio, ui, scenes, ...) adds its own members to World through
+// extension blocks.
 using System.Numerics;
 using FamilyErrands.Engine.Timing;
 
@@ -18,7 +19,7 @@ public sealed class World
 
     private readonly List<SceneObject> persistentRoots = [];
     private readonly List<SceneObject> rootsView = [];
-    private readonly List<(SceneObject Target, double DueAt)> pendingDestroys = [];
+    private readonly List<(SceneObject Target, double DueAt, bool SwitchOffOnly)> pendingDestroys = [];
     private double fixedStepBacklog;
 
     public World(int seed = 0)
@@ -142,7 +143,14 @@ public sealed class World
     public void Destroy(SceneObject target, float delaySeconds = 0f)
     {
         ArgumentNullException.ThrowIfNull(target);
-        pendingDestroys.Add((target, Time.Time + Math.Max(0f, delaySeconds)));
+        pendingDestroys.Add((target, Time.Time + Math.Max(0f, delaySeconds), false));
+    }
+
+    /// <summary>Switches the object off after a delay of scaled seconds, at the point of the frame where a delayed destroy would remove it, so a copy can be used again.</summary>
+    public void SwitchOff(SceneObject target, float delaySeconds)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        pendingDestroys.Add((target, Time.Time + Math.Max(0f, delaySeconds), true));
     }
 
     /// <summary>Destroys the object now: children first, each component disabled then destroyed.</summary>
@@ -357,13 +365,17 @@ public sealed class World
         for (var read = 0; read < pendingDestroys.Count; read++)
         {
             var entry = pendingDestroys[read];
-            if (entry.DueAt <= now)
+            if (entry.DueAt > now)
+            {
+                pendingDestroys[write++] = entry;
+            }
+            else if (!entry.SwitchOffOnly)
             {
                 DestroyImmediate(entry.Target);
             }
-            else
+            else if (!entry.Target.IsDestroyed)
             {
-                pendingDestroys[write++] = entry;
+                entry.Target.SetActive(false);
             }
         }
 

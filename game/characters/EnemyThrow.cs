@@ -2,6 +2,8 @@
 // interval of 2 to 6 whole seconds drawn once: the "Throw" clip at the due moment and a copy of
 // the projectile at the spawn point 0.75 s later, living 8 s. Every "ball" entering its volume
 // counts; at exactly five it dies and is removed 3 s later. Its death decides nothing in the level.
+// One release loop serves every throw and the balls are used again once their life is up, so a
+// thrower throwing steadily allocates nothing.
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -33,10 +35,15 @@ public sealed class EnemyThrow : Behaviour
     /// <summary>Balls that have entered the volume so far.</summary>
     public int HitCount;
 
+    private CopyPool? balls;
+
+    private AskedRoutine releases = null!;
+
     /// <summary>Seconds between throws, drawn once when the thrower is made.</summary>
     public int Interval { get; private set; }
 
-    public void shootPlayer() => StartRoutine(delayForShooting());
+    /// <summary>Asks the release loop for one throw's ball.</summary>
+    public void shootPlayer() => releases.Ask();
 
     public void animatePayer()
     {
@@ -44,21 +51,35 @@ public sealed class EnemyThrow : Behaviour
         Log.Write("player ko maro2");
     }
 
-    /// <summary>One throw's release: the ball leaves the hand a moment after the clip starts.</summary>
+    /// <summary>The release loop: for each throw asked, the ball leaves the hand a moment after the clip starts.</summary>
+    /// <remarks>
+    /// Started after the repeating calls, so it comes after them in every pass and takes a throw in
+    /// the frame it is asked. Throws are at least two seconds apart, so each ball is out before the next ask.
+    /// </remarks>
     public IEnumerator<Wait> delayForShooting()
     {
-        yield return Wait.Seconds(ReleaseSeconds);
-        var ball = World.Copy(Fruits, shootPoint.Transform.Position, shootPoint.Transform.Rotation);
-        ball.SetActive(true);
-        Destroy(ball, ProjectileLifeSeconds);
-        Log.Write("player ko maro");
+        while (true)
+        {
+            while (!releases.TakeAsk())
+            {
+                yield return Wait.Until(releases);
+            }
+
+            yield return Wait.Seconds(ReleaseSeconds);
+            balls ??= new CopyPool(Fruits);
+            var ball = balls.Copy(shootPoint.Transform.Position, shootPoint.Transform.Rotation, ProjectileLifeSeconds);
+            ball.SetActive(true);
+            Log.Write("player ko maro");
+        }
     }
 
     protected override void OnCreated()
     {
+        releases = new AskedRoutine(this, delayForShooting);
         Interval = World.Random.Next(ShortestIntervalSeconds, LongestIntervalSeconds + 1);
         InvokeRepeating(shootPlayer, FirstThrowSeconds, Interval);
         InvokeRepeating(animatePayer, FirstThrowSeconds, Interval);
+        releases.Start();
     }
 
     protected override void OnUpdate()

@@ -2,7 +2,8 @@
 // player. A non-fighter runs on once the player comes near; a fighter punches once it is touched
 // (or from the start in levels 3 and 9). Each touch of the player's hands or feet costs 0.9
 // health; at none it falls and is removed. In level 8 a touch fails the level; in levels 3 and 9
-// a death completes it.
+// a death completes it. The punch, the hit reaction and the rest each run as one loop asked again
+// at every use, so steady fighting and resting allocate nothing.
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
@@ -64,6 +65,9 @@ public sealed class NormalPeople : Behaviour
     private LevelManager? manager;
     private PlayerController? player;
     private double punchStartedAt = double.NegativeInfinity;
+    private AskedRoutine punches = null!;
+    private AskedRoutine hitReactions = null!;
+    private AskedRoutine rests = null!;
 
     private int CurrentLevel => Manager?.CurrentLevel ?? 0;
 
@@ -83,7 +87,7 @@ public sealed class NormalPeople : Behaviour
         isAttacking = true;
         punchStartedAt = Time.Time;
         CrossFade(World.Random.Next(1, 4) < 3 ? ClipNames.Punch1 : ClipNames.Punch2, 0.4f);
-        StartRoutine(NormalizationAfterAttack());
+        punches.Ask();
     }
 
     /// <summary>The agitated step: a fighter follows the player while punching and punches within reach; a non-fighter runs.</summary>
@@ -131,7 +135,8 @@ public sealed class NormalPeople : Behaviour
         Health -= TouchDamage;
         if (Health > 0f)
         {
-            StartRoutine(NormalizeAfterHitReaction());
+            CrossFade(ClipNames.HitReaction, 0.4f);
+            hitReactions.Ask();
             return;
         }
 
@@ -160,6 +165,12 @@ public sealed class NormalPeople : Behaviour
     {
         agent = SceneObject.GetComponent<NavAgent>()!;
         animation = SceneObject.GetComponent<AnimationPlayer>();
+        punches = new AskedRoutine(this, NormalizationAfterAttack);
+        hitReactions = new AskedRoutine(this, NormalizeAfterHitReaction);
+        rests = new AskedRoutine(this, StayOnPoint);
+        punches.Start();
+        hitReactions.Start();
+        rests.Start();
         IsAlive = true;
         isAttacking = false;
         currentNumber = World.Random.Next(0, PatrolingPoints.Length);
@@ -214,50 +225,72 @@ public sealed class NormalPeople : Behaviour
             }
         }
 
-        if (visitor.Name == goal.Owner.Name)
+        // A rest already under way runs to its end; another arrival does not start one.
+        if (visitor.Name == goal.Owner.Name && !Staying)
         {
-            StartRoutine(StayOnPoint());
+            Staying = true;
+            goal = Transform;
+            rests.Ask();
         }
     }
 
+    // The end of a punch: the fist is live from 0.3 s to 0.6 s after it began.
     private IEnumerator<Wait> NormalizationAfterAttack()
     {
-        yield return Wait.Seconds(FistOnSeconds);
-        SetFist(true);
-        yield return Wait.Seconds(FistOffSeconds);
-        isAttacking = false;
-        SetFist(false);
+        while (true)
+        {
+            while (!punches.TakeAsk())
+            {
+                yield return Wait.Until(punches);
+            }
+
+            yield return Wait.Seconds(FistOnSeconds);
+            SetFist(true);
+            yield return Wait.Seconds(FistOffSeconds);
+            isAttacking = false;
+            SetFist(false);
+        }
     }
 
+    // The end of a hit reaction, whose clip Damage has begun.
     private IEnumerator<Wait> NormalizeAfterHitReaction()
     {
-        CrossFade(ClipNames.HitReaction, 0.4f);
-        yield return Wait.Seconds(HitReactionSeconds);
-        if (CanFight)
+        while (true)
         {
-            FacePlayer();
-        }
+            while (!hitReactions.TakeAsk())
+            {
+                yield return Wait.Until(hitReactions);
+            }
 
-        CrossFade(ClipNames.IdleSimple, 0.4f);
-        HitReaction = false;
+            yield return Wait.Seconds(HitReactionSeconds);
+            if (CanFight)
+            {
+                FacePlayer();
+            }
+
+            CrossFade(ClipNames.IdleSimple, 0.4f);
+            HitReaction = false;
+        }
     }
 
+    // The rest at a point, which the arrival has begun by stopping the pedestrian there.
     private IEnumerator<Wait> StayOnPoint()
     {
-        if (Staying)
+        while (true)
         {
-            yield break;
-        }
+            while (!rests.TakeAsk())
+            {
+                yield return Wait.Until(rests);
+            }
 
-        Staying = true;
-        goal = Transform;
-        yield return Wait.Seconds(0.5f);
-        CrossFade(ClipNames.IdleSimple, 0.4f);
-        yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
-        goal = PatrolingPoints[currentNumber].Transform;
-        CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
-        yield return Wait.Seconds(CanFight ? 1.5f : 0.5f);
-        Staying = false;
+            yield return Wait.Seconds(0.5f);
+            CrossFade(ClipNames.IdleSimple, 0.4f);
+            yield return Wait.Seconds(CanFight ? 10.0f : 1.0f);
+            goal = PatrolingPoints[currentNumber].Transform;
+            CrossFade(CanFight ? ClipNames.WalkForward : ClipNames.Run, CanFight ? 0.4f : 0.1f);
+            yield return Wait.Seconds(CanFight ? 1.5f : 0.5f);
+            Staying = false;
+        }
     }
 
     private void FollowPlayer(string clip)

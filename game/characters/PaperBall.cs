@@ -1,5 +1,6 @@
-// A thrown ball: the moment a copy is made it flies straight ahead at 15 units per second;
-// gravity and collisions then act on it as its rigid body's settings say.
+// A thrown ball: the moment a copy is switched on (made, or used again for a later throw) it flies
+// straight ahead at 15 units per second; gravity and collisions then act on it as its rigid
+// body's settings say.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 
@@ -9,7 +10,7 @@ public sealed class PaperBall : Behaviour
 {
     public const float LaunchSpeed = 15f;
 
-    protected override void OnCreated()
+    protected override void OnEnabled()
     {
         if (SceneObject.GetComponent<RigidBody>() is { } body)
         {

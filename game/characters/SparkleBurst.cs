@@ -45,8 +45,9 @@ public sealed class SparkleBurst : Behaviour
         return builder.Build("SparkleRing");
     }
 
-    // A copy takes its fields from the template, so each burst counts its own life from its start.
-    protected override void OnStart() => age = 0f;
+    // A copy takes its fields from the template, and a spawner switches a copy on again for a later
+    // burst, so each burst counts its own life from when it is switched on.
+    protected override void OnEnabled() => age = 0f;
 
     protected override void OnUpdate()
     {

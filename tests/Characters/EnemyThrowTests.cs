@@ -1,8 +1,11 @@
 // Throwers through the real physics world: each draws its interval once and releases a ball
 // 0.75 s after every throw from the tenth second on; the fifth ball kills it (a sixth stops the
 // repeated death fade but not the removal); a thrower gone during the wait releases nothing; a
-// paused game throws nothing and holds the wait; the ball flies ahead at 15 units per second.
+// paused game throws nothing and holds the wait; the ball flies ahead at 15 units per second, and
+// a ball used again for a later throw leaves the same point, flies the same way and still hits.
 using System.Numerics;
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Characters;
 
 namespace FamilyErrands.Tests.Characters;
@@ -105,6 +108,49 @@ public sealed class EnemyThrowTests
         Assert.Equal(PaperBall.LaunchSpeed, travelled.X / (float)(scene.Test.World.Time.Time - startedAt), 1);
         Assert.Equal(0f, new Vector2(travelled.Y, travelled.Z).Length(), 2);
         scene.Test.Run(8.0);
-        Assert.True(ball.IsDestroyed);
+        Assert.DoesNotContain(ball, scene.Balls);
     }
+
+    [Fact]
+    public void AReusedBallLeavesTheShootPointFliesAsTheFirstDidAndStillHits()
+    {
+        const int FramesFlown = 10;
+        var scene = new ThrowerScene();
+        var thrower = scene.Thrower(Vector3.Zero);
+        // Falling as they fly, the balls end each life far faster than they began it.
+        thrower.Fruits.GetComponent<RigidBody>()!.UseGravity = true;
+        // In the line of fire, between the thrower and the player it faces.
+        var target = scene.Thrower(new Vector3(0f, 0f, 4f));
+        var throws = new List<Throw>();
+        var flying = new HashSet<SceneObject>();
+
+        while (!(throws.Count > 1 && throws[^1].Flown is not null && throws.SkipLast(1).Any(t => t.Ball == throws[^1].Ball)))
+        {
+            Assert.True(scene.Test.World.Time.Time < 40.0, "no ball was thrown again");
+            scene.Test.Frames(1);
+            var frame = scene.Test.World.Time.FrameCount;
+            var now = scene.Balls;
+            var releasePoint = thrower.shootPoint.Transform.Position;
+            throws.AddRange(now.Where(ball => !flying.Contains(ball) && Vector3.Distance(ball.Transform.Position, releasePoint) < 0.01f)
+                .Select(ball => new Throw(ball, frame, ball.Transform.Position - releasePoint, null)));
+            flying = [.. now];
+            for (var i = 0; i < throws.Count; i++)
+            {
+                if (throws[i].Frame + FramesFlown == frame)
+                {
+                    throws[i] = throws[i] with { Flown = throws[i].Ball.Transform.Position - releasePoint };
+                }
+            }
+        }
+
+        scene.Test.Run(0.5);
+
+        var first = throws[0];
+        Assert.All(throws, t => Assert.Equal(first.Start, t.Start));
+        Assert.All(throws, t => Assert.True(Vector3.Distance(first.Flown!.Value, t.Flown!.Value) < 1e-3f, $"flew to {t.Flown} instead of {first.Flown}"));
+        Assert.Equal(throws.Count, target.HitCount);
+    }
+
+    // A ball seen leaving the thrower's hand: where it was then and after some frames, from the shoot point.
+    private sealed record Throw(SceneObject Ball, int Frame, Vector3 Start, Vector3? Flown);
 }

@@ -2,7 +2,8 @@
 // half-second guard, a death is removed three seconds later and completes levels 3 and 9 only,
 // level 8's touches fail the level and never hurt, the fist is live only in the punch's window,
 // calm fighters never punch, near non-fighters run on, a following fighter's punch shows before
-// its walk, and the rest point never changes.
+// its walk, every later punch keeps the first one's window (also after the pedestrian was switched
+// off and on), and the rest point never changes.
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Physics;
@@ -96,6 +97,51 @@ public sealed class NormalPeopleTests
         Assert.NotEmpty(live);
         Assert.InRange(live.Min(), 0.28, 0.36);
         Assert.InRange(live.Max(), 0.55, 0.62);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPunchAtAPlayerWithinReachKeepsTheFistLiveFromPointThreeToPointSixSeconds(bool switchedOffAndOnFirst)
+    {
+        var scene = new PedestrianScene(level: 3, canFight: true, calm: false);
+        scene.Test.Frames(2);
+        if (switchedOffAndOnFirst)
+        {
+            // Between punches: one switched off in its middle would never end, and none would follow.
+            scene.Test.Run(1.0);
+            Assert.False(scene.People.isAttacking);
+            scene.People.SceneObject.SetActive(false);
+            scene.Test.Frames(1);
+            scene.People.SceneObject.SetActive(true);
+            scene.Test.Frames(1);
+        }
+
+        scene.PlayerBody.Position = scene.People.Transform.Position + new Vector3(0f, 0f, 1.0f);
+        var punches = new List<(double Start, List<double> Live)>();
+        var wasAttacking = scene.People.isAttacking;
+        while (scene.Test.World.Time.Time < 6.0)
+        {
+            scene.Test.Frames(1);
+            var now = scene.Test.World.Time.Time;
+            if (scene.People.isAttacking && !wasAttacking)
+            {
+                punches.Add((now, []));
+            }
+
+            wasAttacking = scene.People.isAttacking;
+            if (scene.Fist.Enabled && punches.Count > 0)
+            {
+                punches[^1].Live.Add(now - punches[^1].Start);
+            }
+        }
+
+        Assert.True(punches.Count >= 8, $"only {punches.Count} punches");
+        Assert.All(punches.SkipLast(1), punch =>
+        {
+            Assert.InRange(punch.Live.Min(), 0.28, 0.36);
+            Assert.InRange(punch.Live.Max(), 0.55, 0.62);
+        });
     }
 
     [Fact]

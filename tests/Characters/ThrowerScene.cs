@@ -33,7 +33,8 @@ public sealed class ThrowerScene
 
     public SceneObject Ball { get; }
 
-    public List<SceneObject> Balls => [.. Test.World.Roots.Where(root => root.Name == BallName && !root.IsDestroyed)];
+    /// <summary>The balls in flight: a thrower switches a ball off when its life is up and on again for a later throw.</summary>
+    public List<SceneObject> Balls => [.. Test.World.Roots.Where(root => root.Name == BallName && !root.IsDestroyed && root.ActiveInHierarchy)];
 
     /// <summary>A thrower at <paramref name="position"/>, built switched off and switched on as a scene builder's deferral does.</summary>
     public EnemyThrow Thrower(Vector3 position)
@@ -77,19 +78,22 @@ public sealed class ThrowerScene
         TriggerVisits.Move(Test, Ball, TriggerVisits.Outside);
     }
 
-    /// <summary>Runs frames until <paramref name="seconds"/> of game time and notes when each thrower released a ball.</summary>
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time and notes when each thrower released a ball (one that was not in flight the frame before).</summary>
     public Dictionary<EnemyThrow, List<double>> ReleaseTimes(double seconds, params EnemyThrow[] throwers)
     {
         var times = throwers.ToDictionary(t => t, _ => new List<double>());
-        var seen = new HashSet<SceneObject>(Balls);
+        var flying = new HashSet<SceneObject>(Balls);
         while (Test.World.Time.Time < seconds)
         {
             Test.Frames(1);
-            foreach (var ball in Balls.Where(seen.Add))
+            var now = Balls;
+            foreach (var ball in now.Where(ball => !flying.Contains(ball)))
             {
                 var thrower = throwers.MinBy(t => Vector3.Distance(t.shootPoint.Transform.Position, ball.Transform.Position))!;
                 times[thrower].Add(Test.World.Time.Time);
             }
+
+            flying = [.. now];
         }
 
         return times;

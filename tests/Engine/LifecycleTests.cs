@@ -131,6 +131,37 @@ public sealed class LifecycleTests
         Assert.True(obj.IsDestroyed);
     }
 
+    [Fact]
+    public void ALaterSwitchOffFallsWhereTheSameDelayedDestroyWouldAndKeepsTheObject()
+    {
+        var test = TestWorld.Empty();
+        var journal = new List<string>();
+        var destroyed = test.World.CreateObject("destroyed");
+        var switchedOff = test.World.CreateObject("switchedOff");
+        switchedOff.Attach(new Recorder { Journal = journal });
+        var goneFirst = test.World.CreateObject("goneFirst");
+        test.Frames(1);
+        journal.Clear();
+        var drawnOn = new List<bool>();
+        test.World.RenderStep = () => drawnOn.Add(switchedOff.ActiveSelf);
+        test.World.Destroy(destroyed, 1f);
+        test.World.SwitchOff(switchedOff, 1f);
+        test.World.SwitchOff(goneFirst, 0.5f);
+        test.World.DestroyImmediate(goneFirst);
+
+        while (!destroyed.IsDestroyed)
+        {
+            Assert.True(switchedOff.ActiveSelf);
+            test.Frames(1);
+        }
+
+        Assert.False(switchedOff.ActiveSelf);
+        Assert.False(switchedOff.IsDestroyed);
+        Assert.True(drawnOn[^1]);
+        Assert.Equal("switchedOff:disabled", journal[^1]);
+        Assert.DoesNotContain("switchedOff:destroyed", journal);
+    }
+
     // Objects torn down together may take others down from their destroyed step.
     [Theory]
     [InlineData(true)]

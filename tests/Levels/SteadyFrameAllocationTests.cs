@@ -1,7 +1,7 @@
 // A real level scene, once warm, allocates nothing from frame to frame: the story typing its page,
-// and play with Mom, the camera, the countdown and the pick-ups' glow. The levels whose own
-// characters start a routine or copy a template now and then (fighters, passers-by, the thrower,
-// the sparkles) allocate by design when they do, so they are not held to it here.
+// and play with Mom, the camera, the countdown and the pick-ups' glow, the fighters punching her
+// where she waits (levels 3 and 9), the passers-by resting at their points (8), the pupil
+// throwing paper balls (7) and the television's sparkles (10).
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Levels;
@@ -21,6 +21,11 @@ public sealed class SteadyFrameAllocationTests
     [InlineData(4, true, 20.0)]
     [InlineData(5, true, 20.0)]
     [InlineData(6, true, 20.0)]
+    [InlineData(3, true, 20.0)]
+    [InlineData(7, true, 20.0)]
+    [InlineData(8, true, 20.0)]
+    [InlineData(9, true, 20.0)]
+    [InlineData(10, true, 20.0)]
     public void ALevelSceneOnceWarmAllocatesNothingFromFrameToFrame(int level, bool playing, double warmSeconds)
     {
         var run = RealLevelScene.Start(level);

@@ -24,6 +24,9 @@ public sealed class Routine
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>False once the routine has finished, was stopped or lost its owner: it takes no further step.</summary>
+    public bool IsRunning => !IsFinished && !OwnerLost;
+
     /// <summary>What the routine waits for now: the kind of its last wait.</summary>
     internal WaitKind Kind { get; private set; }
 
