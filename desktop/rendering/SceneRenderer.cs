@@ -1,6 +1,7 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
 // physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
 // shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
+// Work is handed to a software GL's raster threads as it is submitted (RasterHandOff).
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -20,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
     private readonly GpuMeshCache meshes = new();
+    private readonly RasterHandOff handOff = new();
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
     private SunShadowFit sunShadowFit;
@@ -74,6 +76,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.EndScissorMode();
         }
+
+        // The workers fill the last of the scene while the UI is submitted.
+        handOff.Now();
     }
 
     /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>
@@ -176,7 +181,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             list.SunDirection,
             SunShadowMap.Size);
         Recording?.BeginShadowPass(fit);
-        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, Recording?.ShadowCasters);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, handOff, Recording?.ShadowCasters);
         sunShadowFit = fit;
         sunShadowsReady = true;
     }
@@ -225,6 +230,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             shader.Draw(meshes.Get(item.Mesh), item.Material.Color.ToRaylib(), item.Material.Emission.ToVector3(), ViewMatrices.ToRaylib(item.World), item.Material.Pattern);
             DrawCalls++;
+            handOff.Drew();
             drawn?.Add(item);
         }
     }
