@@ -2,14 +2,15 @@
 // threads, but only what has been flushed: left alone it takes the whole frame at the buffer swap,
 // so the workers sit idle while the frame is submitted and the main thread sits idle while they
 // fill it. Handing the work over every few draws lets the two overlap (a level frame here:
-// 7.5 to 6.3 ms). A GPU driver streams commands on its own, so there the hand-offs are skipped;
-// so they are where raylib does not export the GL's flush.
+// 7.5 to 6.3 ms). A GPU driver streams commands on its own, so there the hand-offs are skipped.
+// raylib has no flush call; it is made on the system's GL library, which the window's context
+// already uses (as DepthCompareSampling does).
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop.Rendering;
 
-internal sealed unsafe class RasterHandOff
+internal sealed partial class RasterHandOff
 {
     /// <summary>Draws submitted between two hand-offs: fewer costs a wake of the workers each, more leaves them waiting longer.</summary>
     public const int DrawsPerHandOff = 32;
@@ -18,22 +19,15 @@ internal sealed unsafe class RasterHandOff
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader"];
 
-    private readonly delegate* unmanaged[Cdecl]<void> flush;
     private int drawsSince;
 
-    /// <summary>Looks up the GL's flush; needs the window's GL context.</summary>
+    /// <summary>Asks the GL what it is; needs the window's GL context.</summary>
     public RasterHandOff()
     {
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            && GlEntry(raylib, "glad_glFlush") is var flushEntry and not 0
-            && GlEntry(raylib, "glad_glGetString") is var getString and not 0
-            && IsSoftware((delegate* unmanaged[Cdecl]<int, byte*>)getString))
-        {
-            flush = (delegate* unmanaged[Cdecl]<void>)flushEntry;
-        }
+        IsOn = IsSoftwareGl();
     }
 
-    public bool IsOn => flush != null;
+    public bool IsOn { get; }
 
     /// <summary>Counts a draw just submitted, handing the work over every <see cref="DrawsPerHandOff"/>.</summary>
     public void Drew()
@@ -48,20 +42,30 @@ internal sealed unsafe class RasterHandOff
     public void Now()
     {
         drawsSince = 0;
-        if (flush != null)
+        if (IsOn)
         {
             Rlgl.DrawRenderBatchActive();
-            flush();
+            Flush();
         }
     }
 
-    // raylib keeps each GL entry point it loaded in an exported pointer of that name.
-    private static nint GlEntry(nint raylib, string name) =>
-        NativeLibrary.TryGetExport(raylib, name, out var slot) ? Marshal.ReadIntPtr(slot) : 0;
-
-    private static bool IsSoftware(delegate* unmanaged[Cdecl]<int, byte*> getString)
+    // Where there is no such library (not a desktop GL of this kind), nothing is handed off.
+    private static bool IsSoftwareGl()
     {
-        var renderer = Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? string.Empty;
-        return Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        try
+        {
+            var renderer = Marshal.PtrToStringUTF8(GetString(GlRenderer)) ?? string.Empty;
+            return Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static partial nint GetString(int name);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void Flush();
 }
