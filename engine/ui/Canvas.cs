@@ -25,7 +25,7 @@ public sealed class Canvas : Behaviour
 
     // The keyboard focus and the renderer look at the canvases on screen every frame, so they
     // sign in and out rather than being searched for through the whole scene.
-    protected override void OnEnabled() => World.Ui.Show(this);
+    protected override void OnEnabled() => World.Ui.SignIn(this);
 
-    protected override void OnDisabled() => World.Ui.Hide(this);
+    protected override void OnDisabled() => World.Ui.SignOut(this);
 }

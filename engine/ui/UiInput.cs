@@ -96,9 +96,9 @@ public sealed class UiInput : IInputStep
 
     void IInputStep.ProcessInput() => Process(world.Input);
 
-    internal void Show(Canvas canvas) => shown.Add(canvas);
+    internal void SignIn(Canvas canvas) => shown.Add(canvas);
 
-    internal void Hide(Canvas canvas) => shown.Remove(canvas);
+    internal void SignOut(Canvas canvas) => shown.Remove(canvas);
 
     internal void Process(InputState input)
     {
