@@ -2,14 +2,12 @@
 // so one read returns how much of the four nearest texels the sun reaches: a soft shadow edge for
 // the price of one texture read, which matters on a software GL. Its depth is kept in 16 bits,
 // half the memory a software GL clears and reads each time, and still a millimetre a step over the
-// sun's box. raylib has no call for either, so they are set straight on the system's GL library,
-// which the window's context already uses.
-using System.Runtime.InteropServices;
+// sun's box. raylib has no call for either, so they are set through SystemGl.
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop.Rendering;
 
-internal static partial class DepthCompareSampling
+internal static class DepthCompareSampling
 {
     private const int Texture2DTarget = 0x0DE1;
     private const int TextureCompareMode = 0x884C;
@@ -26,17 +24,11 @@ internal static partial class DepthCompareSampling
     public static void Enable(uint textureId, int size)
     {
         Rlgl.EnableTexture(textureId);
-        TexImage(Texture2DTarget, 0, Depth16, size, size, 0, DepthComponent, UnsignedShort, 0);
-        TexParameter(Texture2DTarget, TextureCompareMode, CompareRefToTexture);
-        TexParameter(Texture2DTarget, TextureCompareFunc, LessOrEqual);
-        TexParameter(Texture2DTarget, TextureMagFilter, Linear);
-        TexParameter(Texture2DTarget, TextureMinFilter, Linear);
+        SystemGl.TexImage(Texture2DTarget, 0, Depth16, size, size, 0, DepthComponent, UnsignedShort, 0);
+        SystemGl.TexParameter(Texture2DTarget, TextureCompareMode, CompareRefToTexture);
+        SystemGl.TexParameter(Texture2DTarget, TextureCompareFunc, LessOrEqual);
+        SystemGl.TexParameter(Texture2DTarget, TextureMagFilter, Linear);
+        SystemGl.TexParameter(Texture2DTarget, TextureMinFilter, Linear);
         Rlgl.DisableTexture();
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
-    private static partial void TexImage(int target, int level, int internalFormat, int width, int height, int border, int format, int type, nint pixels);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
-    private static partial void TexParameter(int target, int name, int value);
 }

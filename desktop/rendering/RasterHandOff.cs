@@ -3,31 +3,22 @@
 // so the workers sit idle while the frame is submitted and the main thread sits idle while they
 // fill it. Handing the work over every few draws lets the two overlap (a level frame here:
 // 7.5 to 6.3 ms). A GPU driver streams commands on its own, so there the hand-offs are skipped.
-// raylib has no flush call; it is made on the system's GL library, which the window's context
-// already uses (as DepthCompareSampling does).
+// raylib has no flush call; it is made through SystemGl.
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop.Rendering;
 
-internal sealed partial class RasterHandOff
+internal sealed class RasterHandOff
 {
     /// <summary>Draws submitted between two hand-offs: fewer costs a wake of the workers each, more leaves them waiting longer.</summary>
     public const int DrawsPerHandOff = 32;
 
-    private const int GlRenderer = 0x1F01;
-
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader"];
 
+    // Asked of the GL once, when the renderer is made in the window's GL context.
+    private readonly bool isOn = IsSoftwareGl();
     private int drawsSince;
-
-    /// <summary>Asks the GL what it is; needs the window's GL context.</summary>
-    public RasterHandOff()
-    {
-        IsOn = IsSoftwareGl();
-    }
-
-    public bool IsOn { get; }
 
     /// <summary>Counts a draw just submitted, handing the work over every <see cref="DrawsPerHandOff"/>.</summary>
     public void Drew()
@@ -42,10 +33,10 @@ internal sealed partial class RasterHandOff
     public void Now()
     {
         drawsSince = 0;
-        if (IsOn)
+        if (isOn)
         {
             Rlgl.DrawRenderBatchActive();
-            Flush();
+            SystemGl.Flush();
         }
     }
 
@@ -54,7 +45,7 @@ internal sealed partial class RasterHandOff
     {
         try
         {
-            var renderer = Marshal.PtrToStringUTF8(GetString(GlRenderer)) ?? string.Empty;
+            var renderer = Marshal.PtrToStringUTF8(SystemGl.GetString(SystemGl.Renderer)) ?? string.Empty;
             return Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -62,10 +53,4 @@ internal sealed partial class RasterHandOff
             return false;
         }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
-    private static partial nint GetString(int name);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void Flush();
 }

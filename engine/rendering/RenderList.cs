@@ -14,7 +14,6 @@ public sealed class RenderList
     private readonly List<RenderItem> opaque = [];
     private readonly List<RenderItem> transparent = [];
     private readonly List<ShadowItem> shadows = [];
-    private readonly List<StaticBatch> batches = [];
     private readonly List<FadeOverlay> faders = [];
     private readonly List<Canvas> canvases = [];
     private float[] sortKeys = new float[256];
@@ -25,7 +24,7 @@ public sealed class RenderList
 
     public IReadOnlyList<ShadowItem> Shadows => shadows;
 
-    /// <summary>UI canvases in drawing order: by sort order, then in the order they switched on, as the keyboard focus takes them.</summary>
+    /// <summary>UI canvases in drawing order, as the pointer routing takes them (<see cref="UiInput.Canvases"/>).</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>Scene faders, drawn over everything else.</summary>
@@ -56,7 +55,6 @@ public sealed class RenderList
         opaque.Clear();
         transparent.Clear();
         shadows.Clear();
-        batches.Clear();
         faders.Clear();
         canvases.Clear();
         Camera = null;
@@ -70,7 +68,8 @@ public sealed class RenderList
 
         if (world.Subsystems.TryGet<UiInput>(out var ui))
         {
-            CollectCanvases(ui.ShownCanvases);
+            ui.CollectCanvases();
+            canvases.AddRange(ui.Canvases);
         }
 
         if (world.Subsystems.TryGet<SceneFader>(out var fader))
@@ -108,12 +107,10 @@ public sealed class RenderList
     {
         // Batches first: one that lets a source go lists it with the renderers, so a source that
         // changed its look is drawn on its own this very frame.
-        var batchList = registry.Batches.Members;
-        for (var i = 0; i < batchList.Count; i++)
+        var batches = registry.Batches.Members;
+        for (var i = 0; i < batches.Count; i++)
         {
-            var batch = batchList[i];
-            batch.Refresh();
-            batches.Add(batch);
+            batches[i].Refresh();
         }
 
         var renderers = registry.Renderers.Members;
@@ -125,9 +122,9 @@ public sealed class RenderList
             }
         }
 
-        foreach (var batch in batches)
+        for (var b = 0; b < batches.Count; b++)
         {
-            var parts = batch.Parts;
+            var parts = batches[b].Parts;
             for (var i = 0; i < parts.Count; i++)
             {
                 Add(new RenderItem(parts[i].Mesh, parts[i].Material, Matrix4x4.Identity));
@@ -163,41 +160,6 @@ public sealed class RenderList
             var shadow = blobs[i];
             shadows.Add(new ShadowItem(shadow.Transform.Position + shadow.Offset, shadow.Radius, shadow.Opacity));
         }
-    }
-
-    // A canvas inside another canvas is part of the outer one's tree, as for hit testing. Stable:
-    // canvases of equal sort order keep the order they came in.
-    private void CollectCanvases(IReadOnlyList<Canvas> shown)
-    {
-        for (var i = 0; i < shown.Count; i++)
-        {
-            var canvas = shown[i];
-            if (HasLiveCanvasAbove(canvas.SceneObject))
-            {
-                continue;
-            }
-
-            var at = canvases.Count;
-            while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
-            {
-                at--;
-            }
-
-            canvases.Insert(at, canvas);
-        }
-    }
-
-    private static bool HasLiveCanvasAbove(SceneObject node)
-    {
-        for (var above = node.Parent; above is not null; above = above.Parent)
-        {
-            if (above.GetComponent<Canvas>() is { IsLive: true })
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void Add(RenderItem item)

@@ -10,8 +10,6 @@ namespace FamilyErrands.Engine.Ui;
 
 public sealed class UiInput : IInputStep
 {
-    private static readonly Comparison<Canvas> BySortOrder = (a, b) => a.SortOrder.CompareTo(b.SortOrder);
-
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> shown = [];
@@ -33,15 +31,12 @@ public sealed class UiInput : IInputStep
     /// <summary>The canvas size in reference units for the current window.</summary>
     public Vector2 CanvasSize { get; private set; } = new(1920f, Canvas.ReferenceHeight);
 
-    /// <summary>Live canvases in drawing order (lowest sort order first), refreshed by <see cref="CollectCanvases()"/>.</summary>
-    public IReadOnlyList<Canvas> Canvases => canvases;
-
     /// <summary>
-    /// The live canvases, signed in as they switch on, so the focus and the renderer read them
-    /// every frame without searching the scene; ordered by sort order, then by arrival, as of the
-    /// focus's last input step.
+    /// Live canvases in drawing order (lowest sort order first, equal ones in the order they
+    /// switched on), a canvas inside another one being part of the outer one's tree; refreshed by
+    /// <see cref="CollectCanvases()"/>, so hit testing and drawing take the same order.
     /// </summary>
-    public IReadOnlyList<Canvas> ShownCanvases => shown;
+    public IReadOnlyList<Canvas> Canvases => canvases;
 
     /// <summary>Presses the named button as a click on it would. False when no live, interactable button has that name.</summary>
     public bool ClickByName(string name)
@@ -83,15 +78,25 @@ public sealed class UiInput : IInputStep
         return hit;
     }
 
+    // From the canvases signed in as they switched on, so no frame searches the scene for them.
     public void CollectCanvases()
     {
         canvases.Clear();
-        foreach (var root in world.Roots)
+        foreach (var canvas in shown)
         {
-            CollectCanvases(root);
-        }
+            if (HasLiveCanvasAbove(canvas.SceneObject))
+            {
+                continue;
+            }
 
-        canvases.Sort(BySortOrder);
+            var at = canvases.Count;
+            while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
+            {
+                at--;
+            }
+
+            canvases.Insert(at, canvas);
+        }
     }
 
     void IInputStep.ProcessInput() => Process(world.Input);
@@ -149,23 +154,17 @@ public sealed class UiInput : IInputStep
         Focus.Process(input, CanvasSize);
     }
 
-    private void CollectCanvases(SceneObject node)
+    private static bool HasLiveCanvasAbove(SceneObject node)
     {
-        if (!node.ActiveInHierarchy)
+        for (var above = node.Parent; above is not null; above = above.Parent)
         {
-            return;
+            if (above.GetComponent<Canvas>() is { IsLive: true })
+            {
+                return true;
+            }
         }
 
-        if (node.GetComponent<Canvas>() is { IsLive: true } canvas)
-        {
-            canvases.Add(canvas);
-            return;
-        }
-
-        foreach (var child in node.Children)
-        {
-            CollectCanvases(child);
-        }
+        return false;
     }
 
     private static void HitTestTree(SceneObject node, Vector2 point, ref IPointerTarget? hit)
