@@ -19,6 +19,13 @@ namespace FamilyErrands.Bench.Suites;
 internal static class LevelRenderComparison
 {
     private const int SettleFrames = 60;
+
+    // The JIT compiles a method fully only once it has run a while and no new code has started
+    // for a moment, so the first level would be timed partly on code still being compiled (its
+    // render list gathered at three times the cost of the later levels'). There the rounds are
+    // first run this many times untimed, raw redraw included, and their times dropped.
+    private const int WarmUpRounds = 32;
+
     private const int Rounds = 32;
 
     // The shadow map's cadence, so each timed stretch holds as many shadow passes.
@@ -44,6 +51,11 @@ internal static class LevelRenderComparison
         {
             ReachLevel(world, level, low, high);
             var play = new LevelInPlay(world);
+            if (level == 1)
+            {
+                WarmUp(low, high);
+            }
+
             low.CompareWithRaw();
             high.CompareWithRaw();
             for (var round = 0; round < Rounds; round++)
@@ -65,6 +77,17 @@ internal static class LevelRenderComparison
         }
 
         largest.Report(report);
+    }
+
+    private static void WarmUp(Setting low, Setting high)
+    {
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            low.Record();
+            high.Record();
+            low.TimeRound();
+            high.TimeRound();
+        }
     }
 
     // Every renderer draws while the level settles, so each has uploaded its meshes before timing.

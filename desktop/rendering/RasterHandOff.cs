@@ -2,8 +2,11 @@
 // threads, but only what has been flushed: left alone it takes the whole frame at the buffer swap,
 // so the workers sit idle while the frame is submitted and the main thread sits idle while they
 // fill it. Handing the work over every few draws lets the two overlap (a level frame here:
-// 7.5 to 6.3 ms). A GPU driver streams commands on its own, so there the hand-offs are skipped.
-// raylib has no flush call; it is made through SystemGl.
+// 7.5 to 6.3 ms). The count runs on from frame to frame, and what is left at the end of the 3D
+// goes to the workers with the UI at the swap: handed over apart, the UI's few shapes and glyphs
+// made a round of work of their own, which cost the frame more than the overlap saved. A GPU
+// driver streams commands on its own, so there the hand-offs are skipped. raylib has no flush
+// call; it is made through SystemGl.
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -25,12 +28,12 @@ internal sealed class RasterHandOff
     {
         if (++drawsSince >= DrawsPerHandOff)
         {
-            Now();
+            HandOver();
         }
     }
 
-    /// <summary>Hands over everything submitted so far, raylib's pending batch included, without waiting for it.</summary>
-    public void Now()
+    // Everything submitted so far, raylib's pending batch included, without waiting for it.
+    private void HandOver()
     {
         drawsSince = 0;
         if (isOn)

@@ -65,6 +65,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight, (int Top, int Bottom) rows)
     {
         DrawCalls = 0;
+        // The sky gradient only paints colour; without this clear the last frame's depth hides
+        // anything that moved, leaving sky-coloured ghosts of animated characters. The whole
+        // screen is cleared, the rows left alone included: a software GL clears a whole screen
+        // on its quick path, and one cut to the rows cost the frame more than the rows saved.
+        Raylib.ClearBackground(list.Environment.SkyHorizon.ToRaylib());
         var allRows = rows.Top <= 0 && rows.Bottom >= screenHeight;
         if (!allRows)
         {
@@ -76,9 +81,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.EndScissorMode();
         }
-
-        // The workers fill the last of the scene while the UI is submitted.
-        handOff.Now();
     }
 
     /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>
@@ -101,9 +103,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             shader.SetShadow(sunShadows!.Depth, sunShadowFit);
         }
 
-        // The sky gradient only paints colour; without this clear the last frame's depth hides
-        // anything that moved, leaving sky-coloured ghosts of animated characters.
-        Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
         var sunDraws = 0;
         if (skyBottom > 0)
