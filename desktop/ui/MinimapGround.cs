@@ -20,11 +20,12 @@ internal sealed class MinimapGround : IDisposable
     private float maxZ;
 
     /// <summary>
-    /// Draws the ground of <paramref name="map"/> inside <paramref name="panel"/>, with
-    /// <paramref name="origin"/> (world x/z of the target) at <paramref name="centre"/>, at
-    /// <paramref name="scale"/> pixels per world unit. Returns the draw calls made.
+    /// Draws the ground of <paramref name="map"/> inside <paramref name="panel"/>, cut to its
+    /// rounded outline (<paramref name="panelCut"/>), with <paramref name="origin"/> (world x/z of
+    /// the target) at <paramref name="centre"/>, at <paramref name="scale"/> pixels per world unit.
+    /// Returns the draw calls made.
     /// </summary>
-    public int Draw(Minimap map, Rectangle panel, Vector2 centre, Vector3 origin, float scale)
+    public int Draw(Minimap map, Rectangle panel, Vector2 centre, Vector3 origin, float scale, RoundedPanelCut panelCut)
     {
         if (map.Areas.Count == 0)
         {
@@ -50,15 +51,40 @@ internal sealed class MinimapGround : IDisposable
             return 0;
         }
 
-        var destination = new Rectangle(
-            panel.X + ((x0 - left) / texelsPerPixel),
-            panel.Y + ((y0 - top) / texelsPerPixel),
-            (x1 - x0) / texelsPerPixel,
-            (y1 - y0) / texelsPerPixel);
+        var destinationLeft = panel.X + ((x0 - left) / texelsPerPixel);
+        var destinationTop = panel.Y + ((y0 - top) / texelsPerPixel);
+        var destinationRight = panel.X + ((x1 - left) / texelsPerPixel);
+        var destinationBottom = panel.Y + ((y1 - top) / texelsPerPixel);
+        ReadOnlySpan<Vector2> copied =
+        [
+            new(destinationLeft, destinationTop),
+            new(destinationLeft, destinationBottom),
+            new(destinationRight, destinationBottom),
+            new(destinationRight, destinationTop),
+        ];
+        var inside = panelCut.Cut(copied);
+        if (inside.Length == 0)
+        {
+            return 0;
+        }
 
-        // The painted texture is stored bottom row first: flip the source to read it upright.
-        var source = new Rectangle(x0, texture.Height - y1, x1 - x0, -(y1 - y0));
-        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, Color.White);
+        // Each corner reads the texel under it: the panel's pixel to the painted ground's, whose
+        // texture is stored bottom row first. The fan's triangles go as quads with a doubled last
+        // corner, the textured form raylib itself draws with.
+        var texel = new TexelMapping(panel.X, panel.Y, left, top, texelsPerPixel, texture.Width, texture.Height);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (var i = 1; i + 1 < inside.Length; i++)
+        {
+            texel.Vertex(inside[0]);
+            texel.Vertex(inside[i]);
+            texel.Vertex(inside[i + 1]);
+            texel.Vertex(inside[i + 1]);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         return 1;
     }
 
@@ -116,6 +142,18 @@ internal sealed class MinimapGround : IDisposable
         }
 
         texture = PaintedTexture.End(target, texelsPerUnit < scale ? TextureFilter.Bilinear : TextureFilter.Point);
+    }
+
+    // From a screen point in the panel to the painted texture's coordinates.
+    private readonly struct TexelMapping(float panelX, float panelY, float left, float top, float texelsPerPixel, int width, int height)
+    {
+        public void Vertex(Vector2 point)
+        {
+            var column = left + ((point.X - panelX) * texelsPerPixel);
+            var row = top + ((point.Y - panelY) * texelsPerPixel);
+            Rlgl.TexCoord2f(column / width, 1f - (row / height));
+            Rlgl.Vertex2f(point.X, point.Y);
+        }
     }
 
     private void Release()

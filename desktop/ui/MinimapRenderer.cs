@@ -1,7 +1,8 @@
 // Draws a minimap element: a rounded dark panel, the ground areas around the target north up
 // (copied from the ground painted once, see MinimapGround) under the follow camera's view cone,
-// then the live marker icons, an arrow for markers that show a heading and a dot for the rest;
-// markers beyond the edge sit on the edge with a pip pointing their way, so the goal is never lost.
+// both cut to the panel's rounded corners, then the live marker icons, an arrow for markers that
+// show a heading and a dot for the rest; markers beyond the edge sit on the edge with a pip
+// pointing their way, so the goal is never lost.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Ui;
@@ -19,6 +20,7 @@ internal sealed class MinimapRenderer : IDisposable
 
     // The game has one minimap; a second one would have its ground painted again each time it is drawn.
     private readonly MinimapGround ground = new();
+    private readonly RoundedPanelCut panelCut = new();
     private readonly SolidShapes solid;
 
     public MinimapRenderer(SolidShapes solid)
@@ -42,12 +44,11 @@ internal sealed class MinimapRenderer : IDisposable
         var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
         var scale = Math.Min(rect.Width, rect.Height) / 2f / map.ViewRadius;
         var origin = target.Position;
+        panelCut.SetPanel(rect, Roundness, Segments);
         solid.End();
-        DrawCalls += ground.Draw(map, rect, centre, origin, scale);
+        DrawCalls += ground.Draw(map, rect, centre, origin, scale, panelCut);
         solid.Begin();
-        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
         DrawViewCone(map, rect);
-        Raylib.EndScissorMode();
         foreach (var icon in map.World.MinimapIcons.Live)
         {
             if (icon.Marker is { IsDestroyed: false } marker)
@@ -64,10 +65,20 @@ internal sealed class MinimapRenderer : IDisposable
 
     private void DrawViewCone(Minimap map, Rectangle rect)
     {
-        if (MinimapGeometry.TryViewCone(map, ToUi(rect), out var apex, out var left, out var right))
+        if (!MinimapGeometry.TryViewCone(map, ToUi(rect), out var apex, out var left, out var right))
         {
-            DrawTriangleEitherWinding(apex, left, right, map.ViewConeColor.ToRaylib());
+            return;
         }
+
+        ReadOnlySpan<Vector2> cone = [apex, left, right];
+        var inside = panelCut.Cut(cone);
+        var color = map.ViewConeColor.ToRaylib();
+        for (var i = 1; i + 1 < inside.Length; i++)
+        {
+            Raylib.DrawTriangle(inside[0], inside[i], inside[i + 1], color);
+        }
+
+        DrawCalls += inside.Length > 0 ? 1 : 0;
     }
 
     // A small triangle on the dot's rim, pointing the way to a marker beyond the edge.
