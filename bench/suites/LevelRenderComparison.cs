@@ -53,18 +53,12 @@ internal static class LevelRenderComparison
             var play = new LevelInPlay(world);
             if (level == 1)
             {
-                WarmUp(low, high);
+                RunRounds(low, high, WarmUpRounds);
             }
 
             low.CompareWithRaw();
             high.CompareWithRaw();
-            for (var round = 0; round < Rounds; round++)
-            {
-                low.Record();
-                high.Record();
-                low.TimeRound();
-                high.TimeRound();
-            }
+            RunRounds(low, high, Rounds);
 
             report.Require(play.Holds, $"level {level} is still being played when its frames have been timed (it was {play.Outcome})");
 
@@ -79,9 +73,10 @@ internal static class LevelRenderComparison
         largest.Report(report);
     }
 
-    private static void WarmUp(Setting low, Setting high)
+    // Each round records what the 3D renderer draws for the raw redraw, then times both settings.
+    private static void RunRounds(Setting low, Setting high, int rounds)
     {
-        for (var round = 0; round < WarmUpRounds; round++)
+        for (var round = 0; round < rounds; round++)
         {
             low.Record();
             high.Record();

@@ -14,27 +14,13 @@ public sealed class MeshRenderer : Behaviour
     public Mesh? Mesh
     {
         get => mesh;
-        set
-        {
-            if (!ReferenceEquals(mesh, value))
-            {
-                mesh = value;
-                BatchedBy?.SourceChanged(this);
-            }
-        }
+        set => ChangeLook(ref mesh, value);
     }
 
     public Material? Material
     {
         get => material;
-        set
-        {
-            if (!ReferenceEquals(material, value))
-            {
-                material = value;
-                BatchedBy?.SourceChanged(this);
-            }
-        }
+        set => ChangeLook(ref material, value);
     }
 
     /// <summary>Marks scenery that never moves, so a StaticBatch above it may merge it.</summary>
@@ -65,4 +51,15 @@ public sealed class MeshRenderer : Behaviour
 
     // A copy is nobody's source until a batch takes it.
     internal override void ResetForCopy() => BatchedBy = null;
+
+    // A new mesh or material: the batch drawing this renderer must look at it again.
+    private void ChangeLook<T>(ref T? field, T? value)
+        where T : class
+    {
+        if (!ReferenceEquals(field, value))
+        {
+            field = value;
+            BatchedBy?.SourceChanged(this);
+        }
+    }
 }

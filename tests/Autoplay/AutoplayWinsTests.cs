@@ -1,6 +1,5 @@
 // The bot plays the finished levels headless through the real joystick binding and wins each well
 // inside the time: two stars or more. The win unlocks the next level and keeps the best time.
-using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
@@ -18,15 +17,8 @@ public sealed class AutoplayWinsTests
     {
         var test = GameWorlds.Started();
         var allowed = test.Store.GetFloat(ProgressKeys.Time(level));
-        test.Store.SetInt(ProgressKeys.Locked(level), 0);
-        FamilyErrandsGame.JumpToLevel(test.World, level);
-        string? result = null;
-        FamilyErrandsGame.EnableAutoplay(test.World, line => result = line);
 
-        while (result is null && test.World.Time.UnscaledTime < allowed + 20f)
-        {
-            test.Frames(1, 1f / 60f);
-        }
+        var result = BotRun.Level(test, level, allowed + 20f);
 
         Assert.NotNull(result);
         Assert.StartsWith($"level {level} complete", result);

@@ -6,9 +6,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
-using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Levels;
-using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Rendering;
@@ -25,7 +23,6 @@ public sealed class LiveSceneCollectionTests
     public void WhileTheBotPlaysEveryCollectedFrameHoldsWhatTheLiveSceneHolds(int level)
     {
         var test = GameWorlds.Started();
-        test.Store.SetInt(ProgressKeys.Locked(level), 0);
         var list = new RenderList { IncludesDetail = true };
         var readied = new List<Mesh>();
         var frame = 0;
@@ -46,13 +43,7 @@ public sealed class LiveSceneCollectionTests
                 checks++;
             }
         };
-        FamilyErrandsGame.JumpToLevel(test.World, level);
-        string? result = null;
-        FamilyErrandsGame.EnableAutoplay(test.World, line => result = line);
-        while (result is null && frame < 60 * 200)
-        {
-            test.Frames(1, 1f / 60f);
-        }
+        var result = BotRun.Level(test, level, 200f);
 
         Assert.StartsWith($"level {level} complete", result);
         Assert.True(checks > 100, $"only {checks} frames were checked");

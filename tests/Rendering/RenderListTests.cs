@@ -101,15 +101,7 @@ public sealed class RenderListTests
         var wall = new Material(Color.White);
         var floor = new Material(Color.Black);
         var renderers = new List<MeshRenderer>();
-        var world = Started(scene =>
-        {
-            var street = scene.CreateObject("Street");
-            street.AddComponent<StaticBatch>();
-            renderers.Add(AddBox(scene, "Wall0", wall, Vector3.Zero, street));
-            renderers.Add(AddBox(scene, "Wall1", wall, Vector3.One, street));
-            renderers.Add(AddBox(scene, "Floor", floor, Vector3.Zero, street));
-            renderers.ForEach(r => r.IsStatic = true);
-        });
+        var world = Started(scene => renderers = StaticStreet(scene, wall, wall, floor).Boxes);
         var list = new RenderList();
         list.Collect(world);
         var floorPart = list.Opaque.Single(item => item.Material == floor).Mesh;
@@ -132,14 +124,7 @@ public sealed class RenderListTests
         var stone = new Material(Color.White);
         var painted = new Material(Color.Black);
         var renderers = new List<MeshRenderer>();
-        var world = Started(scene =>
-        {
-            var street = scene.CreateObject("Street");
-            street.AddComponent<StaticBatch>();
-            renderers.Add(AddBox(scene, "Wall0", stone, Vector3.Zero, street));
-            renderers.Add(AddBox(scene, "Wall1", stone, Vector3.One, street));
-            renderers.ForEach(r => r.IsStatic = true);
-        });
+        var world = Started(scene => renderers = StaticStreet(scene, stone, stone).Boxes);
         var list = new RenderList();
         list.Collect(world);
 
@@ -194,13 +179,7 @@ public sealed class RenderListTests
     {
         var material = new Material(Color.White);
         MeshRenderer? original = null;
-        var world = Started(scene =>
-        {
-            var street = scene.CreateObject("Street");
-            street.AddComponent<StaticBatch>();
-            original = AddBox(scene, "Box", material, Vector3.Zero, street);
-            original.IsStatic = true;
-        });
+        var world = Started(scene => original = StaticStreet(scene, material).Boxes[0]);
         var list = new RenderList();
         list.Collect(world);
 
@@ -345,15 +324,18 @@ public sealed class RenderListTests
     }
 
     // A batch over a row of static boxes of one material, one unit apart.
-    private static (StaticBatch Batch, List<MeshRenderer> Boxes) StaticStreet(Scene scene, int count)
+    private static (StaticBatch Batch, List<MeshRenderer> Boxes) StaticStreet(Scene scene, int count) =>
+        StaticStreet(scene, Enumerable.Repeat(new Material(Color.White), count).ToArray());
+
+    // A batch over a row of static boxes one unit apart, one box for each material given.
+    private static (StaticBatch Batch, List<MeshRenderer> Boxes) StaticStreet(Scene scene, params Material[] materials)
     {
-        var material = new Material(Color.White);
         var street = scene.CreateObject("Street");
         var batch = street.AddComponent<StaticBatch>();
         var boxes = new List<MeshRenderer>();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < materials.Length; i++)
         {
-            var box = AddBox(scene, $"Box{i}", material, new Vector3(i, 0f, 0f), street);
+            var box = AddBox(scene, $"Box{i}", materials[i], new Vector3(i, 0f, 0f), street);
             box.IsStatic = true;
             boxes.Add(box);
         }
