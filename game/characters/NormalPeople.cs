@@ -214,8 +214,7 @@ public sealed class NormalPeople : Behaviour
             {
                 if (Manager is { } level)
                 {
-                    LevelFailure.Of(World).Record(LevelFailReason.BumpedIntoPasserBy);
-                    StartRoutine(level.LevelFailed());
+                    StartRoutine(level.LevelFailed(LevelFailReason.BumpedIntoPasserBy));
                 }
             }
             else

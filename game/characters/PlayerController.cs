@@ -70,6 +70,14 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnUpdate()
     {
+        // Once the level is decided, or while a cut-scene has the view, she stands: a stick still
+        // held (or hidden with the controls before it could report its release) moves her no more.
+        if (SceneObject.GetComponent<LevelManager>() is { TakesInput: false })
+        {
+            AxisX = 0f;
+            AxisY = 0f;
+        }
+
         PlayerBasicMovement();
         KeepUpright();
     }

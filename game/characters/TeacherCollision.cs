@@ -41,8 +41,7 @@ public sealed class TeacherCollision : Behaviour
     /// <summary>Hits so far; never reset while the level runs.</summary>
     public int HitCount;
 
-    // Started every frame, the completion would record a smaller time left each frame and ask
-    // for a fade and an advert each frame, so it is started once.
+    // The fourth hit stays counted, so the completion is asked for once rather than every frame.
     private bool completionStarted;
 
     public void nextPoint() => WalkTo(pPoint1, pPoint2);

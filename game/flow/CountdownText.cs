@@ -1,6 +1,6 @@
 // The countdown's "minutes:seconds" texts, made once for every whole second a level can show,
-// so the clock ticking over allocates nothing during play. The clock runs on below zero until
-// the result screen loads ("0:-1", "0:-2"), and a hand-edited store may allow any time, so
+// so the clock ticking over allocates nothing during play. A stored time below zero shows as it
+// stands ("0:-5") when the level fails at once, and a hand-edited store may allow any time, so
 // values outside the table are formatted as they come.
 using System.Globalization;
 

@@ -1,7 +1,10 @@
 // Runs one level of "MainGame": reads the level to play, switches on its content and story,
 // starts the countdown once the story is dismissed, offers the pause menu, and ends the level
 // through the completion and failure routines that whoever sees the outcome starts on its own
-// object. Lives on "ScriptManager"; everything else reaches it through that object's name.
+// object. The first of those routines decides the level's outcome and the later ones do nothing;
+// from then on the countdown stands still and Mom takes no input. A cut-scene holds the countdown
+// and hides the play controls while it runs. Lives on "ScriptManager"; everything else reaches it
+// through that object's name.
 using System.Globalization;
 using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Core;
@@ -35,8 +38,7 @@ public sealed class LevelManager : Behaviour
     public bool ActiveTimer;
     public SceneObject TimeContainer = null!;
 
-    // The countdown starts the failure routine once, not again in every later frame.
-    private bool countdownFailureStarted;
+    private int cutScenes;
 
     // The text is rebuilt only when a figure changes, so the countdown allocates nothing per frame.
     private int shownMinutes = int.MinValue;
@@ -45,8 +47,19 @@ public sealed class LevelManager : Behaviour
     /// <summary>Raised at the end of the start step, once the level to play is known and switched on.</summary>
     public event Action? LevelChosen;
 
-    /// <summary>Raised each time the completion routine records the time left, before its wait and fade.</summary>
+    /// <summary>Raised when the completion routine that decides the level records the time left, before its wait and fade.</summary>
     public event Action? LevelCompleted;
+
+    /// <summary>Open while the level is played; Completed or Failed from the first end routine on, for good.</summary>
+    public LevelOutcome Outcome { get; private set; }
+
+    public bool IsDecided => Outcome != LevelOutcome.Open;
+
+    /// <summary>True while a cut-scene has the view: the countdown holds and the play controls are hidden.</summary>
+    public bool IsInCutScene => cutScenes > 0;
+
+    /// <summary>Mom answers the controls and the countdown runs only while the level is open and no cut-scene runs.</summary>
+    public bool TakesInput => !IsDecided && !IsInCutScene;
 
     /// <summary>The root of the level being played, or none while CurrentLevel names no root (before the start step).</summary>
     public SceneObject? CurrentLevelRoot => CurrentLevel >= 1 && CurrentLevel <= Level.Length ? Level[CurrentLevel - 1] : null;
@@ -65,9 +78,17 @@ public sealed class LevelManager : Behaviour
         ShowPlayControls(true);
     }
 
-    /// <summary>Records the time left at the moment it is started, then fades to the level-complete screen.</summary>
+    /// <summary>
+    /// Completes an open level: records the time left at the moment it is started, then fades to the
+    /// level-complete screen. Started on a level already decided, it does nothing.
+    /// </summary>
     public IEnumerator<Wait> LevelComplete()
     {
+        if (!Decide(LevelOutcome.Completed))
+        {
+            yield break;
+        }
+
         SetMusicVolume(1f);
         World.Store.SetFloat(ProgressKeys.CompleteTime(CurrentLevel), MissionTime);
         World.Store.Save();
@@ -77,12 +98,41 @@ public sealed class LevelManager : Behaviour
         AskForInterstitial();
     }
 
-    public IEnumerator<Wait> LevelFailed()
+    /// <summary>Fails an open level for <paramref name="reason"/> and fades to the level-failed screen; a decided level stays as it is.</summary>
+    public IEnumerator<Wait> LevelFailed(LevelFailReason reason)
     {
+        if (!Decide(LevelOutcome.Failed))
+        {
+            yield break;
+        }
+
+        LevelFailure.Of(World).Record(reason);
         SetMusicVolume(1f);
         yield return Wait.Seconds(2.0f);
         World.Fader.FadeTo(SceneNames.LevelFailed, Color.Black, 2f);
         AskForInterstitial();
+    }
+
+    /// <summary>A cut-scene takes the view: the countdown holds and the joystick and touch pad hide until it ends.</summary>
+    public void BeginCutScene()
+    {
+        cutScenes++;
+        ShowSteering(false);
+    }
+
+    public void EndCutScene()
+    {
+        if (cutScenes == 0)
+        {
+            return;
+        }
+
+        cutScenes--;
+        // Controls come back only to a level in play, not to one still in its story.
+        if (cutScenes == 0 && ActiveTimer)
+        {
+            ShowSteering(true);
+        }
     }
 
     /// <summary>The hand button at the delivery point: the current level's delivery point on "EndPoint" delivers.</summary>
@@ -149,18 +199,33 @@ public sealed class LevelManager : Behaviour
             return;
         }
 
-        MissionTime -= Time.DeltaTime;
+        // A decided level and a cut-scene keep the clock where it stands, still shown.
+        var counting = TakesInput;
+        if (counting)
+        {
+            MissionTime -= Time.DeltaTime;
+        }
+
         var t = (int)MissionTime;
         Minutes = t / 60;
         Seconds = t - (60 * Minutes);
         ShowCountdown();
         TimeContainer.SetActive(true);
-        if (MissionTime < 1.0f && !countdownFailureStarted)
+        if (counting && MissionTime < 1.0f)
         {
-            countdownFailureStarted = true;
-            LevelFailure.Of(World).Record(LevelFailReason.TimeRanOut);
-            StartRoutine(LevelFailed());
+            StartRoutine(LevelFailed(LevelFailReason.TimeRanOut));
         }
+    }
+
+    private bool Decide(LevelOutcome outcome)
+    {
+        if (IsDecided)
+        {
+            return false;
+        }
+
+        Outcome = outcome;
+        return true;
     }
 
     private void ShowCountdown()
@@ -210,6 +275,11 @@ public sealed class LevelManager : Behaviour
     private void ShowPlayControls(bool shown)
     {
         PauseButton.SetActive(shown);
+        ShowSteering(shown);
+    }
+
+    private void ShowSteering(bool shown)
+    {
         joystick.SetActive(shown);
         tcontainer.SetActive(shown);
     }

@@ -1,8 +1,8 @@
 // A surveillance camera's field of view as a trigger volume: every physics step the player spends
-// inside it writes her object's name to the debug log, tells the failure screen the camera saw her
-// and starts the level-failed routine again, owned by the camera. Each repeat starts one more routine: two seconds later each creates its own
-// fade overlay to the failure screen and asks for an interstitial. The first overlay to turn opaque
-// loads the screen (later load requests are turned away), and that load ends the others.
+// inside it writes her object's name to the debug log and asks for the level-failed routine, owned
+// by the camera, saying the camera saw her. Only the first ask fails the level: the level controller
+// turns away every end routine once the level is decided, so a camera that keeps seeing her, or sees
+// her after the level is complete, starts no second fade or advert.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game.Flow;
@@ -21,8 +21,7 @@ public sealed class CCTV : Behaviour
         Log.Write(other.SceneObject.Name);
         if (LevelControllerLookup.Find(this) is { } manager)
         {
-            LevelFailure.Of(World).Record(LevelFailReason.SeenByCamera);
-            StartRoutine(manager.LevelFailed());
+            StartRoutine(manager.LevelFailed(LevelFailReason.SeenByCamera));
         }
     }
 }

@@ -1,5 +1,6 @@
 // The contact sensor on the player character's body: touching the teacher fails the level (and tells
-// the failure screen why) once per contact start, and contacts with "ground" objects keep the player controller's IsGrounded.
+// the failure screen why) at a contact start of an open level, and contacts with "ground" objects
+// keep the player controller's IsGrounded.
 // Trigger volumes the body walks through are not its business.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -14,8 +15,7 @@ public sealed class CollisionDetector : Behaviour
     {
         if (other.SceneObject.Tag == Tags.Teacher && LevelControllerLookup.Find(this) is { } manager)
         {
-            LevelFailure.Of(World).Record(LevelFailReason.TouchedTeacher);
-            StartRoutine(manager.LevelFailed());
+            StartRoutine(manager.LevelFailed(LevelFailReason.TouchedTeacher));
         }
     }
 

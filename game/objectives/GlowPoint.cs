@@ -1,7 +1,8 @@
 // The delivery point of a level, on the level root's ObjectNames.EndPoint. While the player stands in its
 // trigger volume the hand button shows; the button's press (through the level controller's
 // EndLevel) plays the level's closing changes and starts the completion routine, owned by this
-// object. Every press repeats both: nothing blocks a second press.
+// object. A level already complete or failed takes no delivery: the button hides once the level is
+// decided (and while a cut-scene has the view, coming back after it), and a press then changes nothing.
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -32,10 +33,14 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
     public SceneObject[] Bowls = [];
     public SceneObject? Dog;
 
-    /// <summary>The delivery step: the current level's closing changes, then the completion routine.</summary>
+    private LevelManager? level;
+    private bool playerInside;
+    private bool levelTookInput = true;
+
+    /// <summary>The delivery step of an open level: its closing changes, then the completion routine.</summary>
     public void HandBtnPressed()
     {
-        if (LevelControllerLookup.Find(this) is not { } manager || !PlayClosingChanges(manager))
+        if (LevelControllerLookup.Find(this) is not { IsDecided: false } manager || !PlayClosingChanges(manager))
         {
             return;
         }
@@ -43,11 +48,25 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
         StartRoutine(manager.LevelComplete());
     }
 
+    protected override void OnStart() => level = LevelControllerLookup.Find(this);
+
+    // Only a change of the level's state touches the button, so whatever else shows or hides it stands between changes.
+    protected override void OnUpdate()
+    {
+        var takesInput = level?.TakesInput ?? true;
+        if (takesInput != levelTookInput)
+        {
+            levelTookInput = takesInput;
+            ShowHandButton(playerInside && takesInput);
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag == Tags.Player)
         {
-            ShowHandButton(true);
+            playerInside = true;
+            ShowHandButton(levelTookInput);
         }
     }
 
@@ -55,6 +74,7 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
     {
         if (other.SceneObject.Tag == Tags.Player)
         {
+            playerInside = false;
             ShowHandButton(false);
         }
     }

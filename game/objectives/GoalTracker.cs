@@ -1,6 +1,7 @@
 // Points a turner (the direction arrow) at the current goal, through the route waypoint when there
-// is one, and hides its object while there is none, the story is still on, or the goal is so near
-// (the glowing disc is in plain sight) that the arrow would only turn end-on over it.
+// is one, and hides its object while there is none, the story is still on, the level is already
+// complete or failed, or the goal is so near (the glowing disc is in plain sight) that the arrow
+// would only turn end-on over it.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
@@ -26,7 +27,7 @@ public sealed class GoalTracker : Behaviour
     protected override void OnUpdate()
     {
         var level = Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
-        var goal = level is { ActiveTimer: true } ? CurrentGoal.Of(level) : null;
+        var goal = level is { ActiveTimer: true, IsDecided: false } ? CurrentGoal.Of(level) : null;
         if (Waypoint is not null)
         {
             Waypoint.Goal = goal?.Transform;

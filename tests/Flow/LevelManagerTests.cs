@@ -1,6 +1,7 @@
 // The level controller: what the level shows, the countdown texts, the failure and completion
 // routines, the pause menu and the time scale.
 using FamilyErrands.Engine.Audio;
+using FamilyErrands.Engine.Timing;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
@@ -59,20 +60,27 @@ public sealed class LevelManagerTests
     [InlineData(1.5f, 3)]
     [InlineData(1.25f, 2)]
     [InlineData(0f, 1)]
-    public void TheCountdownFailsOnceBelowOneSecondAndKeepsCounting(float allowed, int failingFrame)
+    public void TheCountdownFailsOnceBelowOneSecondAndStopsThere(float allowed, int failingFrame)
     {
         var run = RealLevelScene.Start(1, store => store.SetFloat("Level1Time", allowed));
         run.FinishStory();
-        var framesToMinusOne = (int)((allowed + 1f) / QuarterSecond);
         var fadeFrame = failingFrame + (int)(2f / QuarterSecond);
+        var stoppedAt = float.NaN;
         for (var frame = 1; frame <= fadeFrame; frame++)
         {
             run.Test.Frames(1, QuarterSecond);
             Assert.Equal(frame == fadeFrame ? 1 : 0, run.Faders);
             Assert.Equal(run.Faders, run.Ads.Count("IsInterstitialReady"));
-            if (frame == framesToMinusOne)
+            if (frame == failingFrame)
             {
-                Assert.Equal("0:-1", run.Manager.TimerText.Text);
+                Assert.Equal(LevelOutcome.Failed, run.Manager.Outcome);
+                stoppedAt = run.Manager.MissionTime;
+            }
+
+            if (frame >= failingFrame)
+            {
+                Assert.Equal(stoppedAt, run.Manager.MissionTime);
+                Assert.Equal("0:0", run.Manager.TimerText.Text);
             }
         }
 
@@ -83,6 +91,7 @@ public sealed class LevelManagerTests
         }
 
         Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
+        Assert.Equal(1, run.Ads.Count("IsInterstitialReady"));
         run.Test.Frames(1);
         Assert.Equal("The time ran out.", run.FailReasonShown);
     }
@@ -108,27 +117,53 @@ public sealed class LevelManagerTests
     }
 
     [Fact]
-    public void TwoCompletionsEachRecordTheirTimeAndTheLaterOneStays()
+    public void ASecondCompletionRecordsNothingAndStartsNoSecondFadeOrAdvert()
     {
         var run = RealLevelScene.Start(1);
         run.FinishStory();
         run.Test.Frames(1);
+        var saves = run.Test.Store.SaveCount;
+        var completions = 0;
+        run.Manager.LevelCompleted += () => completions++;
         run.Manager.StartRoutine(run.Manager.LevelComplete());
         var first = run.Manager.MissionTime;
-        Assert.Equal(first, run.Test.Store.GetFloat("Level1CompleteTime"));
         run.Test.Frames(1);
         run.Manager.StartRoutine(run.Manager.LevelComplete());
-        var second = run.Manager.MissionTime;
-        Assert.True(second < first);
-        Assert.Equal(second, run.Test.Store.GetFloat("Level1CompleteTime"));
 
+        Assert.Equal(first, run.Test.Store.GetFloat("Level1CompleteTime"));
+        Assert.Equal(saves + 1, run.Test.Store.SaveCount);
+        Assert.Equal(1, completions);
         run.Test.Run(2.9);
         Assert.Equal(0, run.Faders);
         run.Test.Run(0.2);
-        Assert.Equal(2, run.Faders);
-        Assert.Equal(2, run.Ads.Count("IsInterstitialReady"));
+        Assert.Equal(1, run.Faders);
+        Assert.Equal(1, run.Ads.Count("IsInterstitialReady"));
         run.Test.Run(2.0);
         Assert.Equal(SceneNames.LevelComplete, run.ActiveScene);
+    }
+
+    // Whichever end comes first decides: the other, started a moment later, changes nothing.
+    [Theory]
+    [InlineData(LevelOutcome.Completed, SceneNames.LevelComplete)]
+    [InlineData(LevelOutcome.Failed, SceneNames.LevelFailed)]
+    public void TheFirstOutcomeOfALevelStands(LevelOutcome first, string resultScene)
+    {
+        var run = RealLevelScene.Start(1);
+        run.FinishStory();
+        run.Test.Frames(1);
+        IEnumerator<Wait> Complete() => run.Manager.LevelComplete();
+        IEnumerator<Wait> Fail() => run.Manager.LevelFailed(LevelFailReason.SeenByCamera);
+
+        run.Manager.StartRoutine(first == LevelOutcome.Completed ? Complete() : Fail());
+        run.Test.Frames(1);
+        run.Manager.StartRoutine(first == LevelOutcome.Completed ? Fail() : Complete());
+
+        Assert.Equal(first, run.Manager.Outcome);
+        Assert.Equal(first == LevelOutcome.Completed, run.Test.Store.HasKey("Level1CompleteTime"));
+        Assert.Equal(first == LevelOutcome.Failed ? LevelFailReason.SeenByCamera : LevelFailReason.None, LevelFailure.Of(run.Test.World).Reason);
+        run.Test.Run(6.0);
+        Assert.Equal(resultScene, run.ActiveScene);
+        Assert.Equal(1, run.Ads.Count("IsInterstitialReady"));
     }
 
     [Fact]
@@ -239,7 +274,7 @@ public sealed class LevelManagerTests
                 run.Manager.StartRoutine(run.Manager.LevelComplete());
                 break;
             case nameof(LevelManager.LevelFailed):
-                run.Manager.StartRoutine(run.Manager.LevelFailed());
+                run.Manager.StartRoutine(run.Manager.LevelFailed(LevelFailReason.SeenByCamera));
                 break;
             case nameof(LevelManager.ReplayButtonPressed):
                 run.Manager.ReplayButtonPressed();

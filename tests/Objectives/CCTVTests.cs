@@ -1,6 +1,8 @@
 // The surveillance camera through the real physics world: every physics step the player spends in
-// its view starts the level-failed routine again and logs her object's name; anyone else is ignored.
+// its view logs her object's name, and the first fails the level once (one fade, one advert);
+// anyone else is ignored, and a level already complete stays complete.
 using System.Numerics;
+using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
@@ -10,25 +12,43 @@ namespace FamilyErrands.Tests.Objectives;
 public sealed class CCTVTests
 {
     [Fact]
-    public void ASecondInTheViewStartsTheFailureOncePerPhysicsStepAndLogsTheObjectsName()
+    public void ASecondInTheViewFailsTheLevelOnceAndLogsTheObjectsNameEveryStep()
     {
         var hub = Camera();
         var player = TriggerVisits.Visitor(hub.Test, "Player");
         player.Name = "PlayerBody";
-        TriggerVisits.Move(hub.Test, player, Vector3.Zero);
         var routines = hub.World.Routines.LiveCount;
+        TriggerVisits.Move(hub.Test, player, Vector3.Zero);
         var lines = hub.Test.Log.Lines.Count;
 
         // One second: fifty frames of one physics step each.
         hub.Test.Frames(50);
 
-        Assert.Equal(50, hub.World.Routines.LiveCount - routines);
+        Assert.Equal(LevelOutcome.Failed, hub.Manager.Outcome);
+        Assert.Equal(1, hub.World.Routines.LiveCount - routines);
         Assert.Equal(50, hub.Test.Log.Lines.Count - lines);
         Assert.All(hub.Test.Log.Lines, line => Assert.Equal("PlayerBody", line));
+        hub.Test.Run(1.5);
+        var fades = new List<FadeOverlay>();
+        hub.World.FindAll(fades);
+        Assert.Single(fades);
         TriggerVisits.Move(hub.Test, player, TriggerVisits.Outside);
         hub.Test.Run(4.0);
         Assert.Equal(SceneNames.LevelFailed, hub.ActiveSceneName);
         Assert.Equal(LevelFailReason.SeenByCamera, LevelFailure.Of(hub.World).Reason);
+    }
+
+    [Fact]
+    public void SeenAfterTheLevelIsCompleteTheLevelStaysComplete()
+    {
+        var hub = Camera();
+        hub.Manager.StartRoutine(hub.Manager.LevelComplete());
+
+        TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, "Player"), Vector3.Zero);
+        hub.Test.Run(4.5);
+
+        Assert.Equal(SceneNames.LevelComplete, hub.ActiveSceneName);
+        Assert.Equal(LevelFailReason.None, LevelFailure.Of(hub.World).Reason);
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 // The contact sensor on the player's body through the real physics world: the ground contact keeps
-// IsGrounded, touching the teacher fails the level once per contact start, and nothing else
+// IsGrounded, touching the teacher fails the level at the first contact start, and nothing else
 // touched or walked through changes anything.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -48,7 +48,7 @@ public sealed class CollisionDetectorTests
     }
 
     [Fact]
-    public void TouchingTheTeacherFailsTheLevelOncePerContactStart()
+    public void TouchingTheTeacherFailsTheLevelOnceHoweverOftenSheIsTouched()
     {
         var (hub, body) = Body();
         Scenery(hub, Tags.Teacher, new Vector3(0.8f, 0.8f, 0f), isTrigger: false);
@@ -57,9 +57,10 @@ public sealed class CollisionDetectorTests
         Place(hub, body, Vector3.Zero);
         hub.Test.Run(1.0);
         Assert.Equal(1, hub.World.Routines.LiveCount - routines);
+        Assert.Equal(LevelOutcome.Failed, hub.Manager.Outcome);
         Place(hub, body, Apart);
         Place(hub, body, Vector3.Zero);
-        Assert.Equal(2, hub.World.Routines.LiveCount - routines);
+        Assert.Equal(1, hub.World.Routines.LiveCount - routines);
 
         hub.Test.Run(4.5);
         Assert.Equal(SceneNames.LevelFailed, hub.ActiveSceneName);

@@ -1,6 +1,6 @@
 // Delivery points and end triggers, driven through the physics world: only the player shows or
-// hides the hand button or ends the level; each press plays the level's row and starts its own
-// completion routine, owned by the point.
+// hides the hand button or ends the level; a press plays the level's row and starts the
+// completion routine, owned by the point, and a level already decided takes no press.
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
@@ -130,22 +130,70 @@ public sealed class GlowPointTests
     }
 
     [Fact]
-    public void TwoPressesStartTwoCompletionRoutines()
+    public void ASecondPressSavesNothingAndCompletesNothingMore()
     {
         var (hub, glow, _) = Delivery(level: 3);
         hub.Manager.ActiveTimer = true;
         var saves = hub.Test.Store.SaveCount;
+        var routines = hub.World.Routines.LiveCount;
 
         glow.HandBtnPressed();
         var first = hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(3));
         hub.Test.Run(1.0);
         glow.HandBtnPressed();
 
-        Assert.Equal(saves + 2, hub.Test.Store.SaveCount);
-        Assert.Equal(hub.Manager.MissionTime, hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(3)));
-        Assert.True(hub.Manager.MissionTime < first - 0.9f);
+        Assert.Equal(saves + 1, hub.Test.Store.SaveCount);
+        Assert.Equal(first, hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(3)));
+        Assert.Equal(first, hub.Manager.MissionTime);
+        Assert.Equal(1, hub.World.Routines.LiveCount - routines);
         hub.Test.Run(3.5);
         Assert.Equal(SceneNames.LevelComplete, hub.ActiveSceneName);
+    }
+
+    [Fact]
+    public void AfterAFailureAPressNeitherWakesTheChildrenNorCompletes()
+    {
+        var (hub, glow, _) = Delivery(level: 1);
+        var props = Stage(hub, glow);
+        hub.Manager.StartRoutine(hub.Manager.LevelFailed(LevelFailReason.TouchedTeacher));
+
+        glow.HandBtnPressed();
+
+        Assert.Equal(ClipNames.Sleep, props["Boy"].GetComponent<AnimationPlayer>()!.CurrentClipName);
+        Assert.False(hub.Test.Store.HasKey(ProgressKeys.CompleteTime(1)));
+        hub.Test.Run(4.0);
+        Assert.Equal(SceneNames.LevelFailed, hub.ActiveSceneName);
+    }
+
+    // The button goes as the level is decided, though she still stands in the point.
+    [Theory]
+    [InlineData(LevelOutcome.Completed)]
+    [InlineData(LevelOutcome.Failed)]
+    public void TheHandButtonHidesOnceTheLevelIsDecided(LevelOutcome outcome)
+    {
+        var (hub, _, button) = Delivery(level: 1);
+        TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, "Player"), Vector3.Zero);
+        Assert.True(button.ActiveSelf);
+
+        hub.Manager.StartRoutine(outcome == LevelOutcome.Completed ? hub.Manager.LevelComplete() : hub.Manager.LevelFailed(LevelFailReason.TimeRanOut));
+        hub.Test.Frames(1);
+
+        Assert.False(button.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACutSceneHidesTheHandButtonAndItComesBackAfterWhileSheStandsInThePoint()
+    {
+        var (hub, _, button) = Delivery(level: 2);
+        TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, "Player"), Vector3.Zero);
+
+        hub.Manager.BeginCutScene();
+        hub.Test.Frames(1);
+        Assert.False(button.ActiveSelf);
+        hub.Manager.EndCutScene();
+        hub.Test.Frames(1);
+
+        Assert.True(button.ActiveSelf);
     }
 
     [Fact]
