@@ -15,8 +15,8 @@ public sealed class LevelFailure
     }
 
     /// <summary>
-    /// Keeps the first reason of a level: every failure routine waits the same time before its fade,
-    /// so the first one started is the one that reaches the screen.
+    /// Keeps the first reason of a level. The level-failed routine records its reason only when it
+    /// is the one that decides the level, so the reason shown is the failure that ended it.
     /// </summary>
     public void Record(LevelFailReason reason)
     {
