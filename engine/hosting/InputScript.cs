@@ -8,6 +8,12 @@ namespace FamilyErrands.Engine.Hosting;
 
 public static class InputScript
 {
+    /// <summary>
+    /// A recording grows by a line for each change of input, and a stick kept moving by one a frame
+    /// (some 4 KB a second): this holds over an hour of such play and still parses in well under a second.
+    /// </summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);

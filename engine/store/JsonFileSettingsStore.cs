@@ -6,6 +6,7 @@
 // A save with nothing new since the last one this store wrote, its file still as it left it, writes
 // nothing: the same bytes again would only cost a flush to disk (most of all on the way out).
 using System.Globalization;
+using FamilyErrands.Engine.Files;
 using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Engine.Store;
