@@ -112,7 +112,7 @@ internal sealed class SettingsFileSaver
         }
 
         failing = true;
-        log.Write($"Progress could not be saved to {path} ({LogText.Escape(e.Message)}); it is kept and saved again at the next save that can be.");
+        log.Write($"Progress could not be saved to {path} ({LogText.Escape(e.Message)}); it is kept, and each later save tries again.");
     }
 
     // The file a link at the settings path points at (a link left dangling is saved where it points).
