@@ -10,9 +10,9 @@ public static class InputScript
 {
     /// <summary>
     /// A recording grows by a line for each change of input, and a stick kept moving by one a frame
-    /// (some 4 KB a second): this holds over an hour of such play and still parses in well under a second.
+    /// (some 3 KB a second): this holds some 45 minutes of such play and parses in under half a second.
     /// </summary>
-    public const int MaxFileBytes = 16 * 1024 * 1024;
+    public const int MaxFileBytes = 8 * 1024 * 1024;
 
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {

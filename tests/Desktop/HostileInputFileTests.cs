@@ -16,7 +16,7 @@ public sealed class HostileInputFileTests : IDisposable
         { "--script", "fifo", "not a regular file" },
         { "--script", "/dev/zero", "not a regular file" },
         { "--script", "/dev/urandom", "not a regular file" },
-        { "--script", "60 MB", "larger than 16 MiB" },
+        { "--script", "60 MB", "larger than 8 MiB" },
         { "--config", "fifo", "not a regular file" },
         { "--config", "/dev/zero", "not a regular file" },
         { "--config", "/dev/urandom", "not a regular file" },
