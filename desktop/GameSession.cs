@@ -4,6 +4,7 @@ using System.Globalization;
 using FamilyErrands.Desktop.Platform;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Files;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Store;
@@ -164,9 +165,9 @@ public sealed class GameSession : IDisposable
     {
         try
         {
-            return File.ReadAllText(path);
+            return RegularFileReader.ReadText(path, InputScript.MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             throw new FormatException($"Script file {path} cannot be read: {e.Message}", e);
         }

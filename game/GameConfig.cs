@@ -1,6 +1,7 @@
 // The build settings, read from an optional --config JSON object; every key is optional and falls
 // back to the defaults below. The ad key is a setting so that no key is built into the game.
 using System.Text.Json;
+using FamilyErrands.Engine.Files;
 
 namespace FamilyErrands.Game;
 
@@ -30,6 +31,9 @@ public sealed record GameConfig
     /// <summary>"low" (flat shading, quick on any machine) or "high" (sun shadows, surface detail).</summary>
     public string Graphics { get; init; } = "low";
 
+    /// <summary>A config is a handful of short keys; a file this large is not one.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -44,9 +48,9 @@ public sealed record GameConfig
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = RegularFileReader.ReadText(path, MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             throw new FormatException($"Config file {path} cannot be read: {e.Message}", e);
         }

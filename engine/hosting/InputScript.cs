@@ -8,6 +8,12 @@ namespace FamilyErrands.Engine.Hosting;
 
 public static class InputScript
 {
+    /// <summary>
+    /// A recording grows by a line for each change of input, and a stick kept moving by one a frame
+    /// (some 3 KB a second): this holds some 45 minutes of such play and parses in under half a second.
+    /// </summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);

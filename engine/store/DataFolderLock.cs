@@ -32,7 +32,7 @@ public sealed class DataFolderLock : IDisposable
         {
             throw new DataFolderInUseException(directory, e);
         }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (WriteRefusal.Is(e))
         {
             return AcquireReadOnly(directory, path, e);
         }
@@ -40,10 +40,11 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => lockFile?.Dispose();
 
-    // A folder the game may not write in: an existing lock file is still locked through a read-only
-    // handle. Without one, none can be made, and neither can the temporary file of a save, so no
-    // copy of the game can write progress there and there is nothing for a lock to protect.
-    private static DataFolderLock AcquireReadOnly(string directory, string path, UnauthorizedAccessException writeRefused)
+    // A folder the game may not write in, or one on a read-only file system: an existing lock file
+    // is still locked through a read-only handle. Without one, none can be made, and neither can the
+    // temporary file of a save, so no copy of the game can write progress there and there is nothing
+    // for a lock to protect.
+    private static DataFolderLock AcquireReadOnly(string directory, string path, Exception writeRefused)
     {
         try
         {

@@ -1,11 +1,10 @@
-// The game's store on disk: one JSON file (format in SettingsFileFormat). Saving writes a temporary
-// file under a name no other process uses, flushes it to disk and renames it over the old one, so a
-// crash or a power cut mid-save leaves either the old or the new file, never half of one. A file
-// that cannot be read (broken, of a version this game does not know, not a regular file) is kept
-// aside, not overwritten. Leftover temporary files of an interrupted save are removed at the start.
-// A save with nothing new since the last one this store wrote, its file still as it left it, writes
-// nothing: the same bytes again would only cost a flush to disk (most of all on the way out).
+// The game's store on disk: one JSON file (format in SettingsFileFormat), saved whole and atomically
+// (SettingsFileSaver). A file that cannot be read (broken, of a version this game does not know,
+// not a regular file) is kept aside, not overwritten. Leftover temporary files of an interrupted
+// save are removed at the start. In a data folder the game cannot write to (a read-only file
+// system, a folder of another user) the game plays without saving and says so once.
 using System.Globalization;
+using FamilyErrands.Engine.Files;
 using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Engine.Store;
@@ -17,36 +16,40 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     /// <summary>A real file is a few kilobytes; anything this large is not one of ours.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
-    private const string TemporarySuffix = ".tmp";
-
     private readonly string path;
     private readonly DebugLog log;
-    private byte[]? lastWritten;
-    private (long Length, DateTime WrittenAt) lastWrittenStamp;
+    private readonly SettingsFileSaver saver;
 
-    private JsonFileSettingsStore(string path, DebugLog log)
+    private JsonFileSettingsStore(string path, DebugLog log, ISaveFileSystem files)
     {
         this.path = path;
         this.log = log;
+        saver = new SettingsFileSaver(path, log, files);
     }
 
     public string FilePath => path;
 
     /// <summary>How many saves wrote the file (a save with nothing new writes nothing).</summary>
-    public int FileWrites { get; private set; }
+    public int FileWrites => saver.FileWrites;
+
+    /// <summary>False in a data folder the game cannot write to: the progress then lives in memory only.</summary>
+    public bool SavesProgress { get; private set; } = true;
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>, creating the folder when needed; throws
     /// <see cref="IOException"/> with a message for the player when the folder cannot be made.
     /// </summary>
-    public static JsonFileSettingsStore Open(string directory, DebugLog log)
+    public static JsonFileSettingsStore Open(string directory, DebugLog log) => Open(directory, log, DiskSaveFileSystem.Instance);
+
+    internal static JsonFileSettingsStore Open(string directory, DebugLog log, ISaveFileSystem files)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(directory);
         ArgumentNullException.ThrowIfNull(log);
         CreateFolder(directory);
-        var store = new JsonFileSettingsStore(Path.Combine(directory, FileName), log);
+        var store = new JsonFileSettingsStore(Path.Combine(directory, FileName), log, files);
         store.RemoveLeftoverTemporaryFiles(directory);
         store.Load();
+        store.CheckWritable(directory);
         return store;
     }
 
@@ -66,42 +69,21 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
     }
 
-    // A failed save (full disk, folder made read-only) must not end the game: the progress stays in
-    // memory, one line says why, and the next save tries again with everything written so far.
     protected override void Persist()
     {
-        var content = SettingsFileFormat.Write(Values);
-        if (lastWritten is not null && content.AsSpan().SequenceEqual(lastWritten) && FileStamp() == lastWrittenStamp)
+        if (SavesProgress)
         {
-            return;
-        }
-
-        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TemporarySuffix}";
-        try
-        {
-            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                file.Write(content);
-                file.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-            FileWrites++;
-            lastWritten = content;
-            lastWrittenStamp = FileStamp();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(temporary);
-            log.Write($"Progress could not be saved to {path} ({e.Message}); it is kept and saved again at the next save.");
+            saver.Save(SettingsFileFormat.Write(Values));
         }
     }
 
-    // Another hand replacing or removing the file changes its size or time, and the next save writes again.
-    private (long Length, DateTime WrittenAt) FileStamp()
+    private void CheckWritable(string directory)
     {
-        var file = new FileInfo(path);
-        return file.Exists ? (file.Length, file.LastWriteTimeUtc) : (-1, default);
+        if (!saver.CanWrite(out var refusal))
+        {
+            SavesProgress = false;
+            log.Write($"The data folder {directory} cannot be written ({refusal}); the game plays without saving progress.");
+        }
     }
 
     private void Load()
@@ -145,7 +127,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     {
         try
         {
-            foreach (var leftover in Directory.EnumerateFiles(directory, FileName + "*" + TemporarySuffix))
+            foreach (var leftover in Directory.EnumerateFiles(directory, FileName + "*" + SettingsFileSaver.TemporarySuffix))
             {
                 TryDelete(leftover);
             }

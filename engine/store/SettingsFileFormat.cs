@@ -2,8 +2,8 @@
 // Floats that JSON cannot hold as numbers (infinity, NaN) are written as the strings
 // "Infinity", "-Infinity" and "NaN"; an infinite star percentage is a real value of the game.
 // A missing version is this one; any other version belongs to another build of the game and is
-// refused rather than read and rewritten. A leading UTF-8 byte-order mark (some editors add one)
-// is skipped.
+// refused rather than read and rewritten. A number beyond the float range reads as infinity. A
+// leading UTF-8 byte-order mark (some editors add one) is skipped.
 using System.Globalization;
 using System.Text.Json;
 
@@ -169,11 +169,15 @@ public static class SettingsFileFormat
         return section.EnumerateObject();
     }
 
+    // A number beyond the float range reads as the infinity of its sign, the same value the string
+    // "Infinity" gives: the game then treats it as any infinite time, and the rest of the progress
+    // is not sent aside for one number out of range.
     private static float ReadFloat(JsonProperty entry)
     {
-        if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetSingle(out var number) && float.IsFinite(number))
+        if (entry.Value.ValueKind == JsonValueKind.Number)
         {
-            return number;
+            // The JSON reader refuses a number beyond the range; parsed from its text it is infinite.
+            return float.Parse(entry.Value.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture);
         }
 
         if (entry.Value.ValueKind == JsonValueKind.String

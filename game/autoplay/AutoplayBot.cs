@@ -120,8 +120,14 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        // A fresh store has no current level yet: that is the first.
-        var level = Math.Max(1, World.Store.GetInt(ProgressKeys.CurrentLevel));
+        // A fresh store has no current level yet, and a stored one may be no level or a locked one:
+        // then the first, which is always open.
+        var level = World.Store.GetInt(ProgressKeys.CurrentLevel);
+        if (level is < 1 or > ProgressKeys.LevelCount || LevelProgress.IsLocked(World.Store, level))
+        {
+            level = 1;
+        }
+
         PressOnce("LevelButton" + level.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -222,10 +228,8 @@ public sealed class AutoplayBot : Behaviour
         var stars = new List<string>();
         for (var level = 1; level <= ProgressKeys.LevelCount; level++)
         {
-            unlocked += store.GetInt(ProgressKeys.Locked(level)) == 0 ? 1 : 0;
-            var best = store.GetFloat(ProgressKeys.MaxCompletedTime(level));
-            var earned = best > 0f ? StarRule.Stars(StarRule.Percentage(best, store.GetFloat(ProgressKeys.Time(level)))) : 0;
-            stars.Add(earned.ToString(CultureInfo.InvariantCulture));
+            unlocked += LevelProgress.IsLocked(store, level) ? 0 : 1;
+            stars.Add(LevelProgress.StarsShown(store, level).ToString(CultureInfo.InvariantCulture));
         }
 
         return $"level select: {unlocked.ToString(CultureInfo.InvariantCulture)} of {ProgressKeys.LevelCount.ToString(CultureInfo.InvariantCulture)} levels unlocked, stars {string.Join(' ', stars)}";

@@ -47,12 +47,13 @@ public sealed class LevelCompleteManager : Behaviour
         this.AdsManager()?.showBannerAd();
     }
 
-    // Only a strictly better time replaces the record.
+    // Only a strictly better time replaces the record; a stored record that is not a positive
+    // number is none, so a damaged one cannot stand in the way of every later time.
     private void StarChecker(int level)
     {
         var store = World.Store;
         var latest = store.GetFloat(ProgressKeys.CompleteTime(level));
-        if (latest > store.GetFloat(ProgressKeys.MaxCompletedTime(level)))
+        if (latest > LevelProgress.BestSeconds(store, level))
         {
             store.SetFloat(ProgressKeys.MaxCompletedTime(level), latest);
             store.Save();

@@ -18,7 +18,6 @@ namespace FamilyErrands.Game.Flow;
 public sealed class LevelManager : Behaviour
 {
     public const float PlayingMusicVolume = 0.1f;
-    public const float MaxAllowedSeconds = 24 * 60 * 60;
 
     public int CurrentLevel;
     public SceneObject[] Level = [];
@@ -243,19 +242,18 @@ public sealed class LevelManager : Behaviour
     // A hand-edited store may name a level that does not exist; play level 1 rather than fail,
     // and store it so the result screens record the level that was played.
     // A stored time that is not a number, is infinite or is beyond a day cannot be counted down
-    // and would make a level that never ends: that level's first-run time is used instead. Zero
-    // and negative times stay as stored and fail the level at once.
+    // and would make a level that never ends: that level's first-run time is used instead, as the
+    // stars use it. Zero and negative times stay as stored and fail the level at once.
     private float ReadAllowedTime()
     {
         var stored = World.Store.GetFloat(ProgressKeys.Time(CurrentLevel));
-        if (float.IsFinite(stored) && stored <= MaxAllowedSeconds)
+        var allowed = LevelProgress.AllowedSeconds(World.Store, CurrentLevel);
+        if (!LevelProgress.IsCountable(stored))
         {
-            return stored;
+            Log.Write($"{ProgressKeys.Time(CurrentLevel)} {stored.ToString(CultureInfo.InvariantCulture)} is not a countdown time; playing with the first-run {allowed.ToString(CultureInfo.InvariantCulture)} s");
         }
 
-        var firstRun = GlobalGameObject.FirstRunSeconds(CurrentLevel);
-        Log.Write($"{ProgressKeys.Time(CurrentLevel)} {stored.ToString(CultureInfo.InvariantCulture)} is not a countdown time; playing with the first-run {firstRun.ToString(CultureInfo.InvariantCulture)} s");
-        return firstRun;
+        return allowed;
     }
 
     private int ReadCurrentLevel()

@@ -1,6 +1,7 @@
 // The level-select screen: opens the locks of the unlocked levels, turns each completed level's
 // best time into stars, starts a level when its button is pressed and goes back to the main menu
-// on the back button or the back key. Everything is read from the store each time.
+// on the back button or the back key. Everything is read from the store each time, through
+// LevelProgress, so odd stored values still leave a level to play.
 using System.Globalization;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
@@ -14,10 +15,9 @@ public sealed class SelectLevelManager : Behaviour
     public void LevelSelectButtonPressed(int CurrentLevel)
     {
         var store = World.Store;
-        var locked = store.GetInt(ProgressKeys.Locked(CurrentLevel));
-        if (locked != 0)
+        if (LevelProgress.IsLocked(store, CurrentLevel))
         {
-            if (locked == 1)
+            if (store.GetInt(ProgressKeys.Locked(CurrentLevel)) == 1)
             {
                 Log.Write("Lock");
             }
@@ -46,19 +46,13 @@ public sealed class SelectLevelManager : Behaviour
         for (var i = 0; i < LevelButton.Length; i++)
         {
             var level = i + 1;
-            var locked = store.GetInt(ProgressKeys.Locked(level));
-            var best = store.GetFloat(ProgressKeys.MaxCompletedTime(level));
-            if (locked == 1 || best == 0f)
+            if (LevelProgress.StarsShown(store, level) == 0)
             {
                 ShowStars(LevelButton[i], 0);
-            }
-
-            if (locked != 0 || best == 0f)
-            {
                 continue;
             }
 
-            store.SetFloat(ProgressKeys.Star(level), StarRule.Percentage(best, store.GetFloat(ProgressKeys.Time(level))));
+            store.SetFloat(ProgressKeys.Star(level), LevelProgress.StarPercentage(store, level));
             store.Save();
             var percentage = store.GetFloat(ProgressKeys.Star(level));
             Log.Write(percentage.ToString(CultureInfo.InvariantCulture));
@@ -71,7 +65,7 @@ public sealed class SelectLevelManager : Behaviour
     {
         for (var i = 0; i < LevelButton.Length; i++)
         {
-            if (World.Store.GetInt(ProgressKeys.Locked(i + 1)) == 0)
+            if (!LevelProgress.IsLocked(World.Store, i + 1))
             {
                 LevelButton[i].FindChild("Lock")!.SetActive(false);
             }

@@ -153,6 +153,24 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(directory, "*.unreadable-*"))));
     }
 
+    [Theory]
+    [InlineData("1e39", float.PositiveInfinity)]
+    [InlineData("-1e39", float.NegativeInfinity)]
+    [InlineData("1e400", float.PositiveInfinity)]
+    [InlineData("\"Infinity\"", float.PositiveInfinity)]
+    [InlineData("3.4028235e38", float.MaxValue)]
+    [InlineData("1e-50", 0f)]
+    public void AFloatBeyondTheRangeReadsAsTheInfinityTheStringGivesAndKeepsTheRestOfTheProgress(string stored, float read)
+    {
+        Directory.CreateDirectory(directory);
+        File.WriteAllText(Path.Combine(directory, JsonFileSettingsStore.FileName), $"{{\"int\":{{\"CurrentLevel\":6}},\"float\":{{\"Level1Time\":{stored}}}}}");
+        var (store, lines) = OpenLogged();
+
+        Assert.Empty(lines);
+        Assert.Equal(read, store.GetFloat("Level1Time"));
+        Assert.Equal(6, store.GetInt("CurrentLevel"));
+    }
+
     [Fact]
     public void AByteOrderMarkAndAMissingVersionStillReadTheProgress()
     {

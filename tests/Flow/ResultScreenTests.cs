@@ -14,6 +14,8 @@ public sealed class ResultScreenTests
     [InlineData(70f, 50f, 70f)]
     [InlineData(70f, 70f, 70f)]
     [InlineData(50f, 63.5f, 63.5f)]
+    [InlineData(float.NaN, 50f, 50f)]
+    [InlineData(float.PositiveInfinity, 50f, 50f)]
     public void OnlyAStrictlyBetterTimeReplacesTheRecordAndTheNextLevelUnlocks(float record, float latest, float expected)
     {
         var run = Complete(1, record, latest);

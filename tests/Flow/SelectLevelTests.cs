@@ -47,6 +47,54 @@ public sealed class SelectLevelTests
         Assert.Contains(run.Store.GetFloat("Star3").ToString(System.Globalization.CultureInfo.InvariantCulture), run.Test.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e30f)]
+    public void AnAllowedTimeThatCannotBeCountedDownGivesTheStarsOfTheFirstRunTime(float allowed)
+    {
+        var run = ScreenRun.Open("SelectLevel", run =>
+        {
+            run.Store.SetFloat("Level1MaxCompletedTime", 72f);
+            run.Store.SetFloat("Level1Time", allowed);
+        });
+
+        var button = run.Test.World.Find("LevelButton1")!;
+        Assert.Equal(72f / 80f * 100f, run.Store.GetFloat("Star1"));
+        Assert.All(StarNames, star => Assert.True(button.FindChild(star)!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-5f)]
+    public void ABestTimeThatIsNotAPositiveNumberIsNoBestTime(float best)
+    {
+        var run = ScreenRun.Open("SelectLevel", run => run.Store.SetFloat("Level1MaxCompletedTime", best));
+
+        var button = run.Test.World.Find("LevelButton1")!;
+        Assert.All(StarNames, star => Assert.False(button.FindChild(star)!.ActiveSelf));
+        Assert.False(run.Store.HasKey("Star1"));
+    }
+
+    // Any stored value but 0 locks a level, except level 1, which is always open.
+    [Theory]
+    [InlineData(1, 7, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(1, -1, false)]
+    [InlineData(3, 7, true)]
+    [InlineData(3, -1, true)]
+    [InlineData(3, 0, false)]
+    public void AnyLockValueButZeroLocksALevelAndLevelOneIsAlwaysOpen(int level, int stored, bool locked)
+    {
+        var run = ScreenRun.Open("SelectLevel", run => run.Store.SetInt($"Level{level}Locked", stored));
+
+        Assert.Equal(locked, run.Test.World.Find($"LevelButton{level}")!.FindChild("Lock")!.ActiveSelf);
+        run.Click($"LevelButton{level}");
+        Assert.Equal(locked ? 0 : 1, run.Fades);
+        Assert.Equal(locked ? 0 : level, run.Store.GetInt("CurrentLevel"));
+    }
+
     [Fact]
     public void PressingALockedLevelLogsLockClicksAndAsksForAnInterstitialButLoadsNothing()
     {
