@@ -33,6 +33,9 @@ public static class LogText
         return escaped.ToString();
     }
 
+    /// <summary>Outside text in single quotes, escaped: how a message quotes what it was given.</summary>
+    public static string Quoted(string text) => "'" + Escape(text) + "'";
+
     // Line and paragraph separators end a line in some viewers and bidirectional overrides reorder
     // what a reader sees. Backslashes are doubled in any text that needs escapes, so those escapes
     // read back unambiguously.
