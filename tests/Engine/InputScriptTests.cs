@@ -53,6 +53,14 @@ public sealed class InputScriptTests
         Assert.DoesNotContain(error.Message, c => char.IsControl(c) || c is '\u202E');
     }
     [Fact]
+    public void AHugeBadLineGivesAShortMessage()
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse("1 " + new string('\u001B', 10_000_000)));
+
+        Assert.True(error.Message.Length < 1_000, $"{error.Message.Length} characters");
+    }
+
+    [Fact]
     public void ATapInsideALongerHoldOfTheSameKeyDoesNotEndTheHold()
     {
         var test = TestWorld.Empty();
