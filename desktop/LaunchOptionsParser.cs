@@ -17,30 +17,31 @@ public static class LaunchOptionsParser
     /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>, one line a problem.</summary>
     public static LaunchOptions? Parse(string[] args, out IReadOnlyList<string> errors, out bool helpShown)
     {
-        var dataDir = Valued<string?>("--data-dir", "Folder of the saved progress (default: the per-user application data folder).", r => OptionValues.FolderName(r, "--data-dir"));
+        var dataDir = Valued<string?>("--data-dir", "DIR", "Folder of the saved progress (default: the per-user application data folder).", OptionValues.FolderName);
         var headless = new Option<bool>("--headless") { Description = "Run without a window, fixed frame steps as fast as possible." };
 
         // Below a tenth of a millisecond a run would take forever to get anywhere.
-        var fixedDt = Valued("--fixed-dt", "Deterministic frame time in seconds.", r => OptionValues.Single(r, "--fixed-dt", "must be between 0.0001 (0.1 ms) and 1 second", v => v is >= MinFixedDeltaTime and <= 1f));
-        var frames = Valued("--frames", "Quit after this many frames.", r => OptionValues.WholeNumber(r, "--frames", "must be a positive whole number", v => v > 0));
-        var seconds = Valued("--seconds", "Quit after this many seconds of game time.", r => OptionValues.Double(r, "--seconds", "must be a positive, finite number", v => v > 0d && double.IsFinite(v)));
+        var fixedDt = Valued("--fixed-dt", "S", "Deterministic frame time in seconds.", (r, name) => OptionValues.Single(r, name, "must be between 0.0001 (0.1 ms) and 1 second", v => v is >= MinFixedDeltaTime and <= 1f));
+        var frames = Valued("--frames", "N", "Quit after this many frames.", (r, name) => OptionValues.WholeNumber(r, name, "must be a positive whole number", v => v > 0));
+        var seconds = Valued("--seconds", "S", "Quit after this many seconds of game time.", (r, name) => OptionValues.Double(r, name, "must be a positive, finite number", v => v > 0d && double.IsFinite(v)));
         var script = FileOption("--script", "Timed input script file.");
         var record = FileOption("--record", "Write what the player does to this file as a --script file.");
         var log = FileOption("--log", "Write the game's debug log to this file.");
         var trace = FileOption("--trace", "Write engine events (scene loads, time scale) to this file.");
         var config = FileOption("--config", "Build settings as a JSON object.");
-        var level = Valued("--level", "Start level N (1-10) once the entry scene has set up the game.", r => OptionValues.WholeNumber(r, "--level", "must be between 1 and 10", v => v is >= 1 and <= 10));
+        var level = Valued("--level", "N", "Start level N (1-10) once the entry scene has set up the game.", (r, name) => OptionValues.WholeNumber(r, name, "must be between 1 and 10", v => v is >= 1 and <= 10));
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play the current level (with --level N, level N)." };
-        var seed = Valued("--seed", "Seed of the game's random numbers.", r => OptionValues.WholeNumber(r, "--seed", "must be a whole number", _ => true));
-        var width = Valued("--width", "Window width in pixels (default 1280).", r => OptionValues.WholeNumber(r, "--width", "must be between 320 and 7680", v => v is >= 320 and <= 7680));
-        var height = Valued("--height", "Window height in pixels (default 720).", r => OptionValues.WholeNumber(r, "--height", "must be between 240 and 4320", v => v is >= 240 and <= 4320));
+        var seed = Valued("--seed", "N", "Seed of the game's random numbers.", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number", _ => true));
+        var width = Valued("--width", "W", "Window width in pixels (default 1280).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 320 and 7680", v => v is >= 320 and <= 7680));
+        var height = Valued("--height", "H", "Window height in pixels (default 720).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 240 and 4320", v => v is >= 240 and <= 4320));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
-        var graphics = Valued("--graphics", "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low.", ParseGraphicsOption);
+        var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low.", ParseGraphicsOption);
         var screenshotAt = new Option<(int Frame, string File)[]>("--screenshot-at")
         {
-            Description = "FRAME:FILE, save a screenshot after that frame (repeatable).",
+            HelpName = "FRAME:FILE",
+            Description = "Save a screenshot after that frame (repeatable).",
             AllowMultipleArgumentsPerToken = false,
             Arity = ArgumentArity.ZeroOrMore,
             CustomParser = ParseScreenshots,
@@ -102,17 +103,17 @@ public static class LaunchOptionsParser
 
     // An option with one value, read by our own reader: the parser's own messages are several
     // lines long at times, in the machine's language, and name .NET types.
-    private static Option<T> Valued<T>(string name, string description, Func<ArgumentResult, T> parse) =>
-        new(name) { Description = description, Arity = ArgumentArity.ZeroOrMore, AllowMultipleArgumentsPerToken = false, CustomParser = parse };
+    private static Option<T> Valued<T>(string name, string helpName, string description, Func<ArgumentResult, string, T> parse) =>
+        new(name) { HelpName = helpName, Description = description, Arity = ArgumentArity.ZeroOrMore, AllowMultipleArgumentsPerToken = false, CustomParser = r => parse(r, name) };
 
-    private static Option<string?> FileOption(string name, string description) => Valued(name, description, r => OptionValues.FileName(r, name));
+    private static Option<string?> FileOption(string name, string description) => Valued(name, "FILE", description, OptionValues.FileName);
 
-    private static GraphicsQuality? ParseGraphicsOption(ArgumentResult result)
+    private static GraphicsQuality? ParseGraphicsOption(ArgumentResult result, string name)
     {
-        var text = OptionValues.One(result, "--graphics", "--graphics must be low or high; got nothing.");
+        var text = OptionValues.One(result, name, $"{name} must be low or high; got nothing.");
         if (text is not null && ParseGraphics(text) is null)
         {
-            result.AddError($"--graphics must be low or high; got {LogText.Quoted(text)}.");
+            result.AddError($"{name} must be low or high; got {LogText.Quoted(text)}.");
         }
 
         return ParseGraphics(text);
