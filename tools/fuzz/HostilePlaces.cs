@@ -20,7 +20,8 @@ public sealed class HostilePlaces
         File.WriteAllText(plain, "0 quit\n");
         var longName = Path.Combine(folder, new string('n', 300));
         ToRead = [fifo, "/dev/zero", "/dev/urandom", "/dev/full", huge, "/proc/self/status", folder, Path.Combine(folder, "missing")];
-        ToWrite = ["/dev/full", "/proc/self/status", folder, Path.Combine(plain, "under-a-file.log"), "/proc/x/y.log", "/sys/kernel/x.log", longName, "/proc/x/\u001B[2J\n.log"];
+        // The plain file among them shows the runs that play keep their progress when nothing fails.
+        ToWrite = [Path.Combine(folder, "plain.log"), "/dev/full", "/proc/self/status", folder, Path.Combine(plain, "under-a-file.log"), "/proc/x/y.log", "/sys/kernel/x.log", longName, "/proc/x/\u001B[2J\n.log"];
     }
 
     public IReadOnlyList<string> ToRead { get; }

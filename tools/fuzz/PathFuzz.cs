@@ -25,14 +25,15 @@ public static class PathFuzz
         try
         {
             var places = new HostilePlaces(root, HugeFileBytes);
-            var reads = ReadOptions.SelectMany(option => places.ToRead.Select(path => (option, path))).ToArray();
-            var writes = WriteOptions.SelectMany(option => places.ToWrite.Select(path => (option, path))).ToArray();
+            (string Option, string Path)[] eachOnce =
+            [
+                .. ReadOptions.SelectMany(option => places.ToRead.Select(path => (option, path))),
+                .. WriteOptions.SelectMany(option => places.ToWrite.Select(path => (option, path))),
+            ];
             for (var index = 0; index < cases; index++)
             {
-                // Every option meets every place once; then the side files fail together, in random pairs and threes.
-                (string Option, string Path)[] given = index < reads.Length + writes.Length
-                    ? [index < reads.Length ? reads[index] : writes[index - reads.Length]]
-                    : [.. WriteOptions.Where(_ => random.Next(2) == 0).DefaultIfEmpty("--log").Select(option => (option, places.ToWrite[random.Next(places.ToWrite.Count)]))];
+                // Every option meets every place once; then the side files fail together.
+                (string Option, string Path)[] given = index < eachOnce.Length ? [eachOnce[index]] : SideFilesTogether(places, random);
                 RunCase(Path.Combine(root, "case" + index.ToString(CultureInfo.InvariantCulture)), given, result);
             }
         }
@@ -42,6 +43,13 @@ public static class PathFuzz
         }
 
         return result;
+    }
+
+    // One to three side files, each at a place picked at random.
+    private static (string Option, string Path)[] SideFilesTogether(HostilePlaces places, Random random)
+    {
+        var options = WriteOptions.Where(_ => random.Next(2) == 0).DefaultIfEmpty(WriteOptions[0]);
+        return [.. options.Select(option => (option, places.ToWrite[random.Next(places.ToWrite.Count)]))];
     }
 
     private static void RunCase(string data, (string Option, string Path)[] given, GameFuzzResult result)
