@@ -8,6 +8,7 @@ using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
+using FamilyErrands.Engine.Logging;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop;
@@ -178,7 +179,7 @@ internal static class DesktopHost
         var failed = false;
         foreach (var file in frame.FailedScreenshots)
         {
-            Console.Error.WriteLine($"Screenshot {file} could not be written; check that its folder exists and is writable.");
+            Console.Error.WriteLine($"Screenshot {LogText.Escape(file)} could not be written; check that its folder exists and is writable.");
             failed = true;
         }
 
@@ -186,7 +187,7 @@ internal static class DesktopHost
         {
             if (at > framesRun)
             {
-                Console.Error.WriteLine($"Screenshot {file} was asked for at frame {at}, but the run ended after frame {framesRun}.");
+                Console.Error.WriteLine($"Screenshot {LogText.Escape(file)} was asked for at frame {at}, but the run ended after frame {framesRun}.");
                 failed = true;
             }
         }

@@ -49,16 +49,16 @@ public sealed class GameSession : IDisposable
             {
                 World.Trace.AddSink(Keep(ForOption("--trace", () => new FileLogSink(traceFile))));
             }
+
+            if (options.RecordFile is { } recordFile)
+            {
+                Keep(InputRecorder.Start(World, ForOption("--record", () => OpenRecord(recordFile)), RecordHeader(options)));
+            }
         }
         catch (FormatException)
         {
             ReleaseAll();
             throw;
-        }
-
-        if (options.RecordFile is { } recordFile)
-        {
-            Keep(InputRecorder.Start(World, OpenRecord(recordFile), RecordHeader(options)));
         }
     }
 

@@ -1,72 +1,61 @@
-// Turns the command line into LaunchOptions, or into clear messages about what is wrong.
+// Turns the command line into LaunchOptions, or into one line for each option that is wrong.
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
-using System.Text.RegularExpressions;
 using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Desktop;
 
-public static partial class LaunchOptionsParser
+public static class LaunchOptionsParser
 {
     public const float MinFixedDeltaTime = 0.0001f;
 
-    /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>.</summary>
+    // "@file" arguments are not read as files of more arguments: every file the game reads is one it asked for.
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>, one line a problem.</summary>
     public static LaunchOptions? Parse(string[] args, out IReadOnlyList<string> errors, out bool helpShown)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the saved progress (default: the per-user application data folder)." };
+        var dataDir = Valued<string?>("--data-dir", "DIR", "Folder of the saved progress (default: the per-user application data folder).", OptionValues.FolderName);
         var headless = new Option<bool>("--headless") { Description = "Run without a window, fixed frame steps as fast as possible." };
-        var fixedDt = new Option<float?>("--fixed-dt") { Description = "Deterministic frame time in seconds." };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames." };
-        var seconds = new Option<double?>("--seconds") { Description = "Quit after this many seconds of game time." };
-        var script = new Option<string?>("--script") { Description = "Timed input script file." };
-        var record = new Option<string?>("--record") { Description = "Write what the player does to this file as a --script file." };
-        var log = new Option<string?>("--log") { Description = "Write the game's debug log to this file." };
-        var trace = new Option<string?>("--trace") { Description = "Write engine events (scene loads, time scale) to this file." };
-        var config = new Option<string?>("--config") { Description = "Build settings as a JSON object." };
-        var level = new Option<int?>("--level") { Description = "Start level N (1-10) once the entry scene has set up the game." };
+
+        // Below a tenth of a millisecond a run would take forever to get anywhere.
+        var fixedDt = Valued("--fixed-dt", "S", "Deterministic frame time in seconds.", (r, name) => OptionValues.Single(r, name, "must be between 0.0001 (0.1 ms) and 1 second", v => v is >= MinFixedDeltaTime and <= 1f));
+        var frames = Valued("--frames", "N", "Quit after this many frames.", (r, name) => OptionValues.WholeNumber(r, name, "must be a positive whole number", v => v > 0));
+        var seconds = Valued("--seconds", "S", "Quit after this many seconds of game time.", (r, name) => OptionValues.Double(r, name, "must be a positive, finite number", v => v > 0d && double.IsFinite(v)));
+        var script = FileOption("--script", "Timed input script file.");
+        var record = FileOption("--record", "Write what the player does to this file as a --script file.");
+        var log = FileOption("--log", "Write the game's debug log to this file.");
+        var trace = FileOption("--trace", "Write engine events (scene loads, time scale) to this file.");
+        var config = FileOption("--config", "Build settings as a JSON object.");
+        var level = Valued("--level", "N", "Start level N (1-10) once the entry scene has set up the game.", (r, name) => OptionValues.WholeNumber(r, name, "must be between 1 and 10", v => v is >= 1 and <= 10));
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play the current level (with --level N, level N)." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", DefaultValueFactory = _ => 0 };
-        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
-        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+        var seed = Valued("--seed", "N", "Seed of the game's random numbers.", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number", _ => true));
+        var width = Valued("--width", "W", "Window width in pixels (default 1280).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 320 and 7680", v => v is >= 320 and <= 7680));
+        var height = Valued("--height", "H", "Window height in pixels (default 720).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 240 and 4320", v => v is >= 240 and <= 4320));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
-        var graphics = new Option<string?>("--graphics") { Description = "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low." };
-        graphics.AcceptOnlyFromAmong("low", "high");
-        var screenshotAt = new Option<string[]>("--screenshot-at") { Description = "FRAME:FILE, save a screenshot after that frame (repeatable).", AllowMultipleArgumentsPerToken = false };
-
-        // Below a tenth of a millisecond a run would take forever to get anywhere.
-        Require(fixedDt, v => v is null or >= MinFixedDeltaTime and <= 1f, "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second.");
-        Require(frames, v => v is null or > 0, "--frames must be a positive whole number.");
-        Require(seconds, v => v is null || (v > 0d && double.IsFinite(v.Value)), "--seconds must be a positive, finite number.");
-        RequireFolder(dataDir);
-        RequireFile(script);
-        RequireFile(log);
-        RequireFile(trace);
-        RequireFile(config);
-        Require(level, v => v is null or >= 1 and <= 10, "--level must be between 1 and 10.");
-        Require(width, v => v is >= 320 and <= 7680, "--width must be between 320 and 7680.");
-        Require(height, v => v is >= 240 and <= 4320, "--height must be between 240 and 4320.");
-        screenshotAt.Validators.Add(r =>
+        var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low.", ParseGraphicsOption);
+        var screenshotAt = new Option<(int Frame, string File)[]>("--screenshot-at")
         {
-            foreach (var value in r.GetValue(screenshotAt) ?? [])
-            {
-                if (ParseScreenshot(value) is null)
-                {
-                    r.AddError($"--screenshot-at expects FRAME:FILE with a positive frame, got '{value}'.");
-                }
-            }
-        });
+            HelpName = "FRAME:FILE",
+            Description = "Save a screenshot after that frame (repeatable).",
+            AllowMultipleArgumentsPerToken = false,
+            Arity = ArgumentArity.ZeroOrMore,
+            CustomParser = ParseScreenshots,
+        };
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
             dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, graphics, screenshotAt,
         };
-        var result = root.Parse(args);
+        var result = root.Parse(args, Configuration);
         helpShown = false;
         if (result.Errors.Count > 0)
         {
-            errors = [.. result.Errors.Select(e => Friendly(e.Message))];
+            errors = ErrorLines(result);
             return null;
         }
 
@@ -93,18 +82,18 @@ public static partial class LaunchOptionsParser
             ConfigFile = result.GetValue(config),
             Level = result.GetValue(level),
             Autoplay = result.GetValue(autoplay),
-            Seed = result.GetValue(seed),
-            Width = result.GetValue(width),
-            Height = result.GetValue(height),
+            Seed = result.GetValue(seed) ?? 0,
+            Width = result.GetValue(width) ?? 1280,
+            Height = result.GetValue(height) ?? 720,
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
             RunInBackground = result.GetValue(runInBackground),
-            Graphics = ParseGraphics(result.GetValue(graphics)),
-            Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],
+            Graphics = result.GetValue(graphics),
+            Screenshots = result.GetValue(screenshotAt) ?? [],
         };
     }
 
-    /// <summary>"low" or "high" to a quality; null for none. Anything else was refused earlier.</summary>
+    /// <summary>"low" or "high" to a quality; null for anything else.</summary>
     public static GraphicsQuality? ParseGraphics(string? value) => value switch
     {
         "low" => GraphicsQuality.Low,
@@ -112,10 +101,51 @@ public static partial class LaunchOptionsParser
         _ => null,
     };
 
+    // An option with one value, read by our own reader: the parser's own messages are several
+    // lines long at times, in the machine's language, and name .NET types.
+    private static Option<T> Valued<T>(string name, string helpName, string description, Func<ArgumentResult, string, T> parse) =>
+        new(name) { HelpName = helpName, Description = description, Arity = ArgumentArity.ZeroOrMore, AllowMultipleArgumentsPerToken = false, CustomParser = r => parse(r, name) };
+
+    private static Option<string?> FileOption(string name, string description) => Valued(name, "FILE", description, OptionValues.FileName);
+
+    private static GraphicsQuality? ParseGraphicsOption(ArgumentResult result, string name)
+    {
+        var text = OptionValues.One(result, name, $"{name} must be low or high; got nothing.");
+        if (text is not null && ParseGraphics(text) is null)
+        {
+            result.AddError($"{name} must be low or high; got {LogText.Quoted(text)}.");
+        }
+
+        return ParseGraphics(text);
+    }
+
+    private static (int Frame, string File)[] ParseScreenshots(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0)
+        {
+            result.AddError("--screenshot-at expects FRAME:FILE with a positive frame; got nothing.");
+        }
+
+        var shots = new List<(int Frame, string File)>();
+        foreach (var token in result.Tokens)
+        {
+            if (ParseScreenshot(token.Value) is { } shot)
+            {
+                shots.Add(shot);
+            }
+            else
+            {
+                result.AddError($"--screenshot-at expects FRAME:FILE with a positive frame and a file name; got {LogText.Quoted(token.Value)}.");
+            }
+        }
+
+        return [.. shots];
+    }
+
     private static (int Frame, string File)? ParseScreenshot(string value)
     {
         var colon = value.IndexOf(':', StringComparison.Ordinal);
-        if (colon <= 0 || colon == value.Length - 1)
+        if (colon <= 0 || string.IsNullOrWhiteSpace(value[(colon + 1)..]))
         {
             return null;
         }
@@ -125,45 +155,14 @@ public static partial class LaunchOptionsParser
             : null;
     }
 
-    private static void RequireFolder(Option<string?> option) =>
-        Require(option, v => v is null || !string.IsNullOrWhiteSpace(v), $"{option.Name} needs a folder name.");
-
-    private static void RequireFile(Option<string?> option)
+    // Our readers word their own errors; what is left are the words that are no option at all.
+    private static string[] ErrorLines(ParseResult result)
     {
-        Require(option, v => v is null || !string.IsNullOrWhiteSpace(v), $"{option.Name} needs a file name.");
-        Require(option, v => string.IsNullOrWhiteSpace(v) || !Directory.Exists(v), $"{option.Name} names a folder; give a file.");
+        var ours = result.Errors.Where(e => e.SymbolResult is ArgumentResult or OptionResult).Select(e => LogText.Escape(e.Message));
+        var unknown = result.UnmatchedTokens.Select(token => token.StartsWith('-')
+            ? $"{LogText.Quoted(token)} is not an option of this game."
+            : $"{LogText.Quoted(token)} is neither an option of this game nor the value of one.");
+        string[] lines = [.. ours.Concat(unknown).Distinct()];
+        return lines.Length > 0 ? lines : [.. result.Errors.Select(e => LogText.Escape(e.Message))];
     }
-
-    // The parser names .NET types ("System.Nullable`1[System.Int32]"); a player wants words.
-    private static string Friendly(string message) =>
-        ExpectedType().Replace(message, match => match.Groups[1].Value switch
-        {
-            "Int32" => "as a whole number",
-            "Single" or "Double" => "as a number",
-            _ => "as a value of the right kind",
-        });
-
-    [GeneratedRegex(@"as expected type '(?:System\.Nullable`1\[)?System\.(\w+)\]?'")]
-    private static partial Regex ExpectedType();
-
-    // A value that does not convert (e.g. "--frames abc") is reported by the parser itself; reading
-    // it here would throw, so the range check only looks at values that converted.
-    private static void Require<T>(Option<T> option, Func<T?, bool> valid, string message) =>
-        option.Validators.Add(result =>
-        {
-            T? value;
-            try
-            {
-                value = result.GetValue(option);
-            }
-            catch (InvalidOperationException)
-            {
-                return;
-            }
-
-            if (!valid(value))
-            {
-                result.AddError(message);
-            }
-        });
 }

@@ -3,6 +3,7 @@
 // another running copy of the game holds the data folder.
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Hosting;
+using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Store;
 
 namespace FamilyErrands.Desktop;
@@ -22,11 +23,6 @@ public static class Program
                 Console.Error.WriteLine(error);
             }
 
-            if (!helpShown)
-            {
-                Console.Error.WriteLine("Run with --help to see the options.");
-            }
-
             return helpShown ? 0 : BadOptionsExitCode;
         }
 
@@ -39,12 +35,13 @@ public static class Program
         }
         catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(LogText.Escape(e.Message));
             return DataFolderInUseExitCode;
         }
         catch (Exception e) when (e is FormatException or IOException)
         {
-            Console.Error.WriteLine(e.Message);
+            // The message may quote a file's text or a path: escaped, it stays one line and sends no terminal escapes.
+            Console.Error.WriteLine(LogText.Escape(e.Message));
             return BadOptionsExitCode;
         }
 

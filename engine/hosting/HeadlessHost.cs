@@ -1,6 +1,7 @@
 // Runs a world without a window: fixed frame time, as fast as the machine goes, until the frame
 // or time limit, a script's quit, or the game's own quit request.
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Engine.Hosting;
 
@@ -16,7 +17,7 @@ public static class HeadlessHost
             throw new ArgumentOutOfRangeException(nameof(options), options.FixedDeltaTime, "The fixed frame time must be positive.");
         }
 
-        var script = new ScriptPlayer(world, options.Script, file => world.Trace.Write($"screenshot {file} skipped: no window in a headless run"));
+        var script = new ScriptPlayer(world, options.Script, file => world.Trace.Write($"screenshot {LogText.Quoted(file)} skipped: no window in a headless run"));
         var frames = 0;
         while (!world.QuitRequested
             && (options.Frames is not { } maxFrames || frames < maxFrames)

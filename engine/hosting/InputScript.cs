@@ -1,8 +1,10 @@
 // Parses input scripts: one command a line, "<seconds> <action> [args]", '#' starts a comment.
 // Actions: click <ObjectName>, key <Name>, hold <Name> <seconds>, axis <x> <y>, release,
-// screenshot <file>, quit. Anything else is an error naming the line.
+// screenshot <file>, quit. Anything else is an error naming the line; the script's own text in it
+// has its control characters escaped, so a script cannot put terminal escapes on the console.
 using System.Globalization;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Engine.Hosting;
 
@@ -36,14 +38,14 @@ public static class InputScript
     public static Key ParseKey(string name, int lineNumber) =>
         Enum.TryParse<Key>(name, ignoreCase: true, out var key) && !int.TryParse(name, out _)
             ? key
-            : throw Error(lineNumber, $"unknown key '{name}' (known: {string.Join(", ", Enum.GetNames<Key>())})");
+            : throw Error(lineNumber, $"unknown key {LogText.Quoted(name)} (known: {string.Join(", ", Enum.GetNames<Key>())})");
 
     private static ScriptCommand ParseLine(string line, int lineNumber)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 2)
         {
-            throw Error(lineNumber, $"expected '<seconds> <action> [args]', got '{line}'");
+            throw Error(lineNumber, $"expected '<seconds> <action> [args]', got {LogText.Quoted(line)}");
         }
 
         var at = Number(parts[0], lineNumber);
@@ -62,11 +64,11 @@ public static class InputScript
             "release" => (ScriptAction.Release, 0),
             "screenshot" => (ScriptAction.Screenshot, 1),
             "quit" => (ScriptAction.Quit, 0),
-            _ => throw Error(lineNumber, $"unknown action '{parts[1]}' (use click, key, hold, axis, release, screenshot or quit)"),
+            _ => throw Error(lineNumber, $"unknown action {LogText.Quoted(parts[1])} (use click, key, hold, axis, release, screenshot or quit)"),
         };
         if (args.Length != argumentCount)
         {
-            throw Error(lineNumber, $"'{parts[1]}' takes {argumentCount} argument(s), got {args.Length}");
+            throw Error(lineNumber, $"{LogText.Quoted(parts[1])} takes {argumentCount} argument(s), got {args.Length}");
         }
 
         switch (action)
@@ -90,13 +92,13 @@ public static class InputScript
     internal static double Number(string text, int lineNumber) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
             ? value
-            : throw Error(lineNumber, $"'{text}' is not a number");
+            : throw Error(lineNumber, $"{LogText.Quoted(text)} is not a number");
 
     // The stick is a float pair: a value that only fits a double would reach the game as infinity.
     internal static float AxisValue(string text, int lineNumber) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
-            : throw Error(lineNumber, $"'{text}' is not an axis value (a number such as 1 or -0.5)");
+            : throw Error(lineNumber, $"{LogText.Quoted(text)} is not an axis value (a number such as 1 or -0.5)");
 
     private static FormatException Error(int lineNumber, string message) => new($"script line {lineNumber}: {message}");
 }

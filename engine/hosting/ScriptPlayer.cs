@@ -3,6 +3,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Logging;
 
 namespace FamilyErrands.Engine.Hosting;
 
@@ -44,7 +45,7 @@ public sealed class ScriptPlayer
             case ScriptAction.Click:
                 if (!world.Ui.QueueClickByName(args[0]))
                 {
-                    world.Trace.Write($"script line {command.LineNumber}: no clickable button named '{args[0]}'");
+                    world.Trace.Write($"script line {command.LineNumber}: no clickable button named {LogText.Quoted(args[0])}");
                 }
 
                 break;

@@ -8,6 +8,9 @@ namespace FamilyErrands.Engine.Logging;
 
 public static class LogText
 {
+    /// <summary>How much of an outside text a message quotes.</summary>
+    public const int QuotedLength = 120;
+
     public static string Escape(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -31,6 +34,23 @@ public static class LogText
         }
 
         return escaped.ToString();
+    }
+
+    /// <summary>
+    /// Outside text in single quotes, escaped, and cut after its first <see cref="QuotedLength"/>
+    /// characters: how a message quotes what it was given, in one line of a readable length.
+    /// </summary>
+    public static string Quoted(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length <= QuotedLength)
+        {
+            return "'" + Escape(text) + "'";
+        }
+
+        // A cut between the halves of a pair would leave half a character.
+        var length = char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength;
+        return "'" + Escape(text[..length]) + "'...";
     }
 
     // Line and paragraph separators end a line in some viewers and bidirectional overrides reorder

@@ -1,6 +1,7 @@
 // Runs the real game executable built next to the tests, as a player would start it, and gives
 // back its exit code and output; a run that outlives its patience is killed and reported as such.
 using System.Diagnostics;
+using FamilyErrands.Fuzz;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -13,19 +14,7 @@ internal sealed class DesktopProcess : IDisposable
 
     private DesktopProcess(IEnumerable<string> arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FamilyErrands.dll"));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
+        process = Process.Start(GameProcess.StartInfo(arguments)) ?? throw new InvalidOperationException("the game could not be started");
         output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
     }

@@ -36,6 +36,30 @@ public sealed class InputScriptTests
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }
 
+
+    // The message reaches a terminal: the script's own bytes must neither clear it nor forge a line.
+    [Theory]
+    [InlineData("1 \u001B[2Jjump", "unknown action '\\u001B[2Jjump'")]
+    [InlineData("1 key \u001B]0;owned\u0007", "unknown key '\\u001B]0;owned\\u0007'")]
+    [InlineData("\u001B[31m", "got '\\u001B[31m'")]
+    [InlineData("soon\u0008\u0008\u00081 quit", "'soon\\u0008\\u0008\\u00081' is not a number")]
+    [InlineData("1 hold W \u202Egnol", "'\\u202Egnol' is not a number")]
+    [InlineData("1 axis 0 \u0000", "'\\u0000' is not an axis value")]
+    public void ScriptTextInAnErrorHasItsControlCharactersEscaped(string line, string expected)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(line));
+
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(error.Message, c => char.IsControl(c) || c is '\u202E');
+    }
+    [Fact]
+    public void AHugeBadLineGivesAShortMessage()
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse("1 " + new string('\u001B', 10_000_000)));
+
+        Assert.True(error.Message.Length < 1_000, $"{error.Message.Length} characters");
+    }
+
     [Fact]
     public void ATapInsideALongerHoldOfTheSameKeyDoesNotEndTheHold()
     {

@@ -13,7 +13,7 @@ public static class SettingsFuzz
     public static SettingsFuzzResult Run(int cases, int seed)
     {
         var result = new SettingsFuzzResult();
-        var mutator = new SettingsMutator(new Random(seed));
+        var mutator = SettingsMutator.Create(new Random(seed));
         var root = Directory.CreateTempSubdirectory("fe-fuzz-settings-").FullName;
         try
         {
@@ -91,7 +91,7 @@ public static class SettingsFuzz
         return (JsonFileSettingsStore.Open(folder, log), sink.Lines);
     }
 
-    private static string Describe(byte[] content) =>
+    public static string Describe(byte[] content) =>
         LogText.Escape(System.Text.Encoding.UTF8.GetString(content.AsSpan(0, Math.Min(content.Length, 120))));
 
     private enum Outcome
