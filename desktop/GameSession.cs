@@ -41,23 +41,24 @@ public sealed class GameSession : IDisposable
             // lines, errors and the messages about unreadable files.
             if (options.LogFile is { } logFile)
             {
-                World.Log.AddSink(Keep(ForOption("--log", () => new FileLogSink(logFile))));
+                World.Log.AddSink(Keep(ForOption("--log", () => new FileLogSink(logFile, ReportStop("--log")))));
             }
 
             if (options.TraceFile is { } traceFile)
             {
-                World.Trace.AddSink(Keep(ForOption("--trace", () => new FileLogSink(traceFile))));
+                World.Trace.AddSink(Keep(ForOption("--trace", () => new FileLogSink(traceFile, ReportStop("--trace")))));
+            }
+
+            if (options.RecordFile is { } recordFile)
+            {
+                var output = ForOption("--record", () => SideFileWriter.Create(recordFile, ReportStop("--record")));
+                Keep(InputRecorder.Start(World, output, RecordHeader(options)));
             }
         }
         catch (FormatException)
         {
             ReleaseAll();
             throw;
-        }
-
-        if (options.RecordFile is { } recordFile)
-        {
-            Keep(InputRecorder.Start(World, OpenRecord(recordFile), RecordHeader(options)));
         }
     }
 
@@ -172,18 +173,6 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static StreamWriter OpenRecord(string path)
-    {
-        try
-        {
-            return new StreamWriter(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new FormatException($"Record file {path} cannot be written: {e.Message}", e);
-        }
-    }
-
     // How to play the recording back the way it was made.
     private static string RecordHeader(LaunchOptions options)
     {
@@ -197,6 +186,9 @@ public sealed class GameSession : IDisposable
         return "FamilyErrands input recording. Replay from the same saved progress with:\n"
             + "  --script FILE --seed " + options.Seed.ToString(CultureInfo.InvariantCulture) + frameTime + note;
     }
+
+    // A side file that stops mid-run says so once on the console, naming its option; the run goes on.
+    private static Action<string> ReportStop(string option) => line => Console.Error.WriteLine(option + ": " + line);
 
     private T Keep<T>(T disposable)
         where T : IDisposable
