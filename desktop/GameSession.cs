@@ -102,7 +102,10 @@ public sealed class GameSession : IDisposable
         {
             // Without --level the bot shows that the whole game can be finished, from the entry screen on.
             var run = Options.Level is null ? AutoplayRun.WholeGame : AutoplayRun.CurrentLevel;
-            FamilyErrandsGame.EnableAutoplay(World, line => Console.WriteLine("autoplay: " + line), run).Finished += OnAutoplayFinished;
+            // Its lines go to standard output as a side file: output sent to a disk that fills up
+            // stops there, while the bot plays on and the progress is saved.
+            var output = Keep(new SideFileWriter("standard output", new StreamWriter(Console.OpenStandardOutput()), ReportStop("--autoplay")));
+            FamilyErrandsGame.EnableAutoplay(World, line => output.Write("autoplay: " + line), run).Finished += OnAutoplayFinished;
         }
     }
 
@@ -187,8 +190,19 @@ public sealed class GameSession : IDisposable
             + "  --script FILE --seed " + options.Seed.ToString(CultureInfo.InvariantCulture) + frameTime + note;
     }
 
-    // A side file that stops mid-run says so once on the console, naming its option; the run goes on.
-    private static Action<string> ReportStop(string option) => line => Console.Error.WriteLine(option + ": " + line);
+    // A side file that stops mid-run says so once on the console, naming its option; the run goes
+    // on, even when the console's own output cannot be written either.
+    private static Action<string> ReportStop(string option) => line =>
+    {
+        try
+        {
+            Console.Error.WriteLine(option + ": " + line);
+        }
+        catch (IOException)
+        {
+            // Nowhere is left to say it.
+        }
+    };
 
     private T Keep<T>(T disposable)
         where T : IDisposable
