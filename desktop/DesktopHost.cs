@@ -176,12 +176,8 @@ internal static class DesktopHost
 
     private static int ReportScreenshots(WindowOptions options, FrameRenderer frame, int framesRun)
     {
-        var failed = false;
-        foreach (var file in frame.FailedScreenshots)
-        {
-            Console.Error.WriteLine($"Screenshot {LogText.Escape(file)} could not be written; check that its folder exists and is writable.");
-            failed = true;
-        }
+        // A shot that could not be written was said as it failed; the exit code still tells a caller.
+        var failed = frame.FailedScreenshots.Count > 0;
 
         foreach (var (at, file) in options.Screenshots)
         {

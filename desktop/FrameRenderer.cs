@@ -6,6 +6,7 @@ using System.Diagnostics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
@@ -59,7 +60,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draw calls of the last frame, scene and UI together.</summary>
     public int DrawCalls => (sceneDrawn ? scene.DrawCalls : 0) + (UiShown ? canvas.DrawCalls : 0);
 
-    /// <summary>Saves the next drawn frame to <paramref name="file"/>.</summary>
+    /// <summary>Saves the next drawn frame to <paramref name="file"/>; a write that fails is said at once, in one line.</summary>
     public void CaptureNextFrame(string file) => screenshotsDue.Add(file);
 
     public void Draw()
@@ -117,7 +118,7 @@ internal sealed class FrameRenderer : IDisposable
         preloaded = upcoming;
     }
 
-    private void SaveDueScreenshots()
+    private unsafe void SaveDueScreenshots()
     {
         if (screenshotsDue.Count == 0)
         {
@@ -126,15 +127,25 @@ internal sealed class FrameRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        foreach (var file in screenshotsDue)
+        var size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8)
         {
-            if (!Raylib.ExportImage(image, file))
-            {
-                failedScreenshots.Add(file);
-            }
+            png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         }
 
         Raylib.UnloadImage(image);
+        foreach (var file in screenshotsDue)
+        {
+            var failure = png is null ? "the picture could not be encoded" : ScreenshotFile.Write(new ReadOnlySpan<byte>(png, size), file);
+            if (failure is not null)
+            {
+                failedScreenshots.Add(file);
+                Console.Error.WriteLine($"Screenshot {LogText.Escape(file)} could not be written ({LogText.Escape(failure)}); the game goes on without it.");
+            }
+        }
+
+        Raylib.MemFree(png);
         screenshotsDue.Clear();
     }
 }

@@ -42,17 +42,18 @@ public sealed class GameSession : IDisposable
             // lines, errors and the messages about unreadable files.
             if (options.LogFile is { } logFile)
             {
-                World.Log.AddSink(Keep(ForOption("--log", () => new FileLogSink(logFile))));
+                World.Log.AddSink(Keep(ForOption("--log", () => new FileLogSink(logFile, ReportStop("--log")))));
             }
 
             if (options.TraceFile is { } traceFile)
             {
-                World.Trace.AddSink(Keep(ForOption("--trace", () => new FileLogSink(traceFile))));
+                World.Trace.AddSink(Keep(ForOption("--trace", () => new FileLogSink(traceFile, ReportStop("--trace")))));
             }
 
             if (options.RecordFile is { } recordFile)
             {
-                Keep(InputRecorder.Start(World, ForOption("--record", () => OpenRecord(recordFile)), RecordHeader(options)));
+                var output = ForOption("--record", () => SideFileWriter.Create(recordFile, ReportStop("--record")));
+                Keep(InputRecorder.Start(World, output, RecordHeader(options)));
             }
         }
         catch (FormatException)
@@ -102,7 +103,10 @@ public sealed class GameSession : IDisposable
         {
             // Without --level the bot shows that the whole game can be finished, from the entry screen on.
             var run = Options.Level is null ? AutoplayRun.WholeGame : AutoplayRun.CurrentLevel;
-            FamilyErrandsGame.EnableAutoplay(World, line => Console.WriteLine("autoplay: " + line), run).Finished += OnAutoplayFinished;
+            // Its lines go to standard output as a side file: output sent to a disk that fills up
+            // stops there, while the bot plays on and the progress is saved.
+            var output = Keep(new SideFileWriter("standard output", new StreamWriter(Console.OpenStandardOutput()), ReportStop("--autoplay")));
+            FamilyErrandsGame.EnableAutoplay(World, line => output.Write("autoplay: " + line), run).Finished += OnAutoplayFinished;
         }
     }
 
@@ -173,18 +177,6 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static StreamWriter OpenRecord(string path)
-    {
-        try
-        {
-            return new StreamWriter(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new FormatException($"Record file {path} cannot be written: {e.Message}", e);
-        }
-    }
-
     // How to play the recording back the way it was made.
     private static string RecordHeader(LaunchOptions options)
     {
@@ -198,6 +190,20 @@ public sealed class GameSession : IDisposable
         return "FamilyErrands input recording. Replay from the same saved progress with:\n"
             + "  --script FILE --seed " + options.Seed.ToString(CultureInfo.InvariantCulture) + frameTime + note;
     }
+
+    // A side file that stops mid-run says so once on the console, naming its option; the run goes
+    // on, even when the console's own output cannot be written either.
+    private static Action<string> ReportStop(string option) => line =>
+    {
+        try
+        {
+            Console.Error.WriteLine(option + ": " + line);
+        }
+        catch (IOException)
+        {
+            // Nowhere is left to say it.
+        }
+    };
 
     private T Keep<T>(T disposable)
         where T : IDisposable

@@ -1,7 +1,9 @@
 // Members kept in the order they joined, for components that sign in while they are switched on
 // so a frame reads a short list instead of searching the scene. Joining and leaving cost a
 // dictionary step; a leaver leaves a gap that the next read closes, so a burst of objects
-// switching off costs one pass, not one shift of the list each.
+// switching off costs one pass, not one shift of the list each. A list nobody reads (a headless
+// run draws nothing) closes its gaps itself once they outnumber the members, so it never holds
+// more than twice its members however many have come and gone, at one pass per as many leavers.
 namespace FamilyErrands.Engine.Core;
 
 public sealed class JoinOrderList<T>
@@ -9,9 +11,12 @@ public sealed class JoinOrderList<T>
 {
     private readonly List<T?> members = [];
     private readonly Dictionary<T, int> slots = new(ReferenceEqualityComparer.Instance);
-    private bool hasGaps;
+    private int gaps;
 
     public int Count => slots.Count;
+
+    /// <summary>The places the list holds: its members and the gaps not closed yet.</summary>
+    internal int Slots => members.Count;
 
     public bool Contains(T member) => slots.ContainsKey(member);
 
@@ -36,7 +41,12 @@ public sealed class JoinOrderList<T>
         }
 
         members[slot] = null;
-        hasGaps = true;
+        gaps++;
+        if (gaps > slots.Count)
+        {
+            CloseGaps();
+        }
+
         return true;
     }
 
@@ -45,7 +55,7 @@ public sealed class JoinOrderList<T>
     {
         get
         {
-            if (hasGaps)
+            if (gaps > 0)
             {
                 CloseGaps();
             }
@@ -56,7 +66,7 @@ public sealed class JoinOrderList<T>
 
     private void CloseGaps()
     {
-        hasGaps = false;
+        gaps = 0;
         var kept = 0;
         for (var i = 0; i < members.Count; i++)
         {

@@ -2,12 +2,15 @@
 // presses as holds lasting until the frame the key came up, and the stick (the on-screen
 // joystick dragged, or a gamepad's stick) as axis and release lines. Each line carries the time
 // the script player reads before that frame, so with the same fixed frame time and seed the
-// script replays the play frame by frame. Lines are written as they become known; a hold is
-// written when its key comes up, and the script reader puts lines in time order.
+// script replays the play frame by frame. Lines are written as they become known, the header at
+// the start (a game killed before any input still leaves how to replay it); a hold is written
+// when its key comes up, and the script reader puts lines in time order. The file is a side file:
+// a write that fails ends the recording, not the game.
 using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Ui;
 
 namespace FamilyErrands.Engine.Hosting;
@@ -18,14 +21,14 @@ public sealed class InputRecorder : IFrameEndStep, IDisposable
     private static readonly Key[] Recorded = [.. Enum.GetValues<Key>().Where(key => key is not Key.F3 and not Key.F11)];
 
     private readonly World world;
-    private readonly TextWriter output;
+    private readonly SideFileWriter output;
     private readonly List<Joystick> joysticks = [];
     private readonly double?[] pressedAt = new double?[Enum.GetValues<Key>().Length];
     private double frameTime;
     private double previousFrameTime;
     private Vector2? stick;
 
-    private InputRecorder(World world, TextWriter output)
+    private InputRecorder(World world, SideFileWriter output)
     {
         this.world = world;
         this.output = output;
@@ -33,14 +36,14 @@ public sealed class InputRecorder : IFrameEndStep, IDisposable
     }
 
     /// <summary>Starts recording <paramref name="world"/>'s input into <paramref name="output"/>, which the recorder then owns.</summary>
-    public static InputRecorder Start(World world, TextWriter output, string header)
+    public static InputRecorder Start(World world, SideFileWriter output, string header)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(output);
         var recorder = new InputRecorder(world, output);
         foreach (var line in header.Split('\n'))
         {
-            output.WriteLine("# " + line);
+            output.Write("# " + line);
         }
 
         world.Subsystems.Add(recorder);
@@ -132,8 +135,7 @@ public sealed class InputRecorder : IFrameEndStep, IDisposable
 
     private void Write(double at, string action)
     {
-        output.WriteLine(at.ToString("R", CultureInfo.InvariantCulture) + " " + action);
-        output.Flush();
+        output.Write(at.ToString("R", CultureInfo.InvariantCulture) + " " + action);
     }
 
     private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -1,7 +1,7 @@
-// Appends lines to a file, flushed per line so a crash keeps everything written before it. A file
-// never grows past its cap: when the next line would pass it, the file becomes "<file>.1" (the one
-// before it is dropped) and a fresh file goes on, so an endless session keeps its latest lines and
-// never fills a disk.
+// Appends lines to a file, best-effort (see SideFileWriter): flushed per line, and a failed write
+// is reported once and ends the file while the game goes on. A file never grows past its cap: when
+// the next line would pass it, the file becomes "<file>.1" (the one before it is dropped) and a
+// fresh file goes on, so an endless session keeps its latest lines and never fills a disk.
 using System.Text;
 
 namespace FamilyErrands.Engine.Logging;
@@ -12,33 +12,23 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private readonly string path;
     private readonly long maxBytes;
-    private StreamWriter writer;
+    private readonly Action<string> reportStop;
+    private SideFileWriter? writer;
     private long written;
 
     /// <summary>
     /// Starts the file afresh; throws <see cref="IOException"/> naming the file when it cannot be
-    /// written, e.g. when its folder cannot be made.
+    /// written, e.g. when its folder cannot be made. <paramref name="reportStop"/> hears once, in
+    /// one line, that a later write failed and the file stopped.
     /// </summary>
-    public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
+    public FileLogSink(string path, Action<string> reportStop, long maxBytes = DefaultMaxBytes)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1024);
-        this.path = path;
+        ArgumentNullException.ThrowIfNull(reportStop);
         this.maxBytes = maxBytes;
-        try
-        {
-            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(directory))
-            {
-                Directory.CreateDirectory(directory);
-            }
-
-            writer = Create();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"{path} cannot be written ({e.Message})", e);
-        }
+        this.reportStop = reportStop;
+        writer = SideFileWriter.Create(path, reportStop);
+        this.path = path;
     }
 
     /// <summary>Where the lines before the latest rotation are.</summary>
@@ -47,35 +37,36 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(string line)
     {
         var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
-        if (written > 0 && written + bytes > maxBytes)
+        if (writer is not null && written > 0 && written + bytes > maxBytes)
         {
-            Rotate();
+            Rotate(writer);
         }
 
-        writer.WriteLine(line);
+        writer?.Write(line);
         written += bytes;
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose() => writer?.Dispose();
 
     // A rotation that fails (the disk is full, the folder went away) stops the log rather than the game.
-    private void Rotate()
+    private void Rotate(SideFileWriter full)
     {
-        writer.Dispose();
+        full.Dispose();
+        writer = null;
+        if (full.HasFailed)
+        {
+            return;
+        }
+
         try
         {
             File.Move(path, PreviousFile, overwrite: true);
-            writer = Create();
+            writer = SideFileWriter.Create(path, reportStop);
+            written = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writer = StreamWriter.Null;
+            reportStop(SideFileWriter.StoppedLine(path, e));
         }
-    }
-
-    private StreamWriter Create()
-    {
-        written = 0;
-        return new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
     }
 }

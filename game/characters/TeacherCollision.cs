@@ -73,11 +73,13 @@ public sealed class TeacherCollision : Behaviour
         }
 
         completionStarted = true;
-        Log.Write("Level Complete");
+        // The completion routine saves the time left in its first step, before the line says so.
         if (LevelControllerLookup.Find(this) is { } manager)
         {
             StartRoutine(manager.LevelComplete());
         }
+
+        Log.Write("Level Complete");
     }
 
     protected override void OnTriggerEnter(Collider other)

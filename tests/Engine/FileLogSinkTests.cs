@@ -7,6 +7,7 @@ namespace FamilyErrands.Tests.Engine;
 public sealed class FileLogSinkTests : IDisposable
 {
     private readonly string directory = Path.Combine(Path.GetTempPath(), "fe-log-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> stops = [];
 
     public void Dispose()
     {
@@ -21,7 +22,7 @@ public sealed class FileLogSinkTests : IDisposable
     {
         var path = Path.Combine(directory, "game.log");
         var lines = Enumerable.Range(0, 5000).Select(i => $"line {i:D5} of a session that never ends").ToList();
-        using (var sink = new FileLogSink(path, maxBytes: 4096))
+        using (var sink = new FileLogSink(path, stops.Add, maxBytes: 4096))
         {
             foreach (var line in lines)
             {
@@ -37,6 +38,7 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Equal(lines[^kept.Count..], kept);
         Assert.True(kept.Count > 90, $"only {kept.Count} lines kept");
         Assert.Equal(2, Directory.GetFiles(directory).Length);
+        Assert.Empty(stops);
     }
 
     [Fact]
@@ -47,7 +49,7 @@ public sealed class FileLogSinkTests : IDisposable
         File.WriteAllText(blocker, "");
         var path = Path.Combine(blocker, "game.log");
 
-        var error = Assert.Throws<IOException>(() => new FileLogSink(path));
+        var error = Assert.Throws<IOException>(() => new FileLogSink(path, stops.Add));
 
         Assert.StartsWith(path + " cannot be written", error.Message, StringComparison.Ordinal);
     }

@@ -4,6 +4,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
@@ -22,7 +23,7 @@ public sealed class InputRecorderTests
         var recording = new StringWriter();
         var (played, playedEnd) = Play((test, watch) =>
         {
-            using var recorder = InputRecorder.Start(test.World, recording, "test recording");
+            using var recorder = InputRecorder.Start(test.World, new SideFileWriter("the recording", recording, line => Assert.Fail(line)), "test recording");
             var player = new Player(test, watch);
             player.Idle(11);
             player.Click("PlayButton");
