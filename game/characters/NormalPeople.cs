@@ -27,10 +27,6 @@ public sealed class NormalPeople : Behaviour
     private const float FollowDistance = 2.3f;
     private const float PunchDistance = 1.1f;
 
-    // Following the player, the agent halts with a hand's breadth between the two bodies, so a punch
-    // lands from arm's reach instead of from inside her.
-    private const float StandOffDistance = 0.8f;
-
     // A punch clip is shown this long before following may fade it into a walk or run; asked for
     // at once, the follow clip would replace the punch in its first frame and no punch would show.
     private const float PunchShowSeconds = 0.45f;
@@ -206,7 +202,6 @@ public sealed class NormalPeople : Behaviour
             AfterHit();
         }
 
-        agent.StoppingDistance = goal == PlayerBody ? StandOffDistance : 0f;
         agent.Destination = goal.Position;
     }
 

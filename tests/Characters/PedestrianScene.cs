@@ -52,6 +52,9 @@ public sealed class PedestrianScene
 
     public Collider Fist => People.RightHand.GetComponent<Collider>()!;
 
+    /// <summary>Gives the player's body Mom's solid capsule, as the levels give it to her.</summary>
+    public void GiveThePlayerHerBody() => PlayerCharacter.AddBody(PlayerBody.Owner);
+
     /// <summary>The hand goes into the pedestrian's volume and back out.</summary>
     public void Touch()
     {
