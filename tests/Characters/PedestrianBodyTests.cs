@@ -1,6 +1,7 @@
-// A passer-by's solid body against Mom's: she cannot walk through him, and his punch lands on her
-// from arm's reach, not from inside her.
+// A passer-by's solid body against Mom's: she cannot walk through him, walking into him touches
+// him as her hands would, and his punch lands on her from arm's reach, not from inside her.
 using System.Numerics;
+using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Characters;
 
 namespace FamilyErrands.Tests.Characters;
@@ -49,6 +50,25 @@ public sealed class PedestrianBodyTests
         }
 
         Assert.True(closest >= Touching - Tolerance, $"their middles came {closest:F2} m apart");
+    }
+
+    [Fact]
+    public void WalkingIntoHimIsATouchAsHerHandsWouldBe()
+    {
+        var scene = new PedestrianScene(level: 1, canFight: true, calm: true, health: 1.0f, restPoint: Vector3.Zero);
+        scene.GiveThePlayerHerBody();
+        scene.PlayerBody.Position = new Vector3(-2f, 0f, 0f);
+        scene.PlayerBody.EulerAngles = new Vector3(0f, 90f, 0f);
+        scene.Test.Frames(1, 1f / 60f);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            scene.PlayerBody.Translate(new Vector3(0f, 0f, 2f / 60f));
+            scene.Test.Frames(1, 1f / 60f);
+        }
+
+        Assert.False(scene.People.NormalMood);
+        Assert.Equal(1.0f - NormalPeople.TouchDamage, scene.People.Health, 3);
     }
 
     private static float Apart(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

@@ -5,6 +5,7 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Content.Rigs;
@@ -52,8 +53,12 @@ public sealed class PedestrianScene
 
     public Collider Fist => People.RightHand.GetComponent<Collider>()!;
 
-    /// <summary>Gives the player's body Mom's solid capsule, as the levels give it to her.</summary>
-    public void GiveThePlayerHerBody() => PlayerCharacter.AddBody(PlayerBody.Owner);
+    /// <summary>Gives the player's body Mom's tag and solid capsule, as the levels give them to her.</summary>
+    public void GiveThePlayerHerBody()
+    {
+        PlayerBody.Owner.Tag = Tags.Player;
+        PlayerCharacter.AddBody(PlayerBody.Owner);
+    }
 
     /// <summary>The hand goes into the pedestrian's volume and back out.</summary>
     public void Touch()

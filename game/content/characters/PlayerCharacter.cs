@@ -15,7 +15,7 @@ namespace FamilyErrands.Game.Content.Characters;
 
 public static class PlayerCharacter
 {
-    public const float BodyRadius = 0.3f;
+    public const float BodyRadius = 0.4f;
 
     public static Rig<HumanoidJoint> Build(Scene scene)
     {
