@@ -28,8 +28,7 @@ internal static class HumanoidWalkMotions
     {
         Legs(pose, time, duration, swing: 17f, kneeLift: 28f, bob: 0.03f);
         var bounce = 3f * Ease.Wave(time, duration * 0.5f);
-        HoldOut(pose, HumanoidJoint.LeftArm, HumanoidJoint.LeftElbow, bounce);
-        HoldOut(pose, HumanoidJoint.RightArm, HumanoidJoint.RightElbow, bounce);
+        HumanoidHolding.HoldOut(pose, bounce);
         pose.Lean(HumanoidJoint.Spine, -3f);
     }
 
@@ -88,12 +87,5 @@ internal static class HumanoidWalkMotions
         pose.SpreadOut(HumanoidJoint.RightArm, 5f);
         pose.BendElbow(HumanoidJoint.LeftElbow, elbow + (0.5f * elbow * MathF.Max(0f, -wave)));
         pose.BendElbow(HumanoidJoint.RightElbow, elbow + (0.5f * elbow * MathF.Max(0f, wave)));
-    }
-
-    private static void HoldOut(Pose pose, HumanoidJoint arm, HumanoidJoint elbow, float bounce)
-    {
-        pose.SwingForward(arm, 38f + bounce);
-        pose.SpreadOut(arm, -10f);
-        pose.BendElbow(elbow, 52f);
     }
 }
