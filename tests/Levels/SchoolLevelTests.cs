@@ -1,10 +1,9 @@
 // Level 7 in the real level scene: Mom bumping into the walking teacher fails the level through
-// the body's contact sensor, Mom cannot walk through the pupil, and paper balls from the level's own template hitting the teacher
+// the body's contact sensor, and paper balls from the level's own template hitting the teacher
 // complete it on the fourth hit and not before.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Characters;
-using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 
@@ -32,28 +31,6 @@ public sealed class SchoolLevelTests
         Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
         Assert.Equal("You touched the teacher.", run.FailReasonShown);
         Assert.False(run.Test.Store.HasKey(ProgressKeys.CompleteTime(7)));
-    }
-
-    [Fact]
-    public void MomCannotWalkThroughThePupil()
-    {
-        var run = RealLevelScene.Start(7);
-        run.FinishStory();
-        var pupil = run.Test.World.FindOne<EnemyThrow>()!.Transform;
-        var mom = run.Manager.Player;
-        mom.Position = pupil.Position + new Vector3(-1.5f, 0f, 0.05f);
-        mom.EulerAngles = new Vector3(0f, 90f, 0f);
-        run.Test.Frames(1, 1f / 60f);
-
-        var closest = float.MaxValue;
-        for (var frame = 0; frame < 90; frame++)
-        {
-            mom.Translate(new Vector3(0f, 0f, 2f / 60f));
-            run.Test.Frames(1, 1f / 60f);
-            closest = MathF.Min(closest, new Vector2(mom.Position.X - pupil.Position.X, mom.Position.Z - pupil.Position.Z).Length());
-        }
-
-        Assert.True(closest >= PlayerCharacter.BodyRadius + PaperThrower.BodyRadius - 0.05f, $"she came within {closest:F2} m of his middle");
     }
 
     [Fact]

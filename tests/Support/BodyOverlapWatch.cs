@@ -1,7 +1,8 @@
 // Watches, frame by frame, every character's body (the capsule of anything animated: Mom, the
-// passers-by, the teacher) against the solid scenery and against the other characters, as the
-// frame leaves them for the screen. A touch is no fault, nor a dip that the next physics step
-// pushes out: an overlap deeper than the tolerance for more frames in a row than allowed is.
+// passers-by, the teacher, the pupil, the dog) against the solid scenery and against the other
+// characters, as the frame leaves them for the screen. A touch is no fault, nor a dip that the
+// next physics step pushes out: an overlap deeper than the tolerance for more frames in a row
+// than allowed is.
 using System.Globalization;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
@@ -45,7 +46,8 @@ public sealed class BodyOverlapWatch
             colliders.Query(shape.Bounds, candidates);
             foreach (var slot in candidates)
             {
-                if (colliders[slot] is { IsTrigger: false, AttachedBody: null } scenery)
+                // A character that stands still without a body (the dog) is met as a body above, not as scenery.
+                if (colliders[slot] is { IsTrigger: false, AttachedBody: null } scenery && !(scenery is CapsuleCollider capsule && bodies.Contains(capsule)))
                 {
                     Check(bodies[i], shape, scenery, scenery.Shape);
                 }
