@@ -2,7 +2,9 @@
 // acceleration, turns toward where it walks at its angular speed, stops within its stopping
 // distance. Setting the destination every frame costs nothing until the destination moves to
 // another grid cell; the agent also plans again when the mesh is rebaked or something moved it
-// off its path. An unreachable destination sends it to the nearest point it can reach.
+// off its path. An unreachable destination sends it to the nearest point it can reach. An agent
+// with a body radius keeps its body clear of the other agents': it walks up to one in its way but
+// not into it, sliding round it, and passes one met head-on on its right (as the other does).
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -30,6 +32,7 @@ public sealed class NavAgent : Behaviour
     private float acceleration = 8f;
     private float stoppingDistance;
     private float baseOffset;
+    private float radius;
     private RigidBody? body;
 
     /// <summary>Where the agent is going. Setting the same cell again keeps the current path.</summary>
@@ -87,6 +90,13 @@ public sealed class NavAgent : Behaviour
     {
         get => baseOffset;
         set => baseOffset = Guard.Finite(value, nameof(BaseOffset));
+    }
+
+    /// <summary>Half the width of the body it walks, kept clear of other agents' bodies; 0 walks through them.</summary>
+    public float Radius
+    {
+        get => radius;
+        set => radius = Guard.NonNegative(value, nameof(Radius));
     }
 
     /// <summary>While true the agent keeps its path but does not move.</summary>
@@ -162,6 +172,10 @@ public sealed class NavAgent : Behaviour
         currentSpeed = 0f;
         Velocity = Vector3.Zero;
     }
+
+    protected override void OnEnabled() => NavWorld.Of(World).Join(this);
+
+    protected override void OnDisabled() => NavWorld.Of(World).Leave(this);
 
     protected override void OnUpdate()
     {
@@ -255,10 +269,56 @@ public sealed class NavAgent : Behaviour
             step = 0f;
         }
 
+        var move = KeepClear(start, Flat(position - start));
+        position = new Vector3(start.X + move.X, position.Y, start.Z + move.Z);
         Transform.Position = position;
         placedAt = position;
         Velocity = (position - start) / deltaTime;
         TurnToward(Flat(position - start), deltaTime);
+    }
+
+    /// <summary>The flat <paramref name="move"/> from <paramref name="from"/>, changed so that it ends short of every other agent's body.</summary>
+    private Vector3 KeepClear(Vector3 from, Vector3 move)
+    {
+        var length = move.Length();
+        if (radius <= 0f || length <= 0f)
+        {
+            return move;
+        }
+
+        var heading = move / length;
+        var agents = NavWorld.Of(World).Agents;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (other == this || other.radius <= 0f)
+            {
+                continue;
+            }
+
+            var away = Flat(from - other.Transform.Position);
+            var distance = away.Length();
+            var gap = distance - radius - other.radius;
+            var normal = away / MathF.Max(distance, 1e-4f);
+            var approach = -Vector3.Dot(move, normal);
+            if (distance < 1e-4f || approach <= MathF.Max(gap, 0f))
+            {
+                continue;
+            }
+
+            // Up to the other body, then along it; met head-on, round it to the right.
+            var along = move + (normal * approach);
+            if (along.Length() < 0.5f * length)
+            {
+                var round = new Vector3(normal.Z, 0f, -normal.X);
+                var right = new Vector3(heading.Z, 0f, -heading.X);
+                along = round * (Vector3.Dot(round, right) >= 0f ? length : -length);
+            }
+
+            move = along - (normal * MathF.Max(gap, 0f));
+        }
+
+        return move;
     }
 
     private void TurnToward(Vector3 heading, float deltaTime)

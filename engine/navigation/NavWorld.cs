@@ -1,11 +1,12 @@
 // The navigation mesh a world's agents walk on, with a version that changes at every bake so
-// agents know to plan again.
+// agents know to plan again, and the agents walking on it, so each can keep clear of the others.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Navigation;
 
 public sealed class NavWorld
 {
+    private readonly List<NavAgent> agents = [];
     private NavMesh? mesh;
 
     private NavWorld()
@@ -25,9 +26,16 @@ public sealed class NavWorld
     /// <summary>Bumped whenever the mesh is replaced.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The enabled agents on live objects, in the order they were enabled.</summary>
+    internal IReadOnlyList<NavAgent> Agents => agents;
+
     public static NavWorld Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         return world.Subsystems.Get(static _ => new NavWorld());
     }
+
+    internal void Join(NavAgent agent) => agents.Add(agent);
+
+    internal void Leave(NavAgent agent) => agents.Remove(agent);
 }

@@ -1,6 +1,6 @@
 // A pedestrian: walks its navigation-mesh agent to its goal, rests at points, and reacts to the
 // player. A non-fighter runs on once the player comes near; a fighter punches once it is touched
-// (or from the start in levels 3 and 9). Each touch of the player's hands or feet costs 0.9
+// (or from the start in levels 3 and 9). Each touch of the player's hands, feet or body costs 0.9
 // health; at none it falls and is removed. In level 8 a touch fails the level; in levels 3 and 9
 // a death completes it. The punch, the hit reaction and the rest each run as one loop asked again
 // at every use, so steady fighting and resting allocate nothing.
@@ -210,18 +210,7 @@ public sealed class NormalPeople : Behaviour
         var visitor = other.SceneObject;
         if (visitor.Tag is Tags.Hand or Tags.Leg)
         {
-            if (CurrentLevel == 8)
-            {
-                if (Manager is { } level)
-                {
-                    StartRoutine(level.LevelFailed(LevelFailReason.BumpedIntoPasserBy));
-                }
-            }
-            else
-            {
-                Damage();
-                NormalMood = false;
-            }
+            TouchedByThePlayer();
         }
 
         // A rest already under way runs to its end; another arrival does not start one.
@@ -230,6 +219,33 @@ public sealed class NormalPeople : Behaviour
             Staying = true;
             goal = Transform;
             rests.Ask();
+        }
+    }
+
+    // Her body is as wide as her swinging limbs reach and keeps his body out, so walking into him
+    // is felt through the bodies' contact as a touch of her hands or feet would be.
+    protected override void OnContactStart(Collider other)
+    {
+        if (other.SceneObject.Tag == Tags.Player)
+        {
+            TouchedByThePlayer();
+        }
+    }
+
+    private void TouchedByThePlayer()
+    {
+        if (CurrentLevel == 8)
+        {
+            if (Manager is { } level)
+            {
+                LevelFailure.Of(World).Record(LevelFailReason.BumpedIntoPasserBy);
+                StartRoutine(level.LevelFailed(LevelFailReason.BumpedIntoPasserBy));
+            }
+        }
+        else
+        {
+            Damage();
+            NormalMood = false;
         }
     }
 

@@ -1,10 +1,11 @@
 // A level scene with a floor, its navigation mesh, the player's body found through the player
 // controller on "ScriptManager", one pedestrian built as the levels build them, and a "hand"
-// that can be pushed into the pedestrian through the real physics world.
+// volume that can be pushed into the pedestrian through the real physics world.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Content.Rigs;
@@ -33,6 +34,9 @@ public sealed class PedestrianScene
         RestPoint = Pedestrian.RestPoint(world.CreateObject("Street"), "RestPoint", restPoint ?? new Vector3(5f, 0f, 5f));
         People = Pedestrian.Build(world.CreateObject("Crowd"), "Walker", HumanoidLook.Teacher, Vector3.Zero, new PedestrianRole(canFight, calm, health, 1.5f, RestPoint, [RestPoint]));
         Hand = TriggerVisits.Visitor(Hub.Test, "hand");
+
+        // As on Mom's rig: her hands are felt, they do not shove.
+        Hand.GetComponent<SphereCollider>()!.IsTrigger = true;
     }
 
     public StandInLevelScene Hub { get; }
@@ -48,6 +52,13 @@ public sealed class PedestrianScene
     public SceneObject Hand { get; }
 
     public Collider Fist => People.RightHand.GetComponent<Collider>()!;
+
+    /// <summary>Gives the player's body Mom's tag and solid capsule, as the levels give them to her.</summary>
+    public void GiveThePlayerHerBody()
+    {
+        PlayerBody.Owner.Tag = Tags.Player;
+        PlayerCharacter.AddBody(PlayerBody.Owner);
+    }
 
     /// <summary>The hand goes into the pedestrian's volume and back out.</summary>
     public void Touch()

@@ -4,6 +4,7 @@
 // hall's south wall at every angle of its sweep and never passes through it.
 using System.Numerics;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Support;
 
@@ -14,7 +15,7 @@ public sealed class CameraLevelTests
 {
     // In the hall, in front of the camera, away from the walls.
     private static readonly Vector3 HallSpot = new(2f, 0f, 7.5f);
-    private const float PlayerRadius = 0.3f;
+    private const float PlayerRadius = PlayerCharacter.BodyRadius;
     private const float EdgeTolerance = 0.1f;
 
     [Fact]

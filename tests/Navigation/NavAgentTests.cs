@@ -152,6 +152,49 @@ public class NavAgentTests
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void AgentsWithBodiesMetHeadOnPassEachOtherWithoutOverlappingAndBothArrive(float sideways)
+    {
+        BuildFloor();
+        var east = AddAgent(new Vector3(-6f, 0f, 0f));
+        var west = AddAgent(new Vector3(6f, 0f, sideways));
+        east.Radius = west.Radius = 0.35f;
+        east.Destination = new Vector3(6f, 0f, 0f);
+        west.Destination = new Vector3(-6f, 0f, sideways);
+
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            test.Frames(1);
+            closest = MathF.Min(closest, Vector3.Distance(east.Transform.Position, west.Transform.Position));
+        }
+
+        Assert.True(closest >= 0.7f - 1e-3f, $"their middles came {closest:F3} apart");
+        Assert.True(Vector3.Distance(east.Transform.Position, new Vector3(6f, 0f, 0f)) < 0.05f);
+        Assert.True(Vector3.Distance(west.Transform.Position, new Vector3(-6f, 0f, sideways)) < 0.05f);
+    }
+
+    [Fact]
+    public void AgentsWithoutBodiesWalkThroughEachOther()
+    {
+        BuildFloor();
+        var east = AddAgent(new Vector3(-6f, 0f, 0f));
+        var west = AddAgent(new Vector3(6f, 0f, 0f));
+        east.Destination = new Vector3(6f, 0f, 0f);
+        west.Destination = new Vector3(-6f, 0f, 0f);
+
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            test.Frames(1);
+            closest = MathF.Min(closest, Vector3.Distance(east.Transform.Position, west.Transform.Position));
+        }
+
+        Assert.True(closest < 0.1f);
+    }
+
     [Fact]
     public void StandsStillWhileTheTimeScaleIsZero()
     {

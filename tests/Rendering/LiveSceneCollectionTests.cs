@@ -14,7 +14,7 @@ namespace FamilyErrands.Tests.Rendering;
 [Collection(GameStatics.Collection)]
 public sealed class LiveSceneCollectionTests
 {
-    private const int FramesBetweenChecks = 7;
+    private const int FramesBetweenChecks = 6;
 
     public static TheoryData<int> Levels() => new(LevelContent.Levels);
 

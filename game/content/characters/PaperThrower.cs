@@ -1,6 +1,7 @@
 // Builds a thrower: a pupil (a humanoid with the throw, hit and fall clips) with a trigger volume
-// around its body that counts the balls coming back at it, a kinematic body so the volume is
-// felt, a spawn point in front of its right shoulder (outside the volume, so its own throws do
+// around its body that counts the balls coming back at it, a solid capsule a little inside it that
+// keeps Mom out (a ball meets the volume before it bounces off the body), a kinematic body so both
+// are felt, a spawn point in front of its right shoulder (outside the volume, so its own throws do
 // not count) and EnemyThrow with the projectile template.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -12,6 +13,10 @@ namespace FamilyErrands.Game.Content.Characters;
 
 public static class PaperThrower
 {
+    public const float BodyRadius = 0.25f;
+
+    private const float VolumeRadius = 0.3f;
+
     public static EnemyThrow Build(SceneObject parent, string name, Vector3 spot, SceneObject projectile)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -20,7 +25,8 @@ public static class PaperThrower
         var look = HumanoidLook.Pupil;
         HumanoidRigBuilder.Build(pupil, look, ClipNames.IdleSimple);
 
-        PersonVolume.Add(pupil, look, 0.3f, isTrigger: true);
+        PersonVolume.Add(pupil, look, VolumeRadius, isTrigger: true);
+        PersonVolume.Add(parent.World.CreateObject("Body", pupil), look, BodyRadius, isTrigger: false);
         var body = pupil.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;

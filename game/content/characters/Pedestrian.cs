@@ -1,5 +1,6 @@
-// Builds a pedestrian: a humanoid with a navigation-mesh agent, a person-sized trigger capsule on
-// a rigid body (so the player's hands and feet are felt, and its rest points' volumes reach it),
+// Builds a pedestrian: a humanoid with a navigation-mesh agent, a solid person-sized capsule on a
+// dynamic body (the player's hands and feet and its rest points' volumes are felt through it, and
+// physics keeps it out of Mom, the other passers-by and the walls, sharing each push by mass),
 // a fist collider on the right hand that is off until a punch's hitting window, and NormalPeople.
 // The fist has a kinematic body of its own, so what it touches is not felt by the pedestrian.
 using System.Numerics;
@@ -13,6 +14,11 @@ namespace FamilyErrands.Game.Content.Characters;
 
 public static class Pedestrian
 {
+    public const float BodyRadius = 0.35f;
+
+    // Lighter than Mom, so a passer-by who walks into her gives way more than she does.
+    private const float Mass = 0.5f;
+
     /// <summary>A pedestrian standing at <paramref name="position"/>, playing <paramref name="role"/>.</summary>
     public static NormalPeople Build(SceneObject parent, string name, HumanoidLook look, Vector3 position, PedestrianRole role)
     {
@@ -25,11 +31,13 @@ public static class Pedestrian
         var agent = person.AddComponent<NavAgent>();
         agent.Speed = role.WalkSpeed;
         agent.AngularSpeed = 360f;
+        agent.Radius = BodyRadius;
 
-        PersonVolume.Add(person, look, 0.35f, isTrigger: true);
+        PersonVolume.Add(person, look, BodyRadius, isTrigger: false);
         var body = person.AddComponent<RigidBody>();
         body.UseGravity = false;
         body.FreezeRotation = true;
+        body.Mass = Mass;
 
         var people = person.AddComponent<NormalPeople>();
         people.CanFight = role.CanFight;

@@ -15,19 +15,15 @@ namespace FamilyErrands.Game.Content.Characters;
 
 public static class PlayerCharacter
 {
+    public const float BodyRadius = 0.4f;
+
     public static Rig<HumanoidJoint> Build(Scene scene)
     {
         var body = scene.CreateObject(ObjectNames.PlayerBody);
         body.Tag = Tags.Player;
         var rig = HumanoidRigBuilder.Build(body, HumanoidLook.Mom);
 
-        var capsule = body.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.3f;
-        capsule.Height = 1.65f;
-        capsule.Center = new Vector3(0f, 0.83f, 0f);
-        var rigidBody = body.AddComponent<RigidBody>();
-        rigidBody.UseGravity = false;
-        rigidBody.FreezeRotation = true;
+        AddBody(body);
         body.AddComponent<BlobShadow>().Radius = 0.45f;
         DustPuffs.Build(body, scene.CreateObject("DustCloud"));
 
@@ -36,6 +32,19 @@ public static class PlayerCharacter
         Limb(rig[HumanoidJoint.LeftFoot], Tags.Leg);
         Limb(rig[HumanoidJoint.RightFoot], Tags.Leg);
         return rig;
+    }
+
+    /// <summary>Her solid capsule on a rigid body with no gravity of its own.</summary>
+    public static void AddBody(SceneObject body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = BodyRadius;
+        capsule.Height = 1.65f;
+        capsule.Center = new Vector3(0f, 0.83f, 0f);
+        var rigidBody = body.AddComponent<RigidBody>();
+        rigidBody.UseGravity = false;
+        rigidBody.FreezeRotation = true;
     }
 
     private static void Limb(SceneObject joint, string tag)

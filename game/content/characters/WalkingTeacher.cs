@@ -31,6 +31,7 @@ public static class WalkingTeacher
         agent.Speed = speed;
         agent.AngularSpeed = 360f;
         agent.StoppingDistance = 0.05f;
+        agent.Radius = BodyRadius;
         PersonVolume.Add(teacher, look, BodyRadius, isTrigger: false);
         var body = teacher.AddComponent<RigidBody>();
         body.IsKinematic = true;

@@ -3,6 +3,7 @@
 // delivery puts the food in the bowl and the dog eats.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
@@ -34,6 +35,13 @@ public static class Level4Content
         DogRigBuilder.Build(dog, DogLook.FamilyDog);
         dog.Transform.Position = DogSpot;
         dog.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+
+        // He stays put, so his body is scenery: Mom walks round him, not through him.
+        var body = dog.AddComponent<CapsuleCollider>();
+        body.Direction = CapsuleDirection.Z;
+        body.Radius = 0.22f;
+        body.Height = 1f;
+        body.Center = new Vector3(0f, 0.4f, 0.1f);
         Part(root, "EmptyBowl", BowlSpot + new Vector3(0f, 0.04f, 0f), MeshPrimitives.Cylinder(0.22f, 0.08f), Color.FromHex("#E2556B"));
         return dog;
     }

@@ -38,21 +38,31 @@ public static class LevelParts
         return person;
     }
 
-    /// <summary>Keeps <paramref name="item"/> between the player's hands from now on.</summary>
+    /// <summary>Keeps <paramref name="item"/> between the player's hands, her arms held out, in front of her body from now on.</summary>
     public static void CarryInHands(SceneObject item, Rig<HumanoidJoint> player)
     {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(player);
         var carried = item.AddComponent<CarriedItem>();
         carried.LeftHand = player[HumanoidJoint.LeftHand].Transform;
         carried.RightHand = player[HumanoidJoint.RightHand].Transform;
         carried.Carrier = player.Root.Transform;
+        carried.HeldJoints = [.. HumanoidHolding.ArmJoints.Select(joint => player[joint].Transform)];
+        carried.HeldRotations = HumanoidHolding.ArmsHeldOut();
+        carried.ClearDirection = Vector3.UnitZ;
+        carried.Clearance = CarryClearance.Of(player, item, Vector3.UnitZ);
     }
 
-    /// <summary>Keeps <paramref name="item"/> hanging from the player's right hand from now on.</summary>
+    /// <summary>Keeps <paramref name="item"/> hanging from the player's right hand, clear of her side, from now on.</summary>
     public static void CarryInRightHand(SceneObject item, Rig<HumanoidJoint> player)
     {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(player);
         var carried = item.AddComponent<CarriedItem>();
         carried.RightHand = player[HumanoidJoint.RightHand].Transform;
         carried.Carrier = player.Root.Transform;
+        carried.ClearDirection = Vector3.UnitX;
+        carried.Clearance = CarryClearance.Of(player, item, Vector3.UnitX);
     }
 
     /// <summary>

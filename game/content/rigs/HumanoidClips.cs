@@ -12,9 +12,9 @@ public static class HumanoidClips
     /// <summary>One shared, immutable set: clips hold no per-character state.</summary>
     public static IReadOnlyList<IAnimationClip> All { get; } =
     [
-        new RigClip(ClipNames.WalkForward, 0.8f, ClipEnd.Loop, HumanoidWalkMotions.WalkForward),
-        new RigClip(ClipNames.WalkingHolding, 0.85f, ClipEnd.Loop, HumanoidWalkMotions.WalkingHolding),
-        new RigClip(ClipNames.WalkBackward, 0.9f, ClipEnd.Loop, HumanoidWalkMotions.WalkBackward),
+        new RigClip(ClipNames.WalkForward, 0.65f, ClipEnd.Loop, HumanoidWalkMotions.WalkForward),
+        new RigClip(ClipNames.WalkingHolding, 0.7f, ClipEnd.Loop, HumanoidWalkMotions.WalkingHolding),
+        new RigClip(ClipNames.WalkBackward, 0.75f, ClipEnd.Loop, HumanoidWalkMotions.WalkBackward),
         new RigClip(ClipNames.WalkingTexting, 1.1f, ClipEnd.Loop, HumanoidWalkMotions.WalkingTexting),
         new RigClip(ClipNames.Run, 0.6f, ClipEnd.Loop, HumanoidWalkMotions.Run),
         new RigClip(ClipNames.Idle, 4f, ClipEnd.Loop, HumanoidIdleMotions.Idle),

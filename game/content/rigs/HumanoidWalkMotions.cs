@@ -8,7 +8,7 @@ internal static class HumanoidWalkMotions
 {
     public static void WalkForward(float time, float duration, Pose pose)
     {
-        Legs(pose, time, duration, swing: 26f, kneeLift: 38f, bob: 0.03f);
+        Legs(pose, time, duration, swing: 19f, kneeLift: 26f, bob: 0.03f);
         Arms(pose, time, duration, swing: 24f, elbow: 12f);
         pose.Lean(HumanoidJoint.Spine, 3f);
     }
@@ -17,7 +17,7 @@ internal static class HumanoidWalkMotions
     public static void WalkBackward(float time, float duration, Pose pose)
     {
         var reversed = duration - time;
-        Legs(pose, reversed, duration, swing: 20f, kneeLift: 30f, bob: 0.025f);
+        Legs(pose, reversed, duration, swing: 16f, kneeLift: 24f, bob: 0.025f);
         Arms(pose, reversed, duration, swing: 14f, elbow: 15f);
         pose.Lean(HumanoidJoint.Spine, -4f);
         pose.Lean(HumanoidJoint.Head, 4f);
@@ -26,10 +26,9 @@ internal static class HumanoidWalkMotions
     /// <summary>Both hands held out in front at belly height, carrying something; the arms only bob.</summary>
     public static void WalkingHolding(float time, float duration, Pose pose)
     {
-        Legs(pose, time, duration, swing: 22f, kneeLift: 34f, bob: 0.03f);
+        Legs(pose, time, duration, swing: 17f, kneeLift: 28f, bob: 0.03f);
         var bounce = 3f * Ease.Wave(time, duration * 0.5f);
-        HoldOut(pose, HumanoidJoint.LeftArm, HumanoidJoint.LeftElbow, bounce);
-        HoldOut(pose, HumanoidJoint.RightArm, HumanoidJoint.RightElbow, bounce);
+        HumanoidHolding.HoldOut(pose, bounce);
         pose.Lean(HumanoidJoint.Spine, -3f);
     }
 
@@ -88,12 +87,5 @@ internal static class HumanoidWalkMotions
         pose.SpreadOut(HumanoidJoint.RightArm, 5f);
         pose.BendElbow(HumanoidJoint.LeftElbow, elbow + (0.5f * elbow * MathF.Max(0f, -wave)));
         pose.BendElbow(HumanoidJoint.RightElbow, elbow + (0.5f * elbow * MathF.Max(0f, wave)));
-    }
-
-    private static void HoldOut(Pose pose, HumanoidJoint arm, HumanoidJoint elbow, float bounce)
-    {
-        pose.SwingForward(arm, 38f + bounce);
-        pose.SpreadOut(arm, -10f);
-        pose.BendElbow(elbow, 52f);
     }
 }
