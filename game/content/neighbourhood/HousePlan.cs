@@ -107,8 +107,9 @@ public static class HousePlan
     private static void Kitchen(WorldPlan p)
     {
         p.Box("KitchenTable", 3f, 3.5f, 2f, 0.75f, 1.2f, WorldColors.Wood);
-        p.Box("ChairWest", 1.6f, 3.5f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
-        p.Box("ChairEast", 4.4f, 3.5f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
+        // Both chairs on the counter side: the living-room door and the hall side, where the bowls are set, stay open.
+        p.Box("ChairSouthWest", 2.5f, 2.4f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
+        p.Box("ChairSouthEast", 3.5f, 2.4f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
         p.Box("Counter", 3f, 0.45f, 5f, 0.9f, 0.6f, WorldColors.Counter);
         p.Box("Stove", 4.5f, 0.45f, 0.8f, 0.02f, 0.5f, WorldColors.Screen, BlockKind.Decor, 0.9f);
         p.Add(Block.Standing("StovePan", 4.3f, 0.4f, new(0.3f, 0.08f, 0.3f), WorldColors.Metal, BlockKind.Decor, 0.92f, BlockShape.Cylinder));
