@@ -1,14 +1,18 @@
-// A player who knows the way but cannot aim: walks each level's route corner to corner as the bot
-// does, but always points the stick off the true heading by an error that swings between plus and
-// minus the given degrees, and writes down the seconds spent pushing forward while hardly moving
-// ("stuck": under a tenth of walking speed). It waits for cameras and people as the bot does and
-// presses the hand button when it shows.
+// A player who follows the goal arrow but cannot aim: steers where the arrow over Mom's head points
+// (the next corner of the way, eased as the arrow turns), or at the glowing goal once the arrow
+// hides at it, always off by an aim error given in degrees, and writes down the seconds spent
+// pushing forward while hardly moving ("stuck": under a tenth of walking speed). It waits for
+// the camera as the bot does and for people judging the line it aims along, and presses the hand
+// button when it shows. Off its line, it can still meet a passer-by the watch did not foresee; then,
+// as a person would, it plays the level again, its error swinging a little later into each new try,
+// its stuck seconds adding up over the tries.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Autoplay;
 using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
 
@@ -21,32 +25,64 @@ public sealed class AimErrorWalk
     private const float CornerReached = 0.4f;
     private const float StuckSpeed = PathAhead.WalkSpeed / 10f;
 
+    // Longer than the watches look ahead at walking speed.
+    private const float AimLineLength = 8f;
+
     private readonly List<Vector3> path = [];
+    private readonly Vector3[] aimLine = new Vector3[2];
     private readonly JoystickPilot pilot = new();
     private readonly HazardWatch hazards = new();
     private readonly CameraWatch cameras = new();
+    // Within this of its aim, a player holding forward while turning keeps walking.
+    private const float WalksWhileTurningWithin = 60f;
+
     private readonly Func<float, float> aimErrorDegrees;
+    private readonly bool walksWhileTurning;
+    private const int MostTries = 3;
+
+    // How much later into its swing the aim error is on each new try.
+    private const float TryShiftSeconds = 1.7f;
+
     private int pathIndex;
     private float sinceReplan = float.MaxValue;
 
-    private AimErrorWalk(Func<float, float> aimErrorDegrees) => this.aimErrorDegrees = aimErrorDegrees;
+    private AimErrorWalk(Func<float, float> aimErrorDegrees, bool walksWhileTurning)
+    {
+        this.aimErrorDegrees = aimErrorDegrees;
+        this.walksWhileTurning = walksWhileTurning;
+    }
 
     /// <summary>Seconds pushed forward at under a tenth of walking speed.</summary>
     public float StuckSeconds { get; private set; }
 
-    /// <summary>The scene the level ended on ("LevelComplete", "LevelFailed"), or "MainGame" when time ran out first.</summary>
-    public string EndScene { get; private set; } = "";
+    /// <summary>Whether the last try won the level.</summary>
+    public bool Won { get; private set; }
+
+    /// <summary>Why the last try failed; None when it won or was still playing after the most seconds.</summary>
+    public LevelFailReason FailedBy { get; private set; }
+
+    /// <summary>How many times the level was played.</summary>
+    public int Tries { get; private set; }
 
     /// <summary>
     /// Plays <paramref name="level"/> with an aim error of <paramref name="aimErrorDegrees"/>(seconds
-    /// into play), for at most <paramref name="mostSeconds"/> of play.
+    /// into play), for at most <paramref name="mostSeconds"/> of play. With
+    /// <paramref name="walksWhileTurning"/> it holds forward through its turns, as on a keyboard,
+    /// instead of turning on the spot first.
     /// </summary>
-    public static AimErrorWalk Play(int level, Func<float, float> aimErrorDegrees, float mostSeconds)
+    public static AimErrorWalk Play(int level, Func<float, float> aimErrorDegrees, bool walksWhileTurning, float mostSeconds)
     {
-        var scene = RealLevelScene.Start(level);
-        scene.FinishStory();
-        var walk = new AimErrorWalk(aimErrorDegrees);
-        walk.Run(scene, mostSeconds);
+        var walk = new AimErrorWalk(aimErrorDegrees, walksWhileTurning);
+        while (walk.Tries < MostTries && !walk.Won)
+        {
+            var scene = RealLevelScene.Start(level);
+            scene.FinishStory();
+            walk.Tries++;
+            walk.path.Clear();
+            walk.sinceReplan = float.MaxValue;
+            walk.Run(scene, mostSeconds);
+        }
+
         return walk;
     }
 
@@ -55,6 +91,7 @@ public sealed class AimErrorWalk
         var world = scene.Test.World;
         var player = world.Find(ObjectNames.ScriptManager)!.GetComponent<PlayerController>()!;
         var body = player.PlayerBody!;
+        var arrow = world.Find(GoalArrow.ObjectName)!;
         var pressed = false;
         for (var played = 0f; played < mostSeconds && world.Scenes.ActiveScene.Name == SceneNames.MainGame; played += FrameSeconds)
         {
@@ -66,7 +103,7 @@ public sealed class AimErrorWalk
             }
             else if (goal is not null && !pressed && scene.Manager.ActiveTimer)
             {
-                stick = Steer(world, scene.Manager.CurrentLevel, body, goal, played);
+                stick = Steer(world, scene.Manager.CurrentLevel, body, goal, arrow, played);
             }
 
             world.Input.ScriptAxis = stick;
@@ -80,10 +117,11 @@ public sealed class AimErrorWalk
         }
 
         world.Input.ScriptAxis = null;
-        EndScene = world.Scenes.ActiveScene.Name;
+        Won = world.Scenes.ActiveScene.Name == SceneNames.LevelComplete;
+        FailedBy = world.Scenes.ActiveScene.Name == SceneNames.LevelFailed ? LevelFailure.Of(world).Reason : LevelFailReason.None;
     }
 
-    private Vector2 Steer(World world, int level, Transform body, SceneObject goal, float played)
+    private Vector2 Steer(World world, int level, Transform body, SceneObject goal, SceneObject arrow, float played)
     {
         sinceReplan += FrameSeconds;
         if (sinceReplan >= ReplanSeconds || pathIndex >= path.Count)
@@ -104,9 +142,19 @@ public sealed class AimErrorWalk
             return Vector2.Zero;
         }
 
-        var aim = Vector3.Transform(Flat(path[pathIndex] - body.Position), Quaternion.CreateFromAxisAngle(Vector3.UnitY, aimErrorDegrees(played) * MathUtil.Deg2Rad));
+        // The arrow's tip points along its back.
+        var shown = arrow.ActiveInHierarchy ? -Flat(arrow.Transform.Forward) : Flat(goal.Transform.Position - body.Position);
+        var aim = Vector3.Transform(shown, Quaternion.CreateFromAxisAngle(Vector3.UnitY, aimErrorDegrees(played + ((Tries - 1) * TryShiftSeconds)) * MathUtil.Deg2Rad));
         var stick = pilot.StickTowards(body.Forward, aim, Flat(goal.Transform.Position - body.Position).Length());
-        var wait = cameras.ShouldWait(world, body.Position, path, pathIndex) || hazards.ShouldWait(world, level, body.Position, path, pathIndex);
+        if (walksWhileTurning && Vector3.Dot(Vector3.Normalize(Flat(body.Forward)), Vector3.Normalize(aim)) > MathF.Cos(WalksWhileTurningWithin * MathUtil.Deg2Rad))
+        {
+            stick.Y = 1f;
+        }
+
+        // The camera is timed along the route; people are judged on the line it will really walk, along its aim.
+        aimLine[0] = body.Position;
+        aimLine[1] = body.Position + (Vector3.Normalize(aim) * AimLineLength);
+        var wait = cameras.ShouldWait(world, body.Position, path, pathIndex) || hazards.ShouldWait(world, level, body.Position, aimLine, 1);
         return wait ? stick with { Y = 0f } : stick;
     }
 
