@@ -1,8 +1,11 @@
 // Turns the joystick's two axes into the player character's movement: the horizontal axis turns
 // it on the spot, the vertical axis walks it forward or back, and the walking clip follows the
 // level and whether the level's item has been picked up. Movement is kinematic and scaled by the
-// frame time, so a paused game stands still while the clip requests go on. Lives on
-// "ScriptManager" beside the level controller and moves the character through PlayerBody.
+// frame time, so a paused game stands still while the clip requests go on. Walking forward into
+// the square end of a wall or a piece of furniture just inside her width, she edges sideways round
+// it (CornerEdging) instead of stopping on it; the physics push-out slides her along what she
+// meets head-on. Lives on "ScriptManager" beside the level controller and moves the character
+// through PlayerBody.
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
@@ -15,6 +18,8 @@ public sealed class PlayerController : Behaviour
     private const float TurnDegreesPerSecond = 60f;
     private const float ForwardSpeed = 2f;
     private const float BackwardSpeed = 1f;
+
+    private readonly CornerEdging edging = new();
 
     /// <summary>Turning input: positive turns the character to its left (counter-clockwise seen from above).</summary>
     public float AxisX;
@@ -40,6 +45,7 @@ public sealed class PlayerController : Behaviour
         }
 
         var dt = Time.DeltaTime;
+        edging.Follow(PlayerBody, dt);
         // The same expression for both signs: negative input gives a positive, clockwise turn.
         if (AxisX > 0f || AxisX < 0f)
         {
@@ -49,7 +55,9 @@ public sealed class PlayerController : Behaviour
         if (AxisY > 0f)
         {
             CrossFade(ForwardClip(), 0.3f);
-            PlayerBody.Translate(new Vector3(0f, 0f, ForwardSpeed * AxisY * dt));
+            var step = ForwardSpeed * AxisY * dt;
+            PlayerBody.Translate(new Vector3(0f, 0f, step));
+            edging.EdgeRound(World, PlayerBody, step);
         }
 
         if (AxisY < 0f)

@@ -12,7 +12,7 @@ namespace FamilyErrands.Tests.Neighbourhood;
 
 public sealed class NeighbourhoodTests
 {
-    private static readonly Lazy<NavMesh> Mesh = new(BakeNeighbourhood);
+    internal static readonly Lazy<NavMesh> Mesh = new(BakeNeighbourhood);
 
     public static TheoryData<string, float> Destinations() => new()
     {

@@ -20,7 +20,7 @@ public sealed class RouteWaypointTests
     [InlineData(-9f, 11.2f)]
     [InlineData(-9f, 8f)]
     [InlineData(-2f, 8f)]
-    [InlineData(-9f, 3f)]
+    [InlineData(-6f, 3f)]
     public void TheArrowsTargetIsTheNextCornerOfTheNavigationPathToTheGoal(float x, float z)
     {
         var run = RealLevelScene.Start(1);

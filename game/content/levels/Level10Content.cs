@@ -18,10 +18,10 @@ public static class Level10Content
 {
     private static readonly Vector3 PickUpSpot = new(-7.5f, 0f, -16.2f);
     private static readonly Vector3 CounterTop = new(-7f, 0.95f, -17.45f);
-    private static readonly Vector3 DeliverySpot = new(-8.3f, 0f, 3f);
-    private static readonly Vector3 DadSpot = new(-6.9f, 0f, 4.7f);
-    private static readonly Vector3 TableTop = new(-6f, 0.4f, 3.4f);
-    private static readonly Vector3 OverTheTv = new(-6f, 1.75f, 1f);
+    private static readonly Vector3 DeliverySpot = new(-7.4f, 0f, 3.6f);
+    private static readonly Vector3 DadSpot = new(-9.9f, 0f, 4.7f);
+    private static readonly Vector3 TableTop = new(-9f, 0.4f, 3.4f);
+    private static readonly Vector3 OverTheTv = new(-9f, 1.75f, 1f);
 
     private static readonly Color BagColor = Color.FromHex("#FFCA3A");
     private static readonly Color BandColor = Color.FromHex("#E63946");

@@ -28,7 +28,7 @@ public static class Level2Content
     private static readonly Vector3 BusStart = new(-45f, 0f, Places.BusStopLane.Z);
     // The front of the bus reaches the stop's volume just before it comes to rest.
     private static readonly Vector3 StopVolumeSpot = Places.BusStopLane + new Vector3(2.5f, 0f, 0f);
-    private static readonly Vector3 PickUpSpot = Places.KitchenTable + new Vector3(0f, 0f, -1.3f);
+    private static readonly Vector3 PickUpSpot = Places.KitchenTable + new Vector3(0f, 0f, 1.3f);
     private static readonly Vector3 TableTop = Places.KitchenTable + new Vector3(0f, 0.75f, 0f);
 
     private static readonly Color BowlColor = Color.FromHex("#F7F3E8");
@@ -50,8 +50,8 @@ public static class Level2Content
 
         var pickUp = PickUpPoint.Build(level, PickUpSpot);
         pickUp.HandBowl = handBowl;
-        pickUp.BBowl = Bowl(root, "BBowl", TableTop + new Vector3(-0.45f, 0f, -0.2f));
-        pickUp.GBowl = Bowl(root, "GBowl", TableTop + new Vector3(0.45f, 0f, -0.2f));
+        pickUp.BBowl = Bowl(root, "BBowl", TableTop + new Vector3(-0.45f, 0f, 0.2f));
+        pickUp.GBowl = Bowl(root, "GBowl", TableTop + new Vector3(0.45f, 0f, 0.2f));
         pickUp.BBowl.SetActive(false);
         pickUp.GBowl.SetActive(false);
         var bus = Bus(root);

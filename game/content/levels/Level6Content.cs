@@ -1,8 +1,8 @@
-// Level 6, "Dad's book, past the camera": Mom starts at the living-room bookcase with Dad's book in
-// her hand and takes it down the hall to the study. Half-way along the hall a surveillance camera
-// on the north wall sweeps the hall with a red view beam; walking into the beam fails the level,
-// so she waits for it to swing away. The delivery sets the book on the study desk and Dad takes her
-// place at it.
+// Level 6, "Dad's book, past the camera": Mom starts in the living room by the kitchen door with
+// Dad's book in her hand and takes it through the kitchen and along the hall to the study. In the
+// hall a surveillance camera on the north wall sweeps the hall with a red view beam; walking into
+// the beam fails the level, so she waits for it to swing away. The delivery sets the book on the
+// study desk and Dad takes her place at it.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -19,7 +19,7 @@ public static class Level6Content
     private const float BeamHeight = 1.8f;
     private const float CameraSweepWidth = 0.9f;
 
-    private static readonly Vector3 BookcaseSpot = new(-10.6f, 0f, 6f);
+    private static readonly Vector3 ByTheKitchenDoor = new(-1.8f, 0f, 3.5f);
     private static readonly Vector3 DeskTop = new(8f, 0.76f, 14.9f);
     private static readonly Vector3 DadSpot = new(7.2f, 0f, 14.1f);
     // On the floor below the camera, at the hall side of its north wall; the beam reaches the south wall.
@@ -36,7 +36,7 @@ public static class Level6Content
     public static void Build(LevelContext level)
     {
         var root = level.Root;
-        level.PlaceSpawn(BookcaseSpot, 90f);
+        level.PlaceSpawn(ByTheKitchenDoor, 90f);
 
         var handBook = Book(root, "HandBook", Vector3.Zero);
         handBook.FindChild("Body")!.Transform.LocalPosition = new Vector3(0f, -0.14f, 0f);

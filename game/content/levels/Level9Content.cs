@@ -30,7 +30,7 @@ public static class Level9Content
     public static void Build(LevelContext level)
     {
         var root = level.Root;
-        level.PlaceSpawn(SpawnSpot, 180f);
+        level.PlaceSpawn(SpawnSpot, 205f);
 
         var delivery = DeliveryPoint.Build(level.EndPoint, Places.InsideTheFrontDoor, level.HandButton);
         delivery.Basket = Basket(root, "Basket", BasketAtHome);

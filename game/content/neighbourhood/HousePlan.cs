@@ -75,38 +75,41 @@ public static class HousePlan
         Furnishings.PottedPlant(p, "StudyPlant", 4.6f, 9.6f);
     }
 
+    // The sofa faces the TV in the west half, so the front door and the hall door (both at x = -6)
+    // open onto clear floor and the way through the room runs straight between them.
     private static void LivingRoom(WorldPlan p)
     {
-        p.Box("Rug", -6f, 3.4f, 4f, 0.01f, 2.6f, Color.FromHex("#E9C46A"), BlockKind.Decor, 0.02f);
-        p.Box("Sofa", -6f, 5.6f, 3.2f, 0.5f, 1f, WorldColors.Sofa);
-        p.Box("SofaBack", -6f, 6.2f, 3.2f, 0.5f, 0.3f, WorldColors.Sofa, BlockKind.Decor, 0.5f);
-        p.Box("SofaArmWest", -7.45f, 5.55f, 0.3f, 0.25f, 0.9f, WorldColors.Sofa, BlockKind.Decor, 0.5f);
-        p.Box("SofaArmEast", -4.55f, 5.55f, 0.3f, 0.25f, 0.9f, WorldColors.Sofa, BlockKind.Decor, 0.5f);
-        p.Box("SofaCushionWest", -6.66f, 5.45f, 1.24f, 0.08f, 0.7f, WorldColors.Cushion, BlockKind.Decor, 0.5f);
-        p.Box("SofaCushionEast", -5.34f, 5.45f, 1.24f, 0.08f, 0.7f, WorldColors.Cushion, BlockKind.Decor, 0.5f);
-        p.Box("ThrowPillow", -7f, 5.95f, 0.4f, 0.36f, 0.14f, WorldColors.CarYellow, BlockKind.Decor, 0.55f);
-        p.Box("CoffeeTable", -6f, 3.4f, 1.4f, 0.4f, 0.8f, WorldColors.Wood);
-        p.Box("TvStand", -6f, 1f, 2.4f, 0.5f, 0.5f, WorldColors.DarkWood);
-        p.Box("Tv", -6f, 1f, 2f, 1.1f, 0.1f, WorldColors.Screen, BlockKind.Decor, 0.5f);
-        p.Glowing("TvPicture", -6f, 1.055f, 1.84f, 0.94f, 0.02f, WorldColors.Screen, WorldColors.ScreenSky, 0.58f);
-        p.Glowing("TvPictureHill", -6.2f, 1.07f, 1.44f, 0.3f, 0.02f, WorldColors.Screen, WorldColors.ScreenHill, 0.58f);
-        p.Glowing("TvPictureSun", -5.4f, 1.07f, 0.22f, 0.22f, 0.02f, WorldColors.Screen, WorldColors.ScreenSun, 1.2f);
-        p.Box("TvRemote", -5.7f, 3.3f, 0.08f, 0.03f, 0.22f, WorldColors.Screen, BlockKind.Decor, 0.4f);
-        p.Box("CoffeeMug", -6.4f, 3.5f, 0.1f, 0.12f, 0.1f, WorldColors.BlanketGirl, BlockKind.Decor, 0.4f);
-        p.Box("Armchair", -10.5f, 3.5f, 1f, 0.7f, 1f, Color.FromHex("#E76F51"));
+        p.Box("Rug", -9f, 3.4f, 4f, 0.01f, 2.6f, Color.FromHex("#E9C46A"), BlockKind.Decor, 0.02f);
+        p.Box("Sofa", -9f, 5.6f, 3.2f, 0.5f, 1f, WorldColors.Sofa);
+        p.Box("SofaBack", -9f, 6.2f, 3.2f, 0.5f, 0.3f, WorldColors.Sofa, BlockKind.Decor, 0.5f);
+        p.Box("SofaArmWest", -10.45f, 5.55f, 0.3f, 0.25f, 0.9f, WorldColors.Sofa, BlockKind.Decor, 0.5f);
+        p.Box("SofaArmEast", -7.55f, 5.55f, 0.3f, 0.25f, 0.9f, WorldColors.Sofa, BlockKind.Decor, 0.5f);
+        p.Box("SofaCushionWest", -9.66f, 5.45f, 1.24f, 0.08f, 0.7f, WorldColors.Cushion, BlockKind.Decor, 0.5f);
+        p.Box("SofaCushionEast", -8.34f, 5.45f, 1.24f, 0.08f, 0.7f, WorldColors.Cushion, BlockKind.Decor, 0.5f);
+        p.Box("ThrowPillow", -10f, 5.95f, 0.4f, 0.36f, 0.14f, WorldColors.CarYellow, BlockKind.Decor, 0.55f);
+        p.Box("CoffeeTable", -9f, 3.4f, 1.4f, 0.4f, 0.8f, WorldColors.Wood);
+        p.Box("TvStand", -9f, 1f, 2.4f, 0.5f, 0.5f, WorldColors.DarkWood);
+        p.Box("Tv", -9f, 1f, 2f, 1.1f, 0.1f, WorldColors.Screen, BlockKind.Decor, 0.5f);
+        p.Glowing("TvPicture", -9f, 1.055f, 1.84f, 0.94f, 0.02f, WorldColors.Screen, WorldColors.ScreenSky, 0.58f);
+        p.Glowing("TvPictureHill", -9.2f, 1.07f, 1.44f, 0.3f, 0.02f, WorldColors.Screen, WorldColors.ScreenHill, 0.58f);
+        p.Glowing("TvPictureSun", -8.4f, 1.07f, 0.22f, 0.22f, 0.02f, WorldColors.Screen, WorldColors.ScreenSun, 1.2f);
+        p.Box("TvRemote", -8.7f, 3.3f, 0.08f, 0.03f, 0.22f, WorldColors.Screen, BlockKind.Decor, 0.4f);
+        p.Box("CoffeeMug", -9.4f, 3.5f, 0.1f, 0.12f, 0.1f, WorldColors.BlanketGirl, BlockKind.Decor, 0.4f);
+        p.Box("Armchair", -10.9f, 3.2f, 1f, 0.7f, 1f, Color.FromHex("#E76F51"));
         p.Box("LivingWindowSill", -1.2f, 0.35f, 1.6f, 0.9f, 0.4f, WorldColors.Wood);
         p.Box("Bookcase", -11.5f, 6f, 0.5f, 1.2f, 1.4f, WorldColors.Shelf);
         Furnishings.Row(p, "LivingBooksLow", ShelfFace.East, -11.3f, 5.35f, 6.65f, 0.12f, 0.1f, WorldColors.Books);
         Furnishings.Row(p, "LivingBooksHigh", ShelfFace.East, -11.3f, 5.35f, 6.65f, 0.62f, 0.1f, WorldColors.Books, 3);
-        p.Glowing("FloorLamp", -10.6f, 6.4f, 0.42f, 0.35f, 0.42f, WorldColors.LampGlow, WorldColors.LampGlow, 1.35f);
-        p.Box("FloorLampPole", -10.6f, 6.4f, 0.05f, 1.35f, 0.05f, WorldColors.Metal, BlockKind.Decor);
+        p.Glowing("FloorLamp", -11.4f, 4.4f, 0.42f, 0.35f, 0.42f, WorldColors.LampGlow, WorldColors.LampGlow, 1.35f);
+        p.Box("FloorLampPole", -11.4f, 4.4f, 0.05f, 1.35f, 0.05f, WorldColors.Metal, BlockKind.Decor);
     }
 
     private static void Kitchen(WorldPlan p)
     {
         p.Box("KitchenTable", 3f, 3.5f, 2f, 0.75f, 1.2f, WorldColors.Wood);
-        p.Box("ChairWest", 1.6f, 3.5f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
-        p.Box("ChairEast", 4.4f, 3.5f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
+        // Both chairs on the counter side: the living-room door and the hall side, where the bowls are set, stay open.
+        p.Box("ChairSouthWest", 2.5f, 2.4f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
+        p.Box("ChairSouthEast", 3.5f, 2.4f, 0.5f, 0.45f, 0.5f, WorldColors.DarkWood);
         p.Box("Counter", 3f, 0.45f, 5f, 0.9f, 0.6f, WorldColors.Counter);
         p.Box("Stove", 4.5f, 0.45f, 0.8f, 0.02f, 0.5f, WorldColors.Screen, BlockKind.Decor, 0.9f);
         p.Add(Block.Standing("StovePan", 4.3f, 0.4f, new(0.3f, 0.08f, 0.3f), WorldColors.Metal, BlockKind.Decor, 0.92f, BlockShape.Cylinder));

@@ -5,14 +5,14 @@ namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class Places
 {
-    public static readonly Vector3 ParentsBedroom = new(-9f, 0f, 11.2f);
+    public static readonly Vector3 ParentsBedroom = new(-8f, 0f, 11.2f);
     public static readonly Vector3 ChildrensRoom = new(0f, 0f, 12.2f);
     public static readonly Vector3 BoysBed = new(-2.4f, 0.45f, 13.7f);
     public static readonly Vector3 GirlsBed = new(2.4f, 0.45f, 13.7f);
     public static readonly Vector3 Hall = new(0f, 0f, 8f);
     public static readonly Vector3 Kitchen = new(3f, 0f, 5.4f);
     public static readonly Vector3 LivingRoom = new(-6f, 0f, 4.6f);
-    public static readonly Vector3 LivingRoomWindow = new(-1.2f, 0f, 1.4f);
+    public static readonly Vector3 LivingRoomWindow = new(-1.5f, 0f, 1.3f);
     public static readonly Vector3 Garage = new(9f, 0f, 3.5f);
     public static readonly Vector3 HallByTheGarage = new(9f, 0f, 8f);
     public static readonly Vector3 Study = new(8f, 0f, 12.5f);
@@ -30,7 +30,7 @@ public static class Places
     public static readonly Vector3 ShopCounter = new(-7.5f, 0f, -18.6f);
     public static readonly Vector3 ShopDoor = new(-4f, 0f, -16f);
     public static readonly Vector3 InsideTheFrontDoor = new(-3.4f, 0f, 2.4f);
-    public static readonly Vector3 AcrossFromTheSchool = new(16f, 0f, -3f);
+    public static readonly Vector3 AcrossFromTheSchool = new(15.6f, 0f, -3.2f);
     public static readonly Vector3 Classroom = new(22f, 0f, -24f);
     public static readonly Vector3 ClassroomDesk = new(20f, 0f, -21.6f);
 }
