@@ -70,9 +70,9 @@ public sealed class JambWalkTests
     public void WalkingAlongAWallSheKeepsHerLineAndDoesNotEdgeIntoIt()
     {
         var hub = new StandInLevelScene(level: 1);
-        // A long wall along z just beside her right side.
+        // A long wall along z just beside her right side, 2 cm clear of her body.
         var wall = hub.World.CreateObject("SideWall");
-        wall.Transform.Position = new Vector3(0.42f, 0.6f, 3f);
+        wall.Transform.Position = new Vector3(PlayerCharacter.BodyRadius + 0.12f, 0.6f, 3f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 1.2f, 8f);
         var (player, body) = Mom(hub, Vector3.Zero, 0f);
 
