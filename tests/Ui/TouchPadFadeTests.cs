@@ -45,8 +45,8 @@ public sealed class TouchPadFadeTests
 
         Assert.Equal(fades ? 0f : 1f, pad.Fade.Presence);
         Assert.Equal(fades ? 0f : 0.18f, pad.Image("tcontainer").Color.A, 5);
-        Assert.Equal(fades ? 0f : 0.55f, pad.Image("TurnIcon").Color.A, 5);
-        Assert.Equal(fades ? 0f : 0.8f, pad.Hint.Color.A, 5);
+        Assert.Equal(fades ? 0f : 0.6f, pad.Image("TurnIcon").Color.A, 5);
+        Assert.Equal(fades ? 0f : 0.95f, pad.Hint.Color.A, 5);
     }
 
     [Theory]

@@ -17,8 +17,8 @@ public static class TurnPad
     {
         var pad = UiFactory.Panel(canvas, "tcontainer", new Vector2(0.94f, 0.85f), new Vector2(420f, 300f), Palette.Cream.WithAlpha(0.18f), 60f).SceneObject;
         pad.AddComponent<TouchPad>();
-        UiFactory.Icon(pad, "TurnIcon", GameIcons.Turn, new Vector2(0.5f, 0.38f), new Vector2(130f, 130f), Palette.Cream.WithAlpha(0.55f));
-        UiFactory.Label(pad, "TurnHint", Hint, new Vector2(0.5f, 0.8f), new Vector2(380f, 60f), 38f, Palette.Cream.WithAlpha(0.8f));
+        UiFactory.Icon(pad, "TurnIcon", GameIcons.Turn, new Vector2(0.5f, 0.38f), new Vector2(130f, 130f), Palette.Cream.WithAlpha(0.6f));
+        UiFactory.Label(pad, "TurnHint", Hint, new Vector2(0.5f, 0.8f), new Vector2(380f, 60f), 38f, Palette.Cream.WithAlpha(0.95f));
         pad.AddComponent<FadeWhileKeysSteer>();
         return pad;
     }
