@@ -11,7 +11,7 @@ public sealed class LevelCompleteManager : Behaviour
     public UiButton NextButton = null!;
 
     /// <summary>The card's stars; told what this finish earned before the finish becomes the record.</summary>
-    public ResultStars? Stars;
+    public ResultStars Stars = null!;
 
     public void NextButtonPressed()
     {
@@ -39,7 +39,7 @@ public sealed class LevelCompleteManager : Behaviour
     {
         var store = World.Store;
         var level = store.GetInt(ProgressKeys.CurrentLevel);
-        Stars?.Fill(FinishResult.Of(store, level));
+        Stars.Fill(FinishResult.Of(store, level));
         StarChecker(level);
         store.SetInt(ProgressKeys.Locked(level + 1), 0);
         store.Save();
