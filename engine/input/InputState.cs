@@ -24,6 +24,9 @@ public sealed class InputState
 
     public bool PointerWentUp { get; private set; }
 
+    /// <summary>The pointer is somewhere else than it was in the frame before.</summary>
+    public bool PointerMoved { get; private set; }
+
     /// <summary>A gamepad's left stick, each axis -1..1, right and up positive.</summary>
     public Vector2 GamepadStick { get; private set; }
 
@@ -40,6 +43,23 @@ public sealed class InputState
     public bool WasReleased(Key key) => released[(int)key] && ReachesTheGame(key);
 
     public bool IsHeld(Key key) => held[(int)key] && ReachesTheGame(key);
+
+    /// <summary>Some key or gamepad button that reaches the game is held this frame.</summary>
+    public bool AnyKeyHeld
+    {
+        get
+        {
+            for (var i = 0; i < KeyCount; i++)
+            {
+                if (held[i] && ReachesTheGame((Key)i))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>The key went down this frame on its device, whoever has the input.</summary>
     internal bool DeviceWasPressed(Key key) => pressed[(int)key];
@@ -76,6 +96,7 @@ public sealed class InputState
         Array.Clear(released);
         PointerWentDown = false;
         PointerWentUp = false;
+        PointerMoved = false;
     }
 
     public void SetKey(Key key, bool isDown)
@@ -99,6 +120,7 @@ public sealed class InputState
 
     public void SetPointer(Vector2 screenPosition, bool isHeld)
     {
+        PointerMoved |= screenPosition != PointerPosition;
         PointerPosition = screenPosition;
         if (PointerHeld == isHeld)
         {

@@ -1,5 +1,5 @@
 // The title card of the two loading screens: the game's name over a warm sky, a tagline and a
-// loading bar that fills over one cycle.
+// loading bar that fills over one cycle, once or again and again.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Scenes;
@@ -9,7 +9,7 @@ namespace FamilyErrands.Game.Content;
 
 public static class TitleCard
 {
-    public static SceneObject Build(Scene scene, string tagline, float barCycleSeconds)
+    public static SceneObject Build(Scene scene, string tagline, float barCycleSeconds, bool barRepeats)
     {
         var canvas = UiFactory.Canvas(scene, "TitleCanvas");
         UiFactory.Backdrop(canvas, Palette.Sky);
@@ -22,7 +22,7 @@ public static class TitleCard
         var fill = scene.CreateObject("Fill", track.SceneObject);
         var fillRect = fill.AddComponent<RectTransform>();
         fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = new Vector2(0.02f, 1f);
+        fillRect.AnchorMax = new Vector2(ProgressBarAnimation.LeastFill, 1f);
         fillRect.Pivot = Vector2.Zero;
         fillRect.SizeDelta = Vector2.Zero;
         var fillImage = fill.AddComponent<UiImage>();
@@ -31,6 +31,7 @@ public static class TitleCard
         var animation = track.SceneObject.AddComponent<ProgressBarAnimation>();
         animation.Fill = fillRect;
         animation.CycleSeconds = barCycleSeconds;
+        animation.Repeats = barRepeats;
         return canvas;
     }
 }

@@ -1,6 +1,6 @@
-// The level-complete screen: keeps the level's best time, unlocks the level after it and offers
-// the next level, a replay and the main menu. After the last level the next button stays visible
-// but cannot be pressed.
+// The level-complete screen: has the card fill in the stars this finish earned, keeps the level's
+// best time, unlocks the level after it and offers the next level, a replay and the main menu.
+// After the last level the next button stays visible but cannot be pressed.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
 
@@ -9,6 +9,9 @@ namespace FamilyErrands.Game.Flow;
 public sealed class LevelCompleteManager : Behaviour
 {
     public UiButton NextButton = null!;
+
+    /// <summary>The card's stars; told what this finish earned before the finish becomes the record.</summary>
+    public ResultStars Stars = null!;
 
     public void NextButtonPressed()
     {
@@ -36,6 +39,7 @@ public sealed class LevelCompleteManager : Behaviour
     {
         var store = World.Store;
         var level = store.GetInt(ProgressKeys.CurrentLevel);
+        Stars.Fill(FinishResult.Of(store, level));
         StarChecker(level);
         store.SetInt(ProgressKeys.Locked(level + 1), 0);
         store.Save();

@@ -6,6 +6,9 @@ namespace FamilyErrands.Game.Flow;
 
 public sealed class MenuLoading : Behaviour
 {
+    /// <summary>How long the entry screen shows before it fades to the main menu.</summary>
+    public const float ShownSeconds = 8.0f;
+
     protected override void OnStart()
     {
         Time.TimeScale = 1f;
@@ -14,7 +17,7 @@ public sealed class MenuLoading : Behaviour
 
     private IEnumerator<Wait> Play()
     {
-        yield return Wait.Seconds(8.0f);
+        yield return Wait.Seconds(ShownSeconds);
         World.Fader.FadeTo(SceneNames.Menu, Color.Black, 2f);
     }
 }

@@ -1,4 +1,4 @@
-// The short effects (the button click, the bite, the chime of a finished errand) on one voice of their own, so a new effect cuts
+// The short effects (the button click, the bite, the chime of a finished errand, a star filled in) on one voice of their own, so a new effect cuts
 // the last one off. Lives on the persistent "SoundManager" object; a copy brought in by re-entering
 // the entry scene removes itself at once. Its volume is the game's sound switch.
 using FamilyErrands.Engine.Audio;
@@ -15,6 +15,7 @@ public sealed class SoundManager : Behaviour
     public AudioClip ButtonSound = null!;
     public AudioClip BiteSound = null!;
     public AudioClip? ChimeSound;
+    public AudioClip? StarSound;
 
     private AudioPlayer Player => SceneObject.GetComponent<AudioPlayer>()!;
 
@@ -27,6 +28,14 @@ public sealed class SoundManager : Behaviour
         if (ChimeSound is not null)
         {
             PlayClip(ChimeSound);
+        }
+    }
+
+    public void StarSoundClip()
+    {
+        if (StarSound is not null)
+        {
+            PlayClip(StarSound);
         }
     }
 

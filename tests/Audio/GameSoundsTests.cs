@@ -14,6 +14,7 @@ public sealed class GameSoundsTests
         { "Typing", 0.4f, 1f },
         { "StopwatchTick", 1f, 1f },
         { "Chime", 1f, 2f },
+        { "Star", 0.2f, 0.5f },
         { "BackgroundTune", 12f, 30f },
         { "MenuTune", 12f, 30f },
     };
@@ -113,6 +114,7 @@ public sealed class GameSoundsTests
         "Typing" => GameSounds.Typing,
         "StopwatchTick" => GameSounds.StopwatchTick,
         "Chime" => GameSounds.Chime,
+        "Star" => GameSounds.Star,
         "BackgroundTune" => GameSounds.BackgroundTune,
         "MenuTune" => GameSounds.MenuTune,
         _ => throw new ArgumentException(name),

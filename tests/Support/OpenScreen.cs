@@ -37,8 +37,14 @@ internal static class OpenScreen
                 return (level.Test, level.Test.World.Find(screen == "Pause" ? "PausePanel" : "GameCanvas")!);
             default:
                 var scene = screen is "Settings" or "QuitQuestion" ? "Menu" : screen;
-                var run = ScreenRun.Open(scene);
+                var run = ScreenRun.Open(scene, screen == "LevelComplete" ? BeatTheBest : null);
                 Size(run.Test);
+                if (screen == "LevelComplete")
+                {
+                    // Looked at filled in: all three stars and the new-best line.
+                    run.Test.Run(3.0);
+                }
+
                 if (screen == "Settings")
                 {
                     run.Click("settingButton");
@@ -61,5 +67,12 @@ internal static class OpenScreen
                 };
                 return (run.Test, run.Test.World.Find(root)!);
         }
+    }
+
+    private static void BeatTheBest(ScreenRun run)
+    {
+        run.Store.SetInt("CurrentLevel", 1);
+        run.Store.SetFloat("Level1MaxCompletedTime", 50f);
+        run.Store.SetFloat("Level1CompleteTime", 70f);
     }
 }

@@ -17,6 +17,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> TypingClip = Effect("Typing", SoundEffects.Typing);
     private static readonly Lazy<AudioClip> StopwatchClip = Effect("StopwatchTick", SoundEffects.StopwatchTick);
     private static readonly Lazy<AudioClip> ChimeClip = Effect("Chime", SoundEffects.Chime);
+    private static readonly Lazy<AudioClip> StarClip = Effect("Star", SoundEffects.Star);
     private static readonly TuneClip BackgroundClip = new("BackgroundTune", CheerfulTune.Render, MusicSampleRate);
     private static readonly TuneClip MenuClip = new("MenuTune", CalmTune.Render, MusicSampleRate);
 
@@ -34,6 +35,9 @@ public static class GameSounds
 
     /// <summary>The rising chime of a finished errand, played with the celebration at the delivery point.</summary>
     public static AudioClip Chime => ChimeClip.Value;
+
+    /// <summary>The short ping of a star filled in on the level-complete card.</summary>
+    public static AudioClip Star => StarClip.Value;
 
     /// <summary>The cheerful play tune, made to loop (about 16.5 s).</summary>
     public static AudioClip BackgroundTune => BackgroundClip.Clip;

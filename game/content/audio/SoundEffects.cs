@@ -1,6 +1,6 @@
 // The short effects of the game: the button click, the bite of food, the typewriter's key
-// clicks, the stop-watch's ticking loop and the chime of a finished errand. All are made from
-// tones and filtered noise.
+// clicks, the stop-watch's ticking loop, the chime of a finished errand and the ping of a star
+// filled in. All are made from tones and filtered noise.
 namespace FamilyErrands.Game.Content.Audio;
 
 internal static class SoundEffects
@@ -109,6 +109,27 @@ internal static class SoundEffects
         }
 
         buffer.Normalize(0.7f);
+        return buffer.Samples;
+    }
+
+    /// <summary>A short bright ping that slides up a little, over a breath of sparkle: one star filled in on the result card.</summary>
+    public static float[] Star(int sampleRate)
+    {
+        var buffer = new SampleBuffer(0.35f, sampleRate, loops: false);
+        var noise = new NoiseSource(401);
+        var filter = new OnePoleFilter();
+        var pitch = Pitch.Frequency(Pitch.ToMidi("A6"));
+        var phase = 0f;
+        buffer.Write(0, 0.35f, time =>
+        {
+            // The pitch rises by a fifth over the first 40 ms; the phase is summed so the slide is smooth.
+            phase += pitch * (1f + (0.5f * MathF.Min(1f, time / 0.04f))) / sampleRate;
+            var attack = MathF.Min(1f, time * 600f);
+            var ping = (Waveforms.Sine(phase) + (0.3f * Waveforms.Sine(phase * 2f))) * MathF.Exp(-time * 11f) * attack;
+            var sparkle = filter.HighPass(noise.Next(), 6000f, sampleRate) * MathF.Exp(-time * 60f) * 0.3f;
+            return ping + sparkle;
+        });
+        buffer.Normalize(0.6f);
         return buffer.Samples;
     }
 

@@ -81,6 +81,14 @@ public static class GameIcons
         .Fill(Line(new Vector2(0.24f, 0.24f), new Vector2(0.76f, 0.76f), 0.14f))
         .Fill(Line(new Vector2(0.76f, 0.24f), new Vector2(0.24f, 0.76f), 0.14f)));
 
+    // The turn of the view: an arc over the middle with a head at each end, a drag either way.
+    private static readonly Lazy<ImageData> TurnIcon = Paint(c => c
+        .Fill(Ring(new Vector2(0.5f, 0.66f), 0.33f, 0.1f))
+        .Cut(Box(new Vector2(0.5f, 0.9f), new Vector2(0.5f, 0.24f)))
+        .Fill(Polygon(new(0.03f, 0.6f), new(0.31f, 0.6f), new(0.17f, 0.84f)))
+        .Fill(Polygon(new(0.69f, 0.6f), new(0.97f, 0.6f), new(0.83f, 0.84f)))
+        .Fill(Circle(new Vector2(0.5f, 0.66f), 0.07f)));
+
     public static ImageData Tick => TickIcon.Value;
 
     public static ImageData StarShape => StarIcon.Value;
@@ -106,6 +114,8 @@ public static class GameIcons
     public static ImageData Shield => ShieldIcon.Value;
 
     public static ImageData Close => CloseIcon.Value;
+
+    public static ImageData Turn => TurnIcon.Value;
 
     private static Lazy<ImageData> Paint(Action<IconCanvas> draw) => new(() =>
     {

@@ -31,10 +31,7 @@ public static class GameHud
         var stick = UiFactory.Rect(canvas, "joystick", new Vector2(0.06f, 0.85f), new Vector2(260f, 260f));
         stick.SceneObject.AddComponent<Joystick>().Radius = 120f;
         manager.joystick = stick.SceneObject;
-
-        var pad = UiFactory.Panel(canvas, "tcontainer", new Vector2(0.94f, 0.85f), new Vector2(420f, 300f), Palette.Cream.WithAlpha(0.18f), 60f);
-        pad.SceneObject.AddComponent<TouchPad>();
-        manager.tcontainer = pad.SceneObject;
+        manager.tcontainer = TurnPad.Build(canvas);
     }
 
     private static void BuildCountdown(SceneObject canvas, LevelManager manager)

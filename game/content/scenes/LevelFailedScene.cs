@@ -12,13 +12,11 @@ public static class LevelFailedScene
 {
     public static void Build(Scene scene)
     {
-        var card = ResultCard.Build(scene, "Level failed", GameIcons.Close, Palette.Berry, "The family is counting on you: try again!");
+        var card = ResultCard.Build(scene, "Level failed", GameIcons.Close, Palette.Berry, "The family is counting on you: try again!", bandHeight: 90f);
 
-        // Why it failed comes straight under the level; the encouragement moves down a line for it.
-        var encouragement = card.FindChild("Line")!.GetComponent<RectTransform>()!;
-        encouragement.AnchorMin = encouragement.AnchorMax = new Vector2(0.5f, 0.66f);
-        card.GetComponent<LevelResultText>()!.FailReasonText =
-            UiFactory.Label(card, "FailReasonText", "", new Vector2(0.5f, 0.56f), new Vector2(1100f, 80f), 58f, Palette.Berry);
+        // Why it failed comes straight under the level; the encouragement moves down into the band for it.
+        card.FindChild("Line")!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, ResultCard.BandTop);
+        card.GetComponent<LevelResultText>()!.FailReasonText = ResultCard.Text(card, "FailReasonText", "", ResultCard.LineTop, 58f, Palette.Berry);
         var manager = scene.CreateObject("LevelFailedManager").AddComponent<LevelFailedManager>();
         ResultCard.Button(card, "MainMenuButton", "Main menu", 0, Palette.Berry, manager.MainMenuButtonPressed);
         ResultCard.Button(card, "ReplayButton", "Replay", 1, Palette.Leaf, manager.ReplayButtonPressed).FocusedFirst();

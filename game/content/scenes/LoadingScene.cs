@@ -8,7 +8,7 @@ public static class LoadingScene
 {
     public static void Build(Scene scene)
     {
-        TitleCard.Build(scene, "Getting the family ready...", barCycleSeconds: 1.5f);
+        TitleCard.Build(scene, "Getting the family ready...", barCycleSeconds: 1.5f, barRepeats: true);
         scene.CreateObject("LoadingManager").AddComponent<LoadingManager>();
     }
 }

@@ -1,5 +1,5 @@
-// The entry scene: the title card, the entry-screen timer and the persistent objects every later
-// scene finds by name.
+// The entry scene: the title card, whose bar fills once over the time the screen shows, the
+// entry-screen timer and the persistent objects every later scene finds by name.
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Flow;
 
@@ -9,7 +9,7 @@ public static class MenuLoadingScene
 {
     public static void Build(Scene scene)
     {
-        TitleCard.Build(scene, "Little jobs for a big family", barCycleSeconds: 8f);
+        TitleCard.Build(scene, "Little jobs for a big family", MenuLoading.ShownSeconds, barRepeats: false);
         scene.CreateObject("MenuLoading").AddComponent<MenuLoading>();
         PersistentObjects.Build(scene);
     }

@@ -33,6 +33,7 @@ public static class PersistentObjects
         sounds.ButtonSound = GameSounds.Click;
         sounds.BiteSound = GameSounds.Bite;
         sounds.ChimeSound = GameSounds.Chime;
+        sounds.StarSound = GameSounds.Star;
         owner.AddComponent<AudioPlayer>().Volume = 1f;
     }
 }
