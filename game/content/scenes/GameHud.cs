@@ -1,11 +1,13 @@
-// The play controls of a level: the countdown at the top, the pause button at the top right, the
-// joystick at the bottom left and the touch pad at the bottom right, which the level controller
-// shows only while the countdown runs; and the hand button at the right, which the delivery
-// points show.
+// The play controls of a level: the countdown at the top with the line saying what to do now
+// under it, the pause button at the top right, the joystick at the bottom left and the touch pad
+// at the bottom right, which the level controller shows only while the countdown runs; and the
+// hand button at the right, which the delivery points show, with the keys that press it.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game.Content.Stories;
 using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Content.Scenes;
 
@@ -19,11 +21,16 @@ public static class GameHud
     /// <summary>The countdown pill's rim: dark enough to stand out on every light floor.</summary>
     public static readonly Color TimerRim = Palette.Ink.WithAlpha(0.9f);
 
+    /// <summary>The keys beside the hand button: the keyboard's two and the gamepad's.</summary>
+    public const string HandKeysCaption = "E / Space / (A)";
+
     public static void Build(SceneObject canvas, LevelManager manager)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        canvas.World.CreateObject(MapLayerName, canvas).AddComponent<RectTransform>().Stretch();
+        var mapLayer = canvas.World.CreateObject(MapLayerName, canvas);
+        mapLayer.AddComponent<RectTransform>().Stretch();
         BuildCountdown(canvas, manager);
+        BuildObjectiveLine(canvas, manager, mapLayer);
         BuildPauseButton(canvas, manager);
         BuildHandButton(canvas, manager);
 
@@ -48,6 +55,29 @@ public static class GameHud
         manager.TimeContainer = container.SceneObject;
     }
 
+    // Rimmed like the countdown, so it reads on the same floors; its layout keeps it clear of the
+    // minimap and the hand button at every window shape.
+    private static void BuildObjectiveLine(SceneObject canvas, LevelManager manager, SceneObject mapLayer)
+    {
+        var holder = canvas.World.CreateObject("Objective", canvas);
+        holder.AddComponent<RectTransform>().Stretch();
+        var rim = UiFactory.Panel(holder, "ObjectiveLine", new Vector2(0.5f, 0f), new Vector2(ObjectiveLineLayout.MaxWidth, ObjectiveLineLayout.Height), TimerRim, ObjectiveLineLayout.Height / 2f).SceneObject;
+        var layout = rim.AddComponent<ObjectiveLineLayout>();
+        layout.Timer = manager.TimeContainer.GetComponent<RectTransform>()!;
+        layout.MapLayer = mapLayer;
+        var pill = UiFactory.Panel(rim, "ObjectivePill", Vector2.Zero, Vector2.Zero, Palette.Panel, (ObjectiveLineLayout.Height / 2f) - TimerRimWidth);
+        pill.SceneObject.GetComponent<RectTransform>()!.Stretch(TimerRimWidth);
+        var text = UiFactory.Label(pill.SceneObject, "ObjectiveText", string.Empty, Vector2.Zero, Vector2.Zero, 38f, Palette.Ink);
+        text.SceneObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-56f, -4f);
+        rim.SetActive(false);
+
+        var line = holder.AddComponent<ObjectiveLine>();
+        line.Level = manager;
+        line.Line = rim;
+        line.Text = text;
+        manager.LevelChosen += () => line.Lines = ObjectiveLines.For(manager.CurrentLevel);
+    }
+
     // Shown by a delivery point while the player stands in it; pressing it delivers.
     private static void BuildHandButton(SceneObject canvas, LevelManager manager)
     {
@@ -63,8 +93,18 @@ public static class GameHud
         }
 
         UiFactory.Panel(hand, "Thumb", new Vector2(0.5f, 0.5f), new Vector2(44f, 15f), Palette.Cream, 7.5f, new Vector2(-42f, 14f));
+        BuildHandKeys(hand);
         button.Clicked += manager.EndLevel;
         hand.SetActive(false);
+    }
+
+    // The keys that press the hand button, on a dark tag at its left that shows and hides with it.
+    private static void BuildHandKeys(SceneObject hand)
+    {
+        var tag = UiFactory.Panel(hand, "HandKeys", new Vector2(0f, 0.5f), new Vector2(290f, 76f), TimerRim, 38f, new Vector2(-18f, 0f));
+        tag.RaycastTarget = false;
+        tag.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 0.5f);
+        UiFactory.Label(tag.SceneObject, "HandKeysText", HandKeysCaption, new Vector2(0.5f, 0.5f), new Vector2(270f, 70f), 36f, Palette.Cream);
     }
 
     private static void BuildPauseButton(SceneObject canvas, LevelManager manager)

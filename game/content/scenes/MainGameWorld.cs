@@ -54,6 +54,8 @@ public static class MainGameWorld
         var keys = handButton.AddComponent<UiKeyBinding>();
         keys.Keys.Add(Key.E);
         keys.Keys.Add(Key.Space);
+        // Gamepad A arrives as Enter; the play view holds no focus for it to press instead.
+        keys.Keys.Add(Key.Enter);
         LevelContent.Build(manager, handButton, playerRig);
     }
 
