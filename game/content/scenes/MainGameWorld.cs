@@ -59,7 +59,7 @@ public static class MainGameWorld
         LevelContent.Build(manager, handButton, playerRig);
     }
 
-    // North up, with the follow camera's view cone on it, so the map and the screen agree.
+    // Turned with the follow camera, its view cone up the map, so the map and the screen agree.
     private static void Map(SceneObject canvas, WorldPlan plan, Transform player, Camera eye)
     {
         var frame = UiFactory.Rect(canvas.FindChild(GameHud.MapLayerName) ?? canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));
