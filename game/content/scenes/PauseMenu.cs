@@ -20,9 +20,9 @@ public static class PauseMenu
         panel.Name = "PausePanel";
         var card = UiFactory.Panel(panel, "Card", new Vector2(0.5f, 0.5f), new Vector2(1000f, 990f), Palette.Panel, 48f).SceneObject;
         card.AddComponent<ShrinkToFit>().Margin = 24f;
-        UiFactory.Label(card, "Title", "Paused", new Vector2(0.5f, 0.07f), new Vector2(600f, 110f), 84f, Palette.Ink);
+        UiFactory.Label(card, "Title", "Paused", new Vector2(0.5f, 0.06f), new Vector2(600f, 100f), 84f, Palette.Ink);
         var storyTitle = UiFactory.Label(card, "PauseStoryTitle", string.Empty, new Vector2(0.5f, 0.18f), new Vector2(900f, 64f), 44f, Palette.AccentDark);
-        var story = UiFactory.Label(card, "PauseStoryText", string.Empty, new Vector2(0.5f, 0.38f), new Vector2(880f, 280f), 38f, Palette.Ink);
+        var story = UiFactory.Label(card, "PauseStoryText", string.Empty, new Vector2(0.5f, 0.37f), new Vector2(880f, 280f), 38f, Palette.Ink);
         manager.LevelChosen += () =>
         {
             storyTitle.Text = "Level " + manager.CurrentLevel.ToString(CultureInfo.InvariantCulture) + ": " + StoryPages.TitleFor(manager.CurrentLevel);
