@@ -67,8 +67,8 @@ public static class GameHud
         layout.MapLayer = mapLayer;
         var pill = UiFactory.Panel(rim, "ObjectivePill", Vector2.Zero, Vector2.Zero, Palette.Panel, (ObjectiveLineLayout.Height / 2f) - TimerRimWidth);
         pill.SceneObject.GetComponent<RectTransform>()!.Stretch(TimerRimWidth);
-        var text = UiFactory.Label(pill.SceneObject, "ObjectiveText", string.Empty, Vector2.Zero, Vector2.Zero, 38f, Palette.Ink);
-        text.SceneObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-56f, -4f);
+        var text = UiFactory.Label(pill.SceneObject, "ObjectiveText", string.Empty, Vector2.Zero, Vector2.Zero, 36f, Palette.Ink);
+        text.SceneObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-120f, -8f);
         rim.SetActive(false);
 
         var line = holder.AddComponent<ObjectiveLine>();

@@ -10,14 +10,16 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public sealed class ObjectiveLineLayout : Behaviour
 {
-    public const float Height = 104f;
-    public const float MaxWidth = 1000f;
+    public const float Height = 112f;
+    public const float MaxWidth = 1100f;
 
     /// <summary>Narrower than this beside the minimap, a two-line objective would not fit.</summary>
     public const float LeastWidthBeside = 720f;
 
     private const float Gap = 14f;
     private const float EdgeMargin = 40f;
+
+    private static readonly Vector2 TopCentre = new(0.5f, 0f);
 
     public RectTransform Timer = null!;
 
@@ -43,11 +45,13 @@ public sealed class ObjectiveLineLayout : Behaviour
         var (top, width) = besideWidth >= LeastWidthBeside
             ? (timer.Y + timer.Height + Gap, besideWidth)
             : (MathF.Max(mapBottom, timer.Y + timer.Height) + Gap, MathF.Min(MaxWidth, canvasWidth - (2f * EdgeMargin)));
-        rect.AnchorMin = new Vector2(0.5f, 0f);
-        rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, top);
-        rect.SizeDelta = new Vector2(width, Height);
+        // Set only on a change, so a steady frame leaves the kept text layout alone.
+        var place = new Vector2(0f, top);
+        var size = new Vector2(width, Height);
+        if (rect.AnchoredPosition != place || rect.SizeDelta != size)
+        {
+            rect.Place(TopCentre, size, place);
+        }
     }
 
     private (float Right, float Bottom) MapExtent()

@@ -9,7 +9,7 @@ public static class ObjectiveLines
     [
         ["Walk to the children's room and wake them up"],
         ["Carry the bowls to the kitchen table", "Walk the children to the bus stop"],
-        ["Knock the thief down (walk into him), or reach the shed"],
+        ["Knock the thief down by walking into him, or reach the shed"],
         ["Carry the dog food out to the kennel"],
         ["Fetch the plant from the shed", "Set the plant by the living-room window"],
         ["Take the book to the study. Don't let the camera see you!"],
