@@ -52,4 +52,37 @@ public sealed class PlayHudTests
         Assert.Contains(StoryPages.TitleFor(level), title, StringComparison.Ordinal);
         Assert.All(StoryPages.For(level), page => Assert.Contains(page, story, StringComparison.Ordinal));
     }
+
+    // Tried at a wide window and at the smallest square one, where the line takes another place.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(480, 480)]
+    public void TheObjectiveTextSitsEvenlyInsideItsRimmedPill(int width, int height)
+    {
+        var run = RealLevelScene.Start(7);
+        run.Test.World.Input.SetScreenSize(width, height);
+        run.FinishStory();
+        run.Test.Frames(2);
+
+        var rim = Rect(run, "ObjectiveLine");
+        var pill = Rect(run, "ObjectivePill");
+        var text = Rect(run, "ObjectiveText");
+
+        Assert.Equal(GameHud.TimerRim, run.Test.World.Find("ObjectiveLine")!.GetComponent<UiImage>()!.Color);
+        AssertEvenlyInside(rim, pill);
+        AssertEvenlyInside(pill, text);
+    }
+
+    private static UiRect Rect(RealLevelScene run, string name) => run.Test.World.Find(name)!.GetComponent<RectTransform>()!.GetCanvasRect();
+
+    private static void AssertEvenlyInside(UiRect outer, UiRect inner)
+    {
+        var left = inner.X - outer.X;
+        var right = outer.X + outer.Width - (inner.X + inner.Width);
+        var above = inner.Y - outer.Y;
+        var below = outer.Y + outer.Height - (inner.Y + inner.Height);
+        Assert.True(left > 0f && above >= 0f, $"{inner} is not inside {outer}");
+        Assert.Equal(left, right, 2);
+        Assert.Equal(above, below, 2);
+    }
 }

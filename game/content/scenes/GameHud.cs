@@ -21,6 +21,9 @@ public static class GameHud
     /// <summary>The countdown pill's rim: dark enough to stand out on every light floor.</summary>
     public static readonly Color TimerRim = Palette.Ink.WithAlpha(0.9f);
 
+    // Insets of a stretched element stay even on both sides only about a centred pivot.
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     /// <summary>The keys beside the hand button: the keyboard's two and the gamepad's.</summary>
     public const string HandKeysCaption = "E / Space / (A)";
 
@@ -30,8 +33,8 @@ public static class GameHud
         var mapLayer = canvas.World.CreateObject(MapLayerName, canvas);
         mapLayer.AddComponent<RectTransform>().Stretch();
         BuildCountdown(canvas, manager);
-        BuildObjectiveLine(canvas, manager, mapLayer);
         BuildPauseButton(canvas, manager);
+        BuildObjectiveLine(canvas, manager, mapLayer);
         BuildHandButton(canvas, manager);
 
         // The joystick draws its own base and thumb; the pad is a faint area to drag the view in.
@@ -64,11 +67,12 @@ public static class GameHud
         var rim = UiFactory.Panel(holder, "ObjectiveLine", new Vector2(0.5f, 0f), new Vector2(ObjectiveLineLayout.MaxWidth, ObjectiveLineLayout.Height), TimerRim, ObjectiveLineLayout.Height / 2f).SceneObject;
         var layout = rim.AddComponent<ObjectiveLineLayout>();
         layout.Timer = manager.TimeContainer.GetComponent<RectTransform>()!;
+        layout.PauseButton = manager.PauseButton.GetComponent<RectTransform>()!;
         layout.MapLayer = mapLayer;
-        var pill = UiFactory.Panel(rim, "ObjectivePill", Vector2.Zero, Vector2.Zero, Palette.Panel, (ObjectiveLineLayout.Height / 2f) - TimerRimWidth);
+        var pill = UiFactory.Panel(rim, "ObjectivePill", Middle, Vector2.Zero, Palette.Panel, (ObjectiveLineLayout.Height / 2f) - TimerRimWidth);
         pill.SceneObject.GetComponent<RectTransform>()!.Stretch(TimerRimWidth);
-        var text = UiFactory.Label(pill.SceneObject, "ObjectiveText", string.Empty, Vector2.Zero, Vector2.Zero, 36f, Palette.Ink);
-        text.SceneObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-120f, -8f);
+        var text = UiFactory.Label(pill.SceneObject, "ObjectiveText", string.Empty, Middle, Vector2.Zero, 36f, Palette.Ink);
+        text.SceneObject.GetComponent<RectTransform>()!.Stretch().SizeDelta = new Vector2(-80f, -8f);
         rim.SetActive(false);
 
         var line = holder.AddComponent<ObjectiveLine>();

@@ -1,7 +1,8 @@
-// Places the objective line under the countdown, between the minimap on the left and as much room
-// again on the right, as wide as its text may need and no wider. Where a narrow window leaves too
-// little room beside the minimap, the line goes under the minimap across the screen instead, so
-// it never covers the map, the countdown or the hand button lower down on the right.
+// Places the objective line under the countdown and the pause button, to the right of the minimap:
+// centred under the countdown where the window is wide enough for that, otherwise across the
+// whole stretch between the minimap and the right edge. It stays in the top band of the screen,
+// above the arrow over Mom's head, and clear of the map, the countdown, the pause button and the
+// hand button lower down on the right.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
@@ -13,8 +14,8 @@ public sealed class ObjectiveLineLayout : Behaviour
     public const float Height = 112f;
     public const float MaxWidth = 1100f;
 
-    /// <summary>Narrower than this beside the minimap, a two-line objective would not fit.</summary>
-    public const float LeastWidthBeside = 720f;
+    /// <summary>Narrower than this centred under the countdown, a two-line objective would not fit.</summary>
+    public const float LeastCentredWidth = 720f;
 
     private const float Gap = 14f;
     private const float EdgeMargin = 40f;
@@ -23,7 +24,9 @@ public sealed class ObjectiveLineLayout : Behaviour
 
     public RectTransform Timer = null!;
 
-    /// <summary>The layer the minimap is drawn in; the line keeps clear of everything in it.</summary>
+    public RectTransform PauseButton = null!;
+
+    /// <summary>The layer the minimap is drawn in; the line keeps to the right of everything in it.</summary>
     public SceneObject MapLayer = null!;
 
     protected override void OnEnabled() => Fit();
@@ -38,35 +41,38 @@ public sealed class ObjectiveLineLayout : Behaviour
             return;
         }
 
-        var canvasWidth = World.Ui.CanvasSize.X;
-        var (mapRight, mapBottom) = MapExtent();
-        var besideWidth = MathF.Min(MaxWidth, canvasWidth - (2f * (mapRight + Gap)));
         var timer = Timer.GetCanvasRect();
-        var (top, width) = besideWidth >= LeastWidthBeside
-            ? (timer.Y + timer.Height + Gap, besideWidth)
-            : (MathF.Max(mapBottom, timer.Y + timer.Height) + Gap, MathF.Min(MaxWidth, canvasWidth - (2f * EdgeMargin)));
+        var pause = PauseButton.GetCanvasRect();
+        var left = MapRight() + Gap;
+        var right = World.Ui.CanvasSize.X - EdgeMargin;
+        var top = MathF.Max(timer.Y + timer.Height, pause.Y + pause.Height) + Gap;
+        var centredWidth = MathF.Min(MaxWidth, 2f * (timer.Center.X - left));
+        var (centre, width) = centredWidth >= LeastCentredWidth
+            ? (timer.Center.X, centredWidth)
+            : ((left + right) / 2f, MathF.Min(MaxWidth, right - left));
+
         // Set only on a change, so a steady frame leaves the kept text layout alone.
-        var place = new Vector2(0f, top);
+        var place = new Vector2(centre, top);
         var size = new Vector2(width, Height);
         if (rect.AnchoredPosition != place || rect.SizeDelta != size)
         {
-            rect.Place(TopCentre, size, place);
+            rect.Place(Vector2.Zero, size, place);
+            rect.Pivot = TopCentre;
         }
     }
 
-    private (float Right, float Bottom) MapExtent()
+    private float MapRight()
     {
-        var (right, bottom) = (0f, 0f);
+        var right = 0f;
         foreach (var child in MapLayer.Children)
         {
             if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } map)
             {
                 var area = map.GetCanvasRect();
                 right = MathF.Max(right, area.X + area.Width);
-                bottom = MathF.Max(bottom, area.Y + area.Height);
             }
         }
 
-        return (right, bottom);
+        return right;
     }
 }
