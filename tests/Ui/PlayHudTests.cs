@@ -20,7 +20,7 @@ public sealed class PlayHudTests
     [InlineData(Key.E)]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]
-    public void EachKeyShownBesideTheHandButtonDelivers(Key key)
+    public void EachKeyShownOverTheHandButtonDelivers(Key key)
     {
         var run = RealLevelScene.Start(1);
         run.FinishStory();

@@ -1,7 +1,7 @@
 // The play controls of a level: the countdown at the top with the line saying what to do now
 // under it, the pause button at the top right, the joystick at the bottom left and the touch pad
 // at the bottom right, which the level controller shows only while the countdown runs; and the
-// hand button at the right, which the delivery points show, with the keys that press it.
+// hand button at the right, which the delivery points show, with the keys that press it above it.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
@@ -24,7 +24,7 @@ public static class GameHud
     // Insets of a stretched element stay even on both sides only about a centred pivot.
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    /// <summary>The keys beside the hand button: the keyboard's two and the gamepad's.</summary>
+    /// <summary>The keys shown over the hand button: the keyboard's two and the gamepad's.</summary>
     public const string HandKeysCaption = "E / Space / (A)";
 
     public static void Build(SceneObject canvas, LevelManager manager)
@@ -102,13 +102,14 @@ public static class GameHud
         hand.SetActive(false);
     }
 
-    // The keys that press the hand button, on a dark tag at its left that shows and hides with it.
+    // The keys that press the hand button, on a dark tag just above it that shows and hides with
+    // it; above rather than to its left, where on a small window it would cover Mom.
     private static void BuildHandKeys(SceneObject hand)
     {
-        var tag = UiFactory.Panel(hand, "HandKeys", new Vector2(0f, 0.5f), new Vector2(290f, 76f), TimerRim, 38f, new Vector2(-18f, 0f));
+        var tag = UiFactory.Panel(hand, "HandKeys", new Vector2(1f, 0f), new Vector2(290f, 72f), TimerRim, 36f, new Vector2(0f, -14f));
         tag.RaycastTarget = false;
-        tag.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 0.5f);
-        UiFactory.Label(tag.SceneObject, "HandKeysText", HandKeysCaption, new Vector2(0.5f, 0.5f), new Vector2(270f, 70f), 36f, Palette.Cream);
+        tag.SceneObject.GetComponent<RectTransform>()!.Pivot = Vector2.One;
+        UiFactory.Label(tag.SceneObject, "HandKeysText", HandKeysCaption, Middle, new Vector2(270f, 66f), 36f, Palette.Cream);
     }
 
     private static void BuildPauseButton(SceneObject canvas, LevelManager manager)
