@@ -21,11 +21,11 @@ public static class GameHud
     /// <summary>The countdown pill's rim: dark enough to stand out on every light floor.</summary>
     public static readonly Color TimerRim = Palette.Ink.WithAlpha(0.9f);
 
-    // Insets of a stretched element stay even on both sides only about a centred pivot.
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     /// <summary>The keys shown over the hand button: the keyboard's two and the gamepad's.</summary>
     public const string HandKeysCaption = "E / Space / (A)";
+
+    // Insets of a stretched element stay even on both sides only about a centred pivot.
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public static void Build(SceneObject canvas, LevelManager manager)
     {
