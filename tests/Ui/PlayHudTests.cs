@@ -4,6 +4,7 @@
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content;
 using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Content.Stories;
 using FamilyErrands.Game.Flow;
@@ -57,7 +58,7 @@ public sealed class PlayHudTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(480, 480)]
-    public void TheObjectiveTextSitsEvenlyInsideItsRimmedPill(int width, int height)
+    public void TheObjectiveTextSitsEvenlyInsideAPillRimmedLikeTheCountdown(int width, int height)
     {
         var run = RealLevelScene.Start(7);
         run.Test.World.Input.SetScreenSize(width, height);
@@ -68,7 +69,9 @@ public sealed class PlayHudTests
         var pill = Rect(run, "ObjectivePill");
         var text = Rect(run, "ObjectiveText");
 
+        // The countdown's own colours, which stand out on every floor.
         Assert.Equal(GameHud.TimerRim, run.Test.World.Find("ObjectiveLine")!.GetComponent<UiImage>()!.Color);
+        Assert.Equal(Palette.Panel, run.Test.World.Find("ObjectivePill")!.GetComponent<UiImage>()!.Color);
         AssertEvenlyInside(rim, pill);
         AssertEvenlyInside(pill, text);
     }
