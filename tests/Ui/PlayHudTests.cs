@@ -1,6 +1,6 @@
 // The helps around play in the real level scene: the hand button carries the keys that press it,
-// and each of them delivers; the pause card tells the level's whole story, for a player who
-// skipped it.
+// and each of them delivers, though not while the pause card holds them; the pause card tells the
+// level's whole story, for a player who skipped it.
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
@@ -35,6 +35,26 @@ public sealed class PlayHudTests
         run.Test.Frames(1);
 
         Assert.True(run.Test.Store.HasKey(ProgressKeys.CompleteTime(1)));
+    }
+
+    // The pause card's resume button holds the focus, so its keys are not the hand button's too.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void ResumingByKeyAtTheDeliveryPointDoesNotDeliver(Key key)
+    {
+        var run = RealLevelScene.Start(1);
+        run.FinishStory();
+        LevelSteps.StandAt(run, run.Manager.CurrentLevelRoot!.FindChild(ObjectNames.EndPoint)!.Transform.Position);
+        run.PressEscape();
+        run.Test.Frames(2);
+        Assert.True(run.IsActive("PausePanel"));
+
+        run.Press(key);
+        run.Test.Frames(2);
+
+        Assert.False(run.IsActive("PausePanel"));
+        Assert.False(run.Test.Store.HasKey(ProgressKeys.CompleteTime(1)));
     }
 
     [Theory]
