@@ -1,6 +1,6 @@
 // A minimap's ground areas painted once into a texture at the map's scale, north up. Each frame
-// the part around the target is copied into the panel in one draw, instead of the areas being
-// filled one by one. Painted again when the areas or the map's scale change.
+// the part around the target is copied into the panel in one draw, turned as the map is, instead
+// of the areas being filled one by one. Painted again when the areas or the map's scale change.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Ui;
@@ -20,47 +20,32 @@ internal sealed class MinimapGround : IDisposable
     private float maxZ;
 
     /// <summary>
-    /// Draws the ground of <paramref name="map"/> inside <paramref name="panel"/>, cut to its
-    /// rounded outline (<paramref name="panelCut"/>), with <paramref name="origin"/> (world x/z of
-    /// the target) at <paramref name="centre"/>, at <paramref name="scale"/> pixels per world unit.
-    /// Returns the draw calls made.
+    /// Draws the ground of <paramref name="map"/> laid as <paramref name="view"/> says (centred on
+    /// the target, turned with the camera), cut to the panel's rounded outline
+    /// (<paramref name="panelCut"/>). Returns the draw calls made.
     /// </summary>
-    public int Draw(Minimap map, Rectangle panel, Vector2 centre, Vector3 origin, float scale, RoundedPanelCut panelCut)
+    public int Draw(Minimap map, MinimapView view, RoundedPanelCut panelCut)
     {
         if (map.Areas.Count == 0)
         {
             return 0;
         }
 
-        if (scale != paintedScale || !SameAreas(map.Areas))
+        if (view.Scale != paintedScale || !SameAreas(map.Areas))
         {
-            Paint(map.Areas, scale);
+            Paint(map.Areas, view.Scale);
         }
 
-        // The panel's corners in world units, then in the texture's pixels (its rows run north to south),
-        // cut to the painted ground: beyond it there is nothing to copy.
-        var texelsPerPixel = texelsPerUnit / scale;
-        var left = ((origin.X + ((panel.X - centre.X) / scale)) - minX) * texelsPerUnit;
-        var top = (maxZ - (origin.Z + ((centre.Y - panel.Y) / scale))) * texelsPerUnit;
-        var x0 = Math.Max(left, 0f);
-        var y0 = Math.Max(top, 0f);
-        var x1 = Math.Min(left + (panel.Width * texelsPerPixel), texture.Width);
-        var y1 = Math.Min(top + (panel.Height * texelsPerPixel), texture.Height);
-        if (x1 <= x0 || y1 <= y0)
-        {
-            return 0;
-        }
-
-        var destinationLeft = panel.X + ((x0 - left) / texelsPerPixel);
-        var destinationTop = panel.Y + ((y0 - top) / texelsPerPixel);
-        var destinationRight = panel.X + ((x1 - left) / texelsPerPixel);
-        var destinationBottom = panel.Y + ((y1 - top) / texelsPerPixel);
+        // The painted ground's corners on the map (its rows run north to south), cut to the panel:
+        // beyond the ground there is nothing to copy.
+        var maxX = minX + (texture.Width / texelsPerUnit);
+        var minZ = maxZ - (texture.Height / texelsPerUnit);
         ReadOnlySpan<Vector2> copied =
         [
-            new(destinationLeft, destinationTop),
-            new(destinationLeft, destinationBottom),
-            new(destinationRight, destinationBottom),
-            new(destinationRight, destinationTop),
+            view.ToMap(new Vector3(minX, 0f, maxZ)),
+            view.ToMap(new Vector3(minX, 0f, minZ)),
+            view.ToMap(new Vector3(maxX, 0f, minZ)),
+            view.ToMap(new Vector3(maxX, 0f, maxZ)),
         ];
         var inside = panelCut.Cut(copied);
         if (inside.Length == 0)
@@ -68,10 +53,10 @@ internal sealed class MinimapGround : IDisposable
             return 0;
         }
 
-        // Each corner reads the texel under it: the panel's pixel to the painted ground's, whose
-        // texture is stored bottom row first. The fan's triangles go as quads with a doubled last
-        // corner, the textured form raylib itself draws with.
-        var texel = new TexelMapping(panel.X, panel.Y, left, top, texelsPerPixel, texture.Width, texture.Height);
+        // Each corner reads the texel under it: the map's point to the world's, to the painted
+        // ground's, whose texture is stored bottom row first. The fan's triangles go as quads with
+        // a doubled last corner, the textured form raylib itself draws with.
+        var texel = new TexelMapping(view, minX, maxZ, texelsPerUnit, texture.Width, texture.Height);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -141,16 +126,19 @@ internal sealed class MinimapGround : IDisposable
             Raylib.DrawRectangleRec(new Rectangle(left, top, Math.Max(areaWidth, 1f), Math.Max(areaHeight, 1f)), area.Color.ToRaylib());
         }
 
-        texture = PaintedTexture.End(target, texelsPerUnit < scale ? TextureFilter.Bilinear : TextureFilter.Point);
+        // Smoothed even at the map's own scale: the map turns, and unsmoothed texels would stair-step
+        // along every turned edge.
+        texture = PaintedTexture.End(target, TextureFilter.Bilinear);
     }
 
-    // From a screen point in the panel to the painted texture's coordinates.
-    private readonly struct TexelMapping(float panelX, float panelY, float left, float top, float texelsPerPixel, int width, int height)
+    // From a screen point on the map to the painted texture's coordinates.
+    private readonly struct TexelMapping(MinimapView view, float minX, float maxZ, float texelsPerUnit, int width, int height)
     {
         public void Vertex(Vector2 point)
         {
-            var column = left + ((point.X - panelX) * texelsPerPixel);
-            var row = top + ((point.Y - panelY) * texelsPerPixel);
+            var world = view.ToWorld(point);
+            var column = (world.X - minX) * texelsPerUnit;
+            var row = (maxZ - world.Y) * texelsPerUnit;
             Rlgl.TexCoord2f(column / width, 1f - (row / height));
             Rlgl.Vertex2f(point.X, point.Y);
         }

@@ -1,7 +1,7 @@
-// A small top-down map on the canvas: the areas of the ground around a target, north up, with the
-// markers of the scene on top and the cone the view source (the follow camera) sees, so the map
-// and the screen agree on which way is which. The element's rectangle is the map; ViewRadius world
-// units from the target reach its edge.
+// A small top-down map on the canvas: the areas of the ground around a target, turned so the view
+// source (the follow camera) looks up it, with the markers of the scene on top, the cone the
+// source sees and a north mark on the rim, so the map and the screen agree on which way is which.
+// The element's rectangle is the map; ViewRadius world units from the target reach its edge.
 using FamilyErrands.Engine.Core;
 
 namespace FamilyErrands.Engine.Ui;

@@ -1,5 +1,5 @@
-// Takes the whole game to one of its screens, menus, popups and the level's story, play and
-// pause, in a window of a given size, for the tests that look at every screen.
+// Takes the whole game to one of its screens, menus, popups and the level's story, play, play at
+// the delivery point with the hand button up, and pause, in a window of a given size, for the tests that look at every screen.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
 
@@ -7,7 +7,7 @@ namespace FamilyErrands.Tests.Support;
 
 internal static class OpenScreen
 {
-    public static readonly string[] Names = ["Menu", "Settings", "QuitQuestion", "SelectLevel", "Story", "Play", "Pause", "LevelComplete", "LevelFailed"];
+    public static readonly string[] Names = ["Menu", "Settings", "QuitQuestion", "SelectLevel", "Story", "Play", "Delivery", "Pause", "LevelComplete", "LevelFailed"];
 
     /// <summary>Opens <paramref name="screen"/> in a window of that size; returns the world and the screen's root.</summary>
     public static (TestWorld Test, SceneObject Root) At(string screen, int width = 1920, int height = 1080)
@@ -20,12 +20,20 @@ internal static class OpenScreen
 
         switch (screen)
         {
-            case "Story" or "Play" or "Pause":
+            case "Story" or "Play" or "Delivery" or "Pause":
                 var level = RealLevelScene.Start(1);
                 Size(level.Test);
                 if (screen != "Story")
                 {
                     level.FinishStory();
+                }
+
+                if (screen == "Delivery")
+                {
+                    var spot = level.Manager.CurrentLevelRoot!.FindChild("EndPoint")!.Transform.Position;
+                    level.Manager.Player.Position = new System.Numerics.Vector3(spot.X, 0f, spot.Z);
+                    level.Test.Frames(3);
+                    Assert.True(level.IsActive("HandButton"));
                 }
 
                 if (screen == "Pause")

@@ -1,4 +1,4 @@
-// Every screen at the window shapes players use, from 4:3 to 21:9 and portrait: the buttons,
+// Every screen at the window shapes players use, from 4:3 to 21:9, portrait and the smallest square: the buttons,
 // texts and controls that show stay inside the canvas and none covers another (an element and
 // what it holds, like a button and its caption, belong together).
 using FamilyErrands.Engine.Core;
@@ -10,7 +10,7 @@ namespace FamilyErrands.Tests.Ui;
 [Collection(GameStatics.Collection)]
 public sealed class ScreenLayoutTests
 {
-    private static readonly (int Width, int Height)[] WindowSizes = [(800, 600), (1280, 720), (2560, 1080), (720, 1280)];
+    private static readonly (int Width, int Height)[] WindowSizes = [(800, 600), (1280, 720), (2560, 1080), (720, 1280), (480, 480)];
 
     public static TheoryData<string, int, int> ScreensAtEverySize()
     {

@@ -54,10 +54,12 @@ public static class MainGameWorld
         var keys = handButton.AddComponent<UiKeyBinding>();
         keys.Keys.Add(Key.E);
         keys.Keys.Add(Key.Space);
+        // Gamepad A arrives as Enter; the play view holds no focus for it to press instead.
+        keys.Keys.Add(Key.Enter);
         LevelContent.Build(manager, handButton, playerRig);
     }
 
-    // North up, with the follow camera's view cone on it, so the map and the screen agree.
+    // Turned with the follow camera, its view cone up the map, so the map and the screen agree.
     private static void Map(SceneObject canvas, WorldPlan plan, Transform player, Camera eye)
     {
         var frame = UiFactory.Rect(canvas.FindChild(GameHud.MapLayerName) ?? canvas, "Minimap", new Vector2(0.015f, 0.03f), new Vector2(300f, 300f));

@@ -24,7 +24,7 @@ public static class StoryPages
         ],
         [
             "Oh no, a thief is sneaking round the garden!",
-            "Stop him, or reach the shed first.",
+            "Walk into him till he falls, or reach the shed first.",
             "Be quick, or he gets away.",
         ],
         [
@@ -46,6 +46,7 @@ public static class StoryPages
             "The children forgot their lunch box!",
             "Take it to the classroom desk.",
             "Never bump into the teacher: one touch and it's over.",
+            "A pupil throws paper balls. Four on the teacher, and you win!",
         ],
         [
             "Dad's car won't start. He needs his toolbox.",
