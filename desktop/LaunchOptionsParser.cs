@@ -30,6 +30,7 @@ public static partial class LaunchOptionsParser
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+        var fpsCap = new Option<int?>("--fps-cap") { Description = "Most frames a second when vsync does not hold the pace (default: the display's refresh rate, else 60; 0: no cap)." };
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
         var graphics = new Option<string?>("--graphics") { Description = "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low." };
         graphics.AcceptOnlyFromAmong("low", "high");
@@ -45,6 +46,7 @@ public static partial class LaunchOptionsParser
         RequireFile(trace);
         RequireFile(config);
         Require(level, v => v is null or >= 1 and <= 10, "--level must be between 1 and 10.");
+        Require(fpsCap, v => v is null or >= 0 and <= 1000, "--fps-cap must be a whole number from 0 (no cap) to 1000.");
         Require(width, v => v is >= 320 and <= 7680, "--width must be between 320 and 7680.");
         Require(height, v => v is >= 240 and <= 4320, "--height must be between 240 and 4320.");
         screenshotAt.Validators.Add(r =>
@@ -60,7 +62,7 @@ public static partial class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, graphics, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, fpsCap, runInBackground, graphics, screenshotAt,
         };
         var result = root.Parse(args);
         helpShown = false;
@@ -98,6 +100,7 @@ public static partial class LaunchOptionsParser
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
+            FpsCap = result.GetValue(fpsCap),
             RunInBackground = result.GetValue(runInBackground),
             Graphics = ParseGraphics(result.GetValue(graphics)),
             Screenshots = [.. (result.GetValue(screenshotAt) ?? []).Select(v => ParseScreenshot(v)!.Value)],

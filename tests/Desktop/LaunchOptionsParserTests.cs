@@ -28,6 +28,18 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData("", null)]
+    [InlineData("--fps-cap 0", 0)]
+    [InlineData("--fps-cap 144", 144)]
+    public void TheFrameCapIsTheDisplaysUnlessAsked(string line, int? cap)
+    {
+        var options = LaunchOptionsParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var errors, out _);
+
+        Assert.Empty(errors);
+        Assert.Equal(cap, options!.FpsCap);
+    }
+
+    [Theory]
     [InlineData("--frames abc", "as a whole number")]
     [InlineData("--fixed-dt fast", "as a number")]
     [InlineData("--frames 0", "--frames must be a positive whole number.")]
@@ -36,6 +48,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--screenshot-at 5", "--screenshot-at expects FRAME:FILE")]
     [InlineData("--graphics ultra", "ultra")]
     [InlineData("--bogus", "--bogus")]
+    [InlineData("--fps-cap -1", "--fps-cap must be a whole number from 0 (no cap) to 1000.")]
+    [InlineData("--fps-cap 1001", "--fps-cap must be a whole number from 0 (no cap) to 1000.")]
+    [InlineData("--fps-cap fast", "as a whole number")]
     [InlineData("--seconds|Infinity", "--seconds must be a positive, finite number.")]
     [InlineData("--seconds|NaN", "--seconds must be a positive, finite number.")]
     [InlineData("--fixed-dt|1e-45", "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second.")]
