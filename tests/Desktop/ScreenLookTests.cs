@@ -128,6 +128,17 @@ public sealed class ScreenLookTests
     }
 
     [Fact]
+    public void WritingDownAFrameInPlayAllocatesNothing()
+    {
+        var (test, _) = OpenScreen.At("Play", Width, Height);
+        var look = new Look(test.World);
+        look.Changed();
+        look.Changed();
+
+        Assert.Equal(0, Allocations.SteadyBytes(() => look.Changed()));
+    }
+
+    [Fact]
     public void TheSameWordsSetAgainLookTheSame()
     {
         var test = Card();
