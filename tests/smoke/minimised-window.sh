@@ -2,7 +2,8 @@
 # Minimised window check: in a real window under a window manager (Xvfb and openbox when there is
 # no display), the game minimised with xdotool must end within a second of SIGTERM with exit
 # code 0, and with --run-in-background it must keep running while minimised: a run of 8 s of
-# game time, minimised after its first-run save, ends on its own.
+# game time, minimised after its first-run save, ends on its own. On a machine with no sound
+# card and no sound server, each run says so in exactly one console line.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -72,6 +73,12 @@ start_minimised "$work/term"
 kill -TERM "$pid"
 wait_for_end "the minimised game was still running a second after SIGTERM" 1
 [[ $status -eq 0 ]] || { echo "minimised window check: SIGTERM ended the minimised game with $status" >&2; exit 1; }
+
+# Without a sound card or server the device layer is not even asked; the game says so once.
+if [[ ! -e /dev/snd && -z "${PULSE_SERVER:-}" && ! -e "${XDG_RUNTIME_DIR:-/nonexistent}/pulse/native" && ! -e "${XDG_RUNTIME_DIR:-/nonexistent}/pipewire-0" ]]; then
+    notices=$(grep -c "^No sound device: the game runs silently.$" "$work/term.err" || true)
+    [[ $notices -eq 1 ]] || { echo "minimised window check: the missing sound device was said $notices times, not once" >&2; exit 1; }
+fi
 
 start_minimised "$work/background" --run-in-background --seconds 8
 wait_for_end "with --run-in-background the minimised game stood still" 30
