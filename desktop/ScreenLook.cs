@@ -22,6 +22,7 @@ internal sealed class ScreenLook
     private UiRect canvasFrame;
     private int sceneNumbers;
     private int sceneReferences;
+    // Nothing written down yet: no part can match.
     private int keptSceneNumbers = -1;
     private int keptSceneReferences = -1;
 
@@ -53,8 +54,8 @@ internal sealed class ScreenLook
             numbers.Add(faders[i].Opacity);
         }
 
-        var sceneChanged = environment != keptEnvironment || !Same(0, sceneNumbers, 0, sceneReferences);
-        var restChanged = !Same(sceneNumbers, numbers.Count, sceneReferences, references.Count);
+        var sceneChanged = environment != keptEnvironment || !SamePart(scene: true);
+        var restChanged = !SamePart(scene: false);
         OnlyTheSceneChanged = sceneChanged && !restChanged;
         keptSceneNumbers = sceneNumbers;
         keptSceneReferences = sceneReferences;
@@ -242,13 +243,13 @@ internal sealed class ScreenLook
         numbers.Add(color.A);
     }
 
-    // Compares one part of the description, the 3D's or the rest, with the same part of the last one.
-    private bool Same(int numbersFrom, int numbersTo, int referencesFrom, int referencesTo)
+    // Compares one part of the description, the 3D's (written first) or the rest, with the same part of the last one.
+    private bool SamePart(bool scene)
     {
-        var keptNumbersFrom = numbersFrom == 0 ? 0 : keptSceneNumbers;
-        var keptReferencesFrom = referencesFrom == 0 ? 0 : keptSceneReferences;
-        var keptNumbersTo = numbersFrom == 0 ? keptSceneNumbers : keptNumbers.Count;
-        var keptReferencesTo = referencesFrom == 0 ? keptSceneReferences : keptReferences.Count;
+        var (numbersFrom, numbersTo) = scene ? (0, sceneNumbers) : (sceneNumbers, numbers.Count);
+        var (referencesFrom, referencesTo) = scene ? (0, sceneReferences) : (sceneReferences, references.Count);
+        var (keptNumbersFrom, keptNumbersTo) = scene ? (0, keptSceneNumbers) : (keptSceneNumbers, keptNumbers.Count);
+        var (keptReferencesFrom, keptReferencesTo) = scene ? (0, keptSceneReferences) : (keptSceneReferences, keptReferences.Count);
         if (numbersTo - numbersFrom != keptNumbersTo - keptNumbersFrom || referencesTo - referencesFrom != keptReferencesTo - keptReferencesFrom)
         {
             return false;
