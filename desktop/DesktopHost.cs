@@ -1,7 +1,6 @@
 // Runs a world in a native window: opens it, feeds raylib's input into the world each frame,
 // draws at the world's render point, mixes its audio, and stops at the frame or time limit, a
 // script's quit, the game's quit or the window being closed. Returns the process exit code.
-using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Audio;
 using FamilyErrands.Desktop.Input;
 using FamilyErrands.Desktop.Rendering;
@@ -71,18 +70,10 @@ internal static class DesktopHost
             using var audio = AudioOutput.Open(world.Trace.Write);
             building.GetAwaiter().GetResult();
             world.RenderStep = frame.Draw;
+            var pacing = new FramePacing(FramePacing.CapFor(options.FpsCap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+            frame.Pacing = pacing;
             var window = new WindowFrame(world, frame, audio, new ScriptPlayer(world, script, frame.CaptureNextFrame));
-
-            // Ctrl+C or a polite kill ends the run like closing the window, so the store is still saved.
-            void Quit(PosixSignalContext signal)
-            {
-                signal.Cancel = true;
-                world.RequestQuit();
-            }
-
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
-            var frames = RunFrames(world, options, window, frame, afterFrame);
+            var frames = RunFrames(world, options, window, frame, pacing, afterFrame);
             world.RenderStep = null;
             return ReportScreenshots(options, frame, frames);
         }
@@ -108,7 +99,10 @@ internal static class DesktopHost
     private static bool OpenWindow(WindowOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Vsync ? ConfigFlags.VSyncHint : 0));
+        // Left to itself, raylib waits for the next window event while the window is minimised,
+        // which would hold a quit asked for by a signal until the window is shown again; the
+        // loop keeps running instead and paces itself.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(Math.Max(options.Width, MinimumSide), Math.Max(options.Height, MinimumSide), Title);
         if (!Raylib.IsWindowReady())
         {
@@ -125,7 +119,7 @@ internal static class DesktopHost
         return true;
     }
 
-    private static int RunFrames(World world, WindowOptions options, WindowFrame window, FrameRenderer frame, Action? afterFrame)
+    private static int RunFrames(World world, WindowOptions options, WindowFrame window, FrameRenderer frame, FramePacing pacing, Action? afterFrame)
     {
         var frames = 0;
         var background = new BackgroundPause();
@@ -134,9 +128,16 @@ internal static class DesktopHost
             && (options.Frames is not { } maxFrames || frames < maxFrames)
             && (options.Seconds is not { } maxSeconds || world.Time.UnscaledTime < maxSeconds - 1e-9))
         {
-            if (!options.RunInBackground && background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            var standingStill = !options.RunInBackground && background.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            var wait = pacing.SecondsToWait(pacing.Now, standingStill);
+            if (wait > 0.0)
             {
-                window.WaitInTheBackground();
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
+            }
+
+            if (standingStill)
+            {
+                window.StandStill();
                 continue;
             }
 

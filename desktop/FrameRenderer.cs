@@ -1,7 +1,9 @@
 // Draws one frame of a world into the window: the 3D scene, the UI canvases, the debug overlay,
 // and any screenshots due, captured before the buffers swap so they hold exactly this frame.
 // While a scene built in the background waits to be shown, its batches are merged and its meshes
-// uploaded, so its first frame draws like any other.
+// uploaded, so its first frame draws like any other. With a pacing set (the player's window), a
+// frame that would look like the last one drawn, or any frame while the window is minimised, is
+// not drawn: it only takes the window's events, which drawing would otherwise have done.
 using System.Diagnostics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Desktop.Ui;
@@ -26,6 +28,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<string> failedScreenshots = [];
     private readonly List<Engine.Rendering.Mesh> upcomingMeshes = [];
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
+    private readonly ScreenLook look = new();
     private bool sceneDrawn;
     private Scene? preloaded;
 
@@ -55,6 +58,9 @@ internal sealed class FrameRenderer : IDisposable
         set => scene.Recording = value;
     }
 
+    /// <summary>When set, unchanged frames are drawn only as often as it asks; the benches leave it unset and draw every frame.</summary>
+    public FramePacing? Pacing { get; set; }
+
     public IReadOnlyList<string> FailedScreenshots => failedScreenshots;
 
     /// <summary>Draw calls of the last frame, scene and UI together.</summary>
@@ -67,9 +73,15 @@ internal sealed class FrameRenderer : IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Raylib.BeginDrawing();
         PreloadUpcomingScene();
         renderList.Collect(world);
+        if (!ShouldDraw(width, height))
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+
+        Raylib.BeginDrawing();
         // Reading the rays also lets the physics drop the expired ones, overlay or not.
         var debugRays = world.Subsystems.TryGet<PhysicsWorld>(out var physics) ? physics.DebugRays : null;
         // A screen whose UI opens with an opaque full-screen shape (the menus) hides the 3D entirely.
@@ -103,6 +115,26 @@ internal sealed class FrameRenderer : IDisposable
         canvas.Dispose();
         scene.Dispose();
         fonts.Dispose();
+    }
+
+    private bool ShouldDraw(int width, int height)
+    {
+        if (Pacing is not { } pacing)
+        {
+            return true;
+        }
+
+        if (Raylib.IsWindowMinimized())
+        {
+            return false;
+        }
+
+        // The look is written down every frame, so the next one is compared with this one. While
+        // the game's clock stands (the pause), the 3D behind the menu moves only by what runs on
+        // the real clock, a breathing marker: that is drawn at the still rate, as cheap as any menu.
+        var changed = look.Update(renderList, width, height) && !(look.OnlyTheSceneChanged && world.Time.TimeScale == 0f);
+        var mustDraw = screenshotsDue.Count > 0 || OverlayShown || world.Scenes.Upcoming is not null;
+        return pacing.ShouldDraw(pacing.Now, changed || mustDraw);
     }
 
     private void PreloadUpcomingScene()

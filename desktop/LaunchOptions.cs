@@ -39,7 +39,11 @@ public sealed record LaunchOptions
 
     public bool NoVsync { get; init; }
 
+    /// <summary>The --fps-cap choice: null for the display's refresh rate, 0 for none.</summary>
+    public int? FpsCap { get; init; }
+
     public bool RunInBackground { get; init; }
+
     /// <summary>The --graphics choice; null leaves it to the config file's "graphics" key.</summary>
     public GraphicsQuality? Graphics { get; init; }
 

@@ -36,6 +36,7 @@ public static class LaunchOptionsParser
         var height = Valued("--height", "H", "Window height in pixels (default 720).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 240 and 4320", v => v is >= 240 and <= 4320));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+        var fpsCap = Valued("--fps-cap", "N", "Most frames a second when vsync does not hold the pace (default: the display's refresh rate, else 60; 0: no cap).", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number from 0 (no cap) to 1000", v => v is >= 0 and <= 1000));
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
         var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low.", ParseGraphicsOption);
         var screenshotAt = new Option<(int Frame, string File)[]>("--screenshot-at")
@@ -49,7 +50,7 @@ public static class LaunchOptionsParser
 
         var root = new RootCommand("FamilyErrands: little jobs for a big family.")
         {
-            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, runInBackground, graphics, screenshotAt,
+            dataDir, headless, fixedDt, frames, seconds, script, record, log, trace, config, level, autoplay, seed, width, height, fullscreen, noVsync, fpsCap, runInBackground, graphics, screenshotAt,
         };
         var result = root.Parse(args, Configuration);
         helpShown = false;
@@ -87,6 +88,7 @@ public static class LaunchOptionsParser
             Height = result.GetValue(height) ?? 720,
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
+            FpsCap = result.GetValue(fpsCap),
             RunInBackground = result.GetValue(runInBackground),
             Graphics = result.GetValue(graphics),
             Screenshots = result.GetValue(screenshotAt) ?? [],

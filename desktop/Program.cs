@@ -1,6 +1,7 @@
 // Entry point: parse the command line, open a game session and hand it to the headless host or
 // the window. Exit code 0 on a normal end, 2 on bad options or unreadable input files, 3 when
 // another running copy of the game holds the data folder.
+using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
@@ -47,8 +48,19 @@ public static class Program
 
         using (session)
         {
+            // Ctrl+C or a polite kill ends the run like closing the window, so the store is still
+            // saved. Taken from the moment the session exists: a quit asked for while the window
+            // opens ends the run at its first frame.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(session, signal));
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(session, signal));
             return fontInMaking is null ? RunHeadless(session) : RunWindowed(session, fontInMaking);
         }
+    }
+
+    private static void Quit(GameSession session, PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        session.World.RequestQuit();
     }
 
     private static int RunHeadless(GameSession session)
@@ -83,6 +95,7 @@ public static class Program
                 Height = options.Height,
                 Fullscreen = options.Fullscreen,
                 Vsync = !options.NoVsync,
+                FpsCap = options.FpsCap,
                 RunInBackground = options.RunInBackground,
                 Graphics = session.Graphics,
                 FixedDeltaTime = options.FixedDeltaTime,

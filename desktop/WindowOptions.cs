@@ -13,6 +13,9 @@ internal sealed record WindowOptions
 
     public bool Vsync { get; init; } = true;
 
+    /// <summary>The most frames a second; null for the display's refresh rate, 0 for no cap.</summary>
+    public int? FpsCap { get; init; }
+
     public GraphicsQuality Graphics { get; init; }
 
     /// <summary>A fixed frame time for repeatable runs; the real frame time otherwise.</summary>

@@ -44,7 +44,7 @@ public sealed class StartupSuite : IBenchSuite
             try
             {
                 var bareSeconds = RunToExit(bench, ["bare-window"]);
-                var gameSeconds = RunToExit(game, ["--frames", "1", "--no-vsync", "--data-dir", dataDirectory]);
+                var gameSeconds = RunToExit(game, ["--frames", "1", "--no-vsync", "--fps-cap", "0", "--data-dir", dataDirectory]);
                 if (bareSeconds is null || gameSeconds is null)
                 {
                     report.Require(false, "both start-up processes run to a normal end (is there a display?)");

@@ -11,6 +11,11 @@ internal sealed unsafe class AudioOutput : IDisposable
     private const int SampleRate = 44100;
     private const int FramesPerUpdate = 2048;
 
+    public const string NoDeviceNotice = "No sound device: the game runs silently.";
+
+    // Said on the console once a run, however many windows the run opens (the benches open several).
+    private static int noDeviceNoticed;
+
     private readonly AudioMixer? mixer;
     private readonly float[] buffer = new float[FramesPerUpdate];
     private readonly AudioStream stream;
@@ -24,7 +29,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         this.stream = stream;
     }
 
-    /// <summary>Opens the default device, or a silent one (logged once) when there is none.</summary>
+    /// <summary>Opens the default device, or a silent one when there is none: logged, and said once on the console.</summary>
     public static AudioOutput Open(Action<string> log)
     {
         if (MayHaveDevice())
@@ -35,6 +40,11 @@ internal sealed unsafe class AudioOutput : IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             log("audio: no output device; sounds play silently");
+            if (Interlocked.Exchange(ref noDeviceNoticed, 1) == 0)
+            {
+                Console.Error.WriteLine(NoDeviceNotice);
+            }
+
             return new AudioOutput(null, default);
         }
 

@@ -46,7 +46,7 @@ public sealed class DataFolderSharingTests : IDisposable
     public void AKilledCopyLeavesTheFolderFreeForTheNextStart()
     {
         using var first = DesktopProcess.Start("--headless", "--seconds", "100000", "--data-dir", directory);
-        WaitForFirstRunProgress(first);
+        first.WaitForFirstRunProgress(SettingsFile);
         Assert.Equal(Program.DataFolderInUseExitCode, DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", directory).ExitCode);
 
         first.Kill();
@@ -59,7 +59,7 @@ public sealed class DataFolderSharingTests : IDisposable
     public void CopiesOnDifferentFoldersRunSideBySide()
     {
         using var first = DesktopProcess.Start("--headless", "--seconds", "100000", "--data-dir", directory);
-        WaitForFirstRunProgress(first);
+        first.WaitForFirstRunProgress(SettingsFile);
 
         var other = directory + "-other";
         try
@@ -71,18 +71,5 @@ public sealed class DataFolderSharingTests : IDisposable
         {
             Directory.Delete(other, recursive: true);
         }
-    }
-
-    // The first-run defaults are saved in the first frames; from then on the first copy is running.
-    private void WaitForFirstRunProgress(DesktopProcess first)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!File.Exists(SettingsFile) && !first.HasExited && waited.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            Thread.Sleep(20);
-        }
-
-        Assert.True(File.Exists(SettingsFile), "the first copy never saved its first-run progress");
-        Assert.False(first.HasExited);
     }
 }

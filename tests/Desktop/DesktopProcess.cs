@@ -41,6 +41,29 @@ internal sealed class DesktopProcess : IDisposable
         return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
     }
 
+    /// <summary>Waits until the game has saved its first-run progress to <paramref name="settingsFile"/>, and is still running.</summary>
+    public void WaitForFirstRunProgress(string settingsFile)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(settingsFile) && !process.HasExited && waited.Elapsed < Patience)
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.True(File.Exists(settingsFile), "the game never saved its first-run progress");
+        Assert.False(process.HasExited);
+    }
+
+    /// <summary>Sends the signal a logout or a Ctrl+C would (TERM, INT) and gives back how long the game took to end.</summary>
+    public TimeSpan Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        var sent = Stopwatch.StartNew();
+        kill.WaitForExit();
+        process.WaitForExit(Patience);
+        return sent.Elapsed;
+    }
+
     /// <summary>Ends the run the hard way, as a crash or a power cut would.</summary>
     public void Kill()
     {

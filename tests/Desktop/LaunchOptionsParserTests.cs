@@ -29,6 +29,18 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData("", null)]
+    [InlineData("--fps-cap 0", 0)]
+    [InlineData("--fps-cap 144", 144)]
+    public void TheFrameCapIsTheDisplaysUnlessAsked(string line, int? cap)
+    {
+        var options = LaunchOptionsParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var errors, out _);
+
+        Assert.Empty(errors);
+        Assert.Equal(cap, options!.FpsCap);
+    }
+
+    [Theory]
     [InlineData("--frames abc", "--frames must be a positive whole number; got 'abc'.")]
     [InlineData("--fixed-dt fast", "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second; got 'fast'.")]
     [InlineData("--frames 0", "--frames must be a positive whole number; got '0'.")]
@@ -53,6 +65,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--seconds|NaN", "--seconds must be a positive, finite number; got 'NaN'.")]
     [InlineData("--fixed-dt|1e-45", "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second; got '1e-45'.")]
     [InlineData("--fixed-dt|NaN", "--fixed-dt must be between 0.0001 (0.1 ms) and 1 second; got 'NaN'.")]
+    [InlineData("--fps-cap -1", "--fps-cap must be a whole number from 0 (no cap) to 1000; got '-1'.")]
+    [InlineData("--fps-cap 1001", "--fps-cap must be a whole number from 0 (no cap) to 1000; got '1001'.")]
+    [InlineData("--fps-cap fast", "--fps-cap must be a whole number from 0 (no cap) to 1000; got 'fast'.")]
     [InlineData("--log|", "--log needs a file name.")]
     [InlineData("--log", "--log needs a file name.")]
     [InlineData("--log|.", "--log names a folder; give a file.")]
