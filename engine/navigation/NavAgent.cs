@@ -4,7 +4,8 @@
 // another grid cell; the agent also plans again when the mesh is rebaked or something moved it
 // off its path. An unreachable destination sends it to the nearest point it can reach. An agent
 // with a body radius keeps its body clear of the other agents': it walks up to one in its way but
-// not into it, sliding round it, and passes one met head-on on its right (as the other does).
+// not into it, sliding round it, and passes one met head-on on its right (as the other does). One
+// that gives way walks round a NavObstacle (the player's character) the same way.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -98,6 +99,9 @@ public sealed class NavAgent : Behaviour
         get => radius;
         set => radius = Guard.NonNegative(value, nameof(Radius));
     }
+
+    /// <summary>Whether its body also keeps clear of the obstacles; one that does not walks through them.</summary>
+    public bool GivesWay { get; set; }
 
     /// <summary>While true the agent keeps its path but does not move.</summary>
     public bool IsStopped { get; set; }
@@ -277,48 +281,67 @@ public sealed class NavAgent : Behaviour
         TurnToward(Flat(position - start), deltaTime);
     }
 
-    /// <summary>The flat <paramref name="move"/> from <paramref name="from"/>, changed so that it ends short of every other agent's body.</summary>
+    /// <summary>The flat <paramref name="move"/> from <paramref name="from"/>, changed so that it ends short of every other agent's body and, giving way, every obstacle.</summary>
     private Vector3 KeepClear(Vector3 from, Vector3 move)
     {
-        var length = move.Length();
-        if (radius <= 0f || length <= 0f)
+        if (radius <= 0f || move.LengthSquared() <= 0f)
         {
             return move;
         }
 
-        var heading = move / length;
-        var agents = NavWorld.Of(World).Agents;
+        var wanted = move;
+        var navigation = NavWorld.Of(World);
+        var agents = navigation.Agents;
         for (var i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
-            if (other == this || other.radius <= 0f)
+            if (other != this && other.radius > 0f)
             {
-                continue;
+                move = ClearOf(from, move, wanted, other.Transform.Position, other.radius);
             }
+        }
 
-            var away = Flat(from - other.Transform.Position);
-            var distance = away.Length();
-            var gap = distance - radius - other.radius;
-            var normal = away / MathF.Max(distance, 1e-4f);
-            var approach = -Vector3.Dot(move, normal);
-            if (distance < 1e-4f || approach <= MathF.Max(gap, 0f))
+        var obstacles = navigation.Obstacles;
+        for (var i = 0; i < obstacles.Count && GivesWay; i++)
+        {
+            if (obstacles[i].Radius > 0f)
             {
-                continue;
+                move = ClearOf(from, move, wanted, obstacles[i].Transform.Position, obstacles[i].Radius);
             }
-
-            // Up to the other body, then along it; met head-on, round it to the right.
-            var along = move + (normal * approach);
-            if (along.Length() < 0.5f * length)
-            {
-                var round = new Vector3(normal.Z, 0f, -normal.X);
-                var right = new Vector3(heading.Z, 0f, -heading.X);
-                along = round * (Vector3.Dot(round, right) >= 0f ? length : -length);
-            }
-
-            move = along - (normal * MathF.Max(gap, 0f));
         }
 
         return move;
+    }
+
+    /// <summary>
+    /// The flat <paramref name="move"/> from <paramref name="from"/>, changed so that it ends short of a
+    /// body of <paramref name="otherRadius"/> at <paramref name="other"/>; <paramref name="wanted"/> is
+    /// the move the agent wanted before any body changed it.
+    /// </summary>
+    private Vector3 ClearOf(Vector3 from, Vector3 move, Vector3 wanted, Vector3 other, float otherRadius)
+    {
+        var length = wanted.Length();
+        var away = Flat(from - other);
+        var distance = away.Length();
+        var gap = distance - radius - otherRadius;
+        var normal = away / MathF.Max(distance, 1e-4f);
+        var approach = -Vector3.Dot(move, normal);
+        if (distance < 1e-4f || approach <= MathF.Max(gap, 0f))
+        {
+            return move;
+        }
+
+        // Up to the other body, then along it; met head-on, round it to the right.
+        var along = move + (normal * approach);
+        if (along.Length() < 0.5f * length)
+        {
+            var heading = wanted / length;
+            var round = new Vector3(normal.Z, 0f, -normal.X);
+            var right = new Vector3(heading.Z, 0f, -heading.X);
+            along = round * (Vector3.Dot(round, right) >= 0f ? length : -length);
+        }
+
+        return along - (normal * MathF.Max(gap, 0f));
     }
 
     private void TurnToward(Vector3 heading, float deltaTime)

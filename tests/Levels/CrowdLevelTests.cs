@@ -1,8 +1,10 @@
-// Levels 8 and 9 in the real level scene: a calm passer-by in the street walking into Mom fails
-// level 8, and Mom knocking down one of the shop's agitated customers completes level 9.
+// Levels 8 and 9 in the real level scene: a calm passer-by in the street who meets Mom where she
+// stands goes round her, Mom walking into one fails level 8, and Mom knocking down one of the
+// shop's agitated customers completes level 9.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 
@@ -12,26 +14,33 @@ namespace FamilyErrands.Tests.Levels;
 public sealed class CrowdLevelTests
 {
     [Fact]
-    public void APasserByWalkingIntoMomFailsLevelEight()
+    public void APasserByMeetingMomWhereSheStandsGoesRoundHerAndLevelEightGoesOn()
     {
-        var run = RealLevelScene.Start(8);
-        run.FinishStory();
-        var jogger = run.Test.World.Find("Jogger")!.GetComponent<NormalPeople>()!;
-        Assert.True(jogger.NormalMood);
-        run.Test.Frames(2);
-
-        // On the pavement a few steps ahead of him.
-        var heading = Vector3.Normalize((jogger.agent.Destination - jogger.Transform.Position) with { Y = 0f });
-        run.Manager.Player.Position = jogger.Transform.Position + (heading * 4f);
+        var (run, jogger, heading) = MomOnTheJoggersPavement();
         var closest = float.MaxValue;
-        for (var frame = 0; frame < 300 && run.Faders == 0; frame++)
+        for (var frame = 0; frame < 300; frame++)
         {
             run.Test.Frames(1);
-            closest = Math.Min(closest, Vector3.Distance(jogger.Transform.Position, run.Manager.Player.Position));
+            closest = Math.Min(closest, Flat(jogger.Transform.Position - run.Manager.Player.Position).Length());
         }
 
+        Assert.Equal(0, run.Faders);
+        Assert.True(closest > PlayerCharacter.BodyRadius + Pedestrian.BodyRadius, $"he came within {closest} of her middle");
+        Assert.True(Vector3.Dot(jogger.Transform.Position - run.Manager.Player.Position, heading) > 1f, "he did not get past her");
+    }
+
+    [Fact]
+    public void MomWalkingIntoAPasserByFailsLevelEight()
+    {
+        var (run, jogger, _) = MomOnTheJoggersPavement();
+        for (var frame = 0; frame < 300 && run.Faders == 0; frame++)
+        {
+            run.Test.World.Input.ScriptAxis = Toward(run.Manager.Player, jogger.Transform.Position);
+            run.Test.Frames(1, 1f / 60f);
+        }
+
+        run.Test.World.Input.ScriptAxis = null;
         Assert.Equal(1, run.Faders);
-        Assert.True(closest < 1f, $"he came no nearer than {closest}");
         run.Test.Run(3);
         Assert.Equal(SceneNames.LevelFailed, run.ActiveScene);
         Assert.Equal("You bumped into a passer-by.", run.FailReasonShown);
@@ -60,6 +69,23 @@ public sealed class CrowdLevelTests
         run.Test.Run(5.5);
         Assert.Equal(SceneNames.LevelComplete, run.ActiveScene);
     }
+
+    // Level 8 with Mom on the pavement a few steps ahead of the calm jogger, facing him.
+    private static (RealLevelScene Run, NormalPeople Jogger, Vector3 Heading) MomOnTheJoggersPavement()
+    {
+        var run = RealLevelScene.Start(8);
+        run.FinishStory();
+        var jogger = run.Test.World.Find("Jogger")!.GetComponent<NormalPeople>()!;
+        Assert.True(jogger.NormalMood);
+        run.Test.Frames(2);
+
+        var heading = Vector3.Normalize(Flat(jogger.agent.Destination - jogger.Transform.Position));
+        run.Manager.Player.Position = jogger.Transform.Position + (heading * 4f);
+        run.Manager.Player.EulerAngles = new Vector3(0f, MathF.Atan2(-heading.X, -heading.Z) * 180f / MathF.PI, 0f);
+        return (run, jogger, heading);
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     // The joystick turning her toward the mark once it is within reach, and walking on when she faces it.
     private static Vector2 Toward(Transform player, Vector3 mark)

@@ -1,5 +1,6 @@
 // Agents on a baked scene: walking round a wall, speeding up and braking, going as near as they
-// can to an unreachable point, keeping their path while the destination stays in its cell.
+// can to an unreachable point, keeping their path while the destination stays in its cell, keeping
+// their bodies clear of each other and of obstacles.
 using System.Numerics;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
@@ -164,16 +165,51 @@ public class NavAgentTests
         east.Destination = new Vector3(6f, 0f, 0f);
         west.Destination = new Vector3(-6f, 0f, sideways);
 
-        var closest = float.MaxValue;
-        for (var frame = 0; frame < 600; frame++)
-        {
-            test.Frames(1);
-            closest = MathF.Min(closest, Vector3.Distance(east.Transform.Position, west.Transform.Position));
-        }
+        var closest = ClosestOverTenSeconds(() => Vector3.Distance(east.Transform.Position, west.Transform.Position));
 
         Assert.True(closest >= 0.7f - 1e-3f, $"their middles came {closest:F3} apart");
         Assert.True(Vector3.Distance(east.Transform.Position, new Vector3(6f, 0f, 0f)) < 0.05f);
         Assert.True(Vector3.Distance(west.Transform.Position, new Vector3(-6f, 0f, sideways)) < 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(-0.2f)]
+    public void AnAgentWithABodyWalksRoundAnObstacleInItsWayAndArrives(float sideways)
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.Radius = 0.35f;
+        agent.GivesWay = true;
+        agent.Destination = new Vector3(6f, 0f, 0f);
+        var obstacle = test.World.CreateObject("Standing").AddComponent<NavObstacle>();
+        obstacle.Transform.Position = new Vector3(0f, 0f, sideways);
+        obstacle.Radius = 0.5f;
+
+        var closest = ClosestOverTenSeconds(() => Vector3.Distance(agent.Transform.Position, obstacle.Transform.Position));
+
+        Assert.True(closest >= 0.85f - 1e-3f, $"its middle came {closest:F3} from the obstacle's");
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(6f, 0f, 0f)) < 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0f, true, 0.5f)]
+    [InlineData(0.35f, false, 0.5f)]
+    [InlineData(0.35f, true, 0f)]
+    public void AnAgentWithoutABodyOrNotGivingWayOrAnObstacleWithoutRoomWalksThrough(float agentRadius, bool givesWay, float obstacleRadius)
+    {
+        BuildFloor();
+        var agent = AddAgent(new Vector3(-6f, 0f, 0f));
+        agent.Radius = agentRadius;
+        agent.GivesWay = givesWay;
+        agent.Destination = new Vector3(6f, 0f, 0f);
+        var obstacle = test.World.CreateObject("Standing").AddComponent<NavObstacle>();
+        obstacle.Radius = obstacleRadius;
+
+        var closest = ClosestOverTenSeconds(() => Vector3.Distance(agent.Transform.Position, obstacle.Transform.Position));
+
+        Assert.True(closest < 0.1f);
     }
 
     [Fact]
@@ -185,12 +221,7 @@ public class NavAgentTests
         east.Destination = new Vector3(6f, 0f, 0f);
         west.Destination = new Vector3(-6f, 0f, 0f);
 
-        var closest = float.MaxValue;
-        for (var frame = 0; frame < 600; frame++)
-        {
-            test.Frames(1);
-            closest = MathF.Min(closest, Vector3.Distance(east.Transform.Position, west.Transform.Position));
-        }
+        var closest = ClosestOverTenSeconds(() => Vector3.Distance(east.Transform.Position, west.Transform.Position));
 
         Assert.True(closest < 0.1f);
     }
@@ -221,6 +252,18 @@ public class NavAgentTests
         test.World.DestroyImmediate(test.World.Find("NavMesh")!);
 
         Assert.Null(navigation.Mesh);
+    }
+
+    private float ClosestOverTenSeconds(Func<float> distance)
+    {
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            test.Frames(1);
+            closest = MathF.Min(closest, distance());
+        }
+
+        return closest;
     }
 
     private static Vector3 BoxMathClosest(BoxCollider box, Vector3 point) => BoxMath.ClosestPoint(box.Shape, point);

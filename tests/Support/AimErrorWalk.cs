@@ -5,7 +5,8 @@
 // the camera as the bot does and for people judging the line it aims along, and presses the hand
 // button when it shows. Off its line, it can still meet a passer-by the watch did not foresee; then,
 // as a person would, it plays the level again, its error swinging a little later into each new try,
-// its stuck seconds adding up over the tries.
+// its stuck seconds adding up over the tries. Once the level is won or lost, or while a cut-scene
+// has the view, Mom takes no input and it lets go of the stick, as a person watching would.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
@@ -101,7 +102,7 @@ public sealed class AimErrorWalk
             {
                 pressed = pressed || world.Ui.ClickByName(ObjectNames.HandButton);
             }
-            else if (goal is not null && !pressed && scene.Manager.ActiveTimer)
+            else if (goal is not null && !pressed && scene.Manager is { ActiveTimer: true, TakesInput: true })
             {
                 stick = Steer(world, scene.Manager.CurrentLevel, body, goal, arrow, played);
             }

@@ -1,8 +1,9 @@
-// Builds a pedestrian: a humanoid with a navigation-mesh agent, a solid person-sized capsule on a
-// dynamic body (the player's hands and feet and its rest points' volumes are felt through it, and
-// physics keeps it out of Mom, the other passers-by and the walls, sharing each push by mass),
-// a fist collider on the right hand that is off until a punch's hitting window, and NormalPeople.
-// The fist has a kinematic body of its own, so what it touches is not felt by the pedestrian.
+// Builds a pedestrian: a humanoid with a navigation-mesh agent that gives way to Mom, a solid
+// person-sized capsule on a dynamic body (the player's hands and feet and its rest points' volumes
+// are felt through it, and physics keeps it out of Mom, the other passers-by and the walls,
+// sharing each push by mass), a fist collider on the right hand that is off until a punch's
+// hitting window, and NormalPeople. The fist has a kinematic body of its own, so what it touches
+// is not felt by the pedestrian.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
@@ -32,6 +33,7 @@ public static class Pedestrian
         agent.Speed = role.WalkSpeed;
         agent.AngularSpeed = 360f;
         agent.Radius = BodyRadius;
+        agent.GivesWay = true;
 
         PersonVolume.Add(person, look, BodyRadius, isTrigger: false);
         var body = person.AddComponent<RigidBody>();

@@ -2,9 +2,11 @@
 // rigid body on the body object (walls push it back, no gravity of its own: movement is the
 // controller's), trigger spheres tagged "hand" on the hands and "leg" on the feet for the
 // pedestrians to feel, a blob shadow so a player sees where she stands, and the dust she kicks up
-// when she sets off.
+// when she sets off. The people walking the navigation mesh step round her body with a little room
+// to spare, so a passer-by who meets her on a pavement goes round her instead of into her.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Scenes;
@@ -16,6 +18,9 @@ namespace FamilyErrands.Game.Content.Characters;
 public static class PlayerCharacter
 {
     public const float BodyRadius = 0.4f;
+
+    // Room the walking people leave beyond her body: more than the physics counts as touching.
+    private const float GiveWayRoom = 0.1f;
 
     public static Rig<HumanoidJoint> Build(Scene scene)
     {
@@ -34,7 +39,7 @@ public static class PlayerCharacter
         return rig;
     }
 
-    /// <summary>Her solid capsule on a rigid body with no gravity of its own.</summary>
+    /// <summary>Her solid capsule on a rigid body with no gravity of its own, and the room the walking people leave round it.</summary>
     public static void AddBody(SceneObject body)
     {
         ArgumentNullException.ThrowIfNull(body);
@@ -45,6 +50,7 @@ public static class PlayerCharacter
         var rigidBody = body.AddComponent<RigidBody>();
         rigidBody.UseGravity = false;
         rigidBody.FreezeRotation = true;
+        body.AddComponent<NavObstacle>().Radius = BodyRadius + GiveWayRoom;
     }
 
     private static void Limb(SceneObject joint, string tag)

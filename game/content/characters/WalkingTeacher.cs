@@ -1,7 +1,8 @@
 // Builds the walking teacher: a humanoid texting as she walks, with a navigation-mesh agent, a
 // solid capsule on a kinematic body (the player's body and thrown balls touch it; the end
 // volumes of her walk are felt through it) and TeacherCollision. Tagged "Teacher", so the
-// player's contact sensor fails the level when they touch.
+// player's contact sensor fails the level when they touch. Her eyes on her phone, she does not give
+// way to Mom: keeping out of her walk is the player's part.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
