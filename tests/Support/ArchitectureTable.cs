@@ -20,7 +20,8 @@ internal static partial class ArchitectureTable
         foreach (var line in lines.Skip(header + 2).TakeWhile(line => line.StartsWith('|')))
         {
             var cells = Cells(line);
-            var folder = Names(cells[0]).First();
+            var folder = Names(cells[0]).FirstOrDefault()
+                ?? throw new InvalidOperationException($"docs/ARCHITECTURE.md: a row of the table headed \"{heading}\" names no folder: {line}");
             table.Add(folder, Names(cells[1]).ToHashSet(StringComparer.Ordinal));
         }
 
