@@ -7,7 +7,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Timing;
-using FamilyErrands.Game.Objectives;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Characters;
 

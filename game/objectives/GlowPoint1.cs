@@ -2,6 +2,7 @@
 // routine belongs to this object, so switching the trigger off stops it.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 

@@ -10,6 +10,7 @@ using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Engine.Timing;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Objectives;
 

@@ -1,9 +1,8 @@
-// Finds the level controller on "ScriptManager" at the moment of use, as the objectives do, and
+// Finds the level controller on "ScriptManager" at the moment of use, as the objectives and the teacher do, and
 // writes a debug line naming the asker when the scene has none, instead of failing silently.
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Flow;
 
-namespace FamilyErrands.Game.Objectives;
+namespace FamilyErrands.Game.Flow;
 
 internal static class LevelControllerLookup
 {

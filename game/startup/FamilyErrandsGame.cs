@@ -1,9 +1,11 @@
 // Puts the game into a world: the scene table, the settings the services read, and the first
-// scene. Hosts (window, headless, tests) call this and then run frames.
+// scene. Hosts (window, headless, tests) call this and then run frames. It sits above every other
+// folder of the game, yet keeps the namespace the hosts know it by.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Game.Autoplay;
-using FamilyErrands.Game.Content;
+using FamilyErrands.Game.Content.Neighbourhood;
+using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Services;
 

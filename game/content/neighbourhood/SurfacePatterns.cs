@@ -4,9 +4,8 @@
 // shares one material per colour, so the pattern is set on each material when a scene has loaded.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
-using FamilyErrands.Game.Content.Neighbourhood;
 
-namespace FamilyErrands.Game;
+namespace FamilyErrands.Game.Content.Neighbourhood;
 
 public static class SurfacePatterns
 {

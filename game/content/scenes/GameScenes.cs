@@ -1,9 +1,8 @@
 // The scene table of the game, in build order.
 using FamilyErrands.Engine.Scenes;
-using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Flow;
 
-namespace FamilyErrands.Game.Content;
+namespace FamilyErrands.Game.Content.Scenes;
 
 public static class GameScenes
 {
