@@ -101,7 +101,7 @@ public sealed class GameSession : IDisposable
         {
             // Without --level the bot shows that the whole game can be finished, from the entry screen on.
             var run = Options.Level is null ? AutoplayRun.WholeGame : AutoplayRun.CurrentLevel;
-            FamilyErrandsGame.EnableAutoplay(World, line => Console.WriteLine("autoplay: " + line), run).Finished += OnAutoplayFinished;
+            FamilyErrandsGame.EnableAutoplay(World, line => Console.WriteLine("autoplay: " + line), run, Options.AutoplayPlayer, Options.Seed).Finished += OnAutoplayFinished;
         }
     }
 

@@ -3,12 +3,17 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Game.Autoplay;
 
 namespace FamilyErrands.Desktop;
 
 public static partial class LaunchOptionsParser
 {
     public const float MinFixedDeltaTime = 0.0001f;
+
+    // "--autoplay" alone is the route bot; "--autoplay human" a player that sees only the screen.
+    private const string BotPlayer = "bot";
+    private const string PersonPlayer = "human";
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and fills <paramref name="errors"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out IReadOnlyList<string> errors, out bool helpShown)
@@ -24,8 +29,9 @@ public static partial class LaunchOptionsParser
         var trace = new Option<string?>("--trace") { Description = "Write engine events (scene loads, time scale) to this file." };
         var config = new Option<string?>("--config") { Description = "Build settings as a JSON object." };
         var level = new Option<int?>("--level") { Description = "Start level N (1-10) once the entry scene has set up the game." };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play the current level (with --level N, level N)." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", DefaultValueFactory = _ => 0 };
+        var autoplay = new Option<string?>("--autoplay") { Description = "Let the bot play the current level (with --level N, level N; without, the whole game); \"human\" plays as a person does, from what the screen shows.", Arity = ArgumentArity.ZeroOrOne };
+        autoplay.AcceptOnlyFromAmong(BotPlayer, PersonPlayer);
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers and of the human-like player's aim.", DefaultValueFactory = _ => 0 };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
@@ -92,7 +98,8 @@ public static partial class LaunchOptionsParser
             TraceFile = result.GetValue(trace),
             ConfigFile = result.GetValue(config),
             Level = result.GetValue(level),
-            Autoplay = result.GetValue(autoplay),
+            Autoplay = result.GetResult(autoplay) is not null,
+            AutoplayPlayer = result.GetValue(autoplay) == PersonPlayer ? AutoplayPlayer.Person : AutoplayPlayer.RouteBot,
             Seed = result.GetValue(seed),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
