@@ -2,7 +2,8 @@
 // the goal arrow over Mom's head and, once the glowing goal is near and in the picture, the glow
 // itself; it acts on what it saw a quarter of a second ago, aims a little off (a slowly wandering
 // error of up to 15 degrees), stops on the goal, presses the hand button when it comes up, and
-// holds back while the drawn camera beam or someone to keep clear of is just ahead. With nothing
+// holds back while the drawn camera beam or someone to keep clear of is just ahead, hurrying
+// through a camera's sweep once in it. With nothing
 // to go by it turns on the spot to look around. It pushes the same joystick the route bot does,
 // and measures how long it pushed forward without getting anywhere.
 using System.Globalization;
@@ -18,6 +19,7 @@ public sealed class PersonPlay(int seed) : ILevelPlay
     // Standing this close to the goal's centre a person stops and lets it act.
     private const float StandWithin = 0.3f;
     private const float LookAroundTurn = 0.6f;
+    private const float HurryingWalk = 0.7f;
 
     private readonly JoystickPilot pilot = new();
     private readonly ScreenEyes eyes = new();
@@ -85,14 +87,20 @@ public sealed class PersonPlay(int seed) : ILevelPlay
         }
 
         // The arrow leads round what stands in the way; the glow is walked at once the arrow hides over it.
-        var way = seen.Arrow ?? seen.ToGoal;
+        var way = seen.GiveWay ?? seen.Arrow ?? seen.ToGoal;
         if (way is not { } heading)
         {
             return new Vector2(LookAroundTurn, 0f);
         }
 
-        var stick = pilot.StickTowards(seen.Facing, Turned(heading, aimDegrees), seen.ToGoal?.Length() ?? float.PositiveInfinity);
-        return seen.DangerAhead ? stick with { Y = 0f } : stick;
+        var stick = pilot.StickTowards(seen.Facing, Turned(heading, aimDegrees), seen.GiveWay is null ? seen.ToGoal?.Length() ?? float.PositiveInfinity : float.PositiveInfinity);
+        if (seen.DangerAhead)
+        {
+            return stick with { Y = 0f };
+        }
+
+        // In a camera's sweep nobody stops to turn: she turns as she hurries on.
+        return seen.InBeamSweep ? stick with { Y = MathF.Max(stick.Y, HurryingWalk) } : stick;
     }
 
     private void MeasureStuck(float seconds, Vector3 position)

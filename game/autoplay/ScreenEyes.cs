@@ -1,7 +1,7 @@
 // A person's eyes on the game: reads a ScreenSight from what the screen draws this frame and from
 // nothing else. The arrow counts while it is drawn, read from its tip and shaft as they stand; the
 // goal while its glow is in the picture; the hand button while it is up. The drawn camera beam
-// and the people to keep clear of count only when they are in the picture close ahead of Mom.
+// and the people to keep clear of count only while they are in the picture.
 // What a scene draws is looked up once per scene, as the route bot's watches do.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -17,14 +17,13 @@ namespace FamilyErrands.Game.Autoplay;
 
 public sealed class ScreenEyes
 {
-    // Where a person looks for trouble: this far ahead of Mom, this far either side of her heading.
-    private const float DangerDistance = 2.2f;
-    private const float DangerHalfAngleDegrees = 70f;
     private const int PassersByLevel = 8;
 
     private readonly BeamSight beamSight = new();
+    private readonly PeopleSight peopleSight = new();
     private readonly List<TeacherCollision> teachers = [];
-    private readonly List<NormalPeople> people = [];
+    private readonly List<NormalPeople> passersBy = [];
+    private readonly List<SceneObject> keepClearOf = [];
     private Scene? lookedUpFor;
     private CameraSweep? beam;
     private MeshRenderer? arrowTip;
@@ -42,15 +41,18 @@ public sealed class ScreenEyes
         var facing = Heading(body);
         if (RenderRegistry.Of(world).DrawingCamera() is not { } camera)
         {
-            return new ScreenSight(facing, null, null, false, false);
+            return new ScreenSight(facing, null, null, false, false, false, null);
         }
 
+        var people = peopleSight.Keep(camera, KeepClearOf(), body, facing, world.Time.DeltaTime);
         return new ScreenSight(
             facing,
             Arrow(camera),
             Goal(world, camera, level, body),
             handButton is { IsLive: true, Interactable: true } && handButton.SceneObject.ActiveInHierarchy,
-            BeamAhead(camera, body) || PersonAhead(camera, body));
+            BeamAhead(world, camera, body) || people.Stand,
+            beam is not null && beamSight.Inside,
+            people.GiveWay);
     }
 
     private void LookUp(World world, int level)
@@ -61,13 +63,15 @@ public sealed class ScreenEyes
         }
 
         lookedUpFor = world.Scenes.ActiveScene;
+        teachers.Clear();
         world.FindAll(teachers);
-        people.Clear();
+        passersBy.Clear();
         if (level == PassersByLevel)
         {
-            world.FindAll(people);
+            world.FindAll(passersBy);
         }
 
+        peopleSight.Forget();
         beam = world.FindOne<CameraSweep>();
         beamSight.Forget();
         var arrow = world.Find(GoalArrow.ObjectName);
@@ -97,48 +101,37 @@ public sealed class ScreenEyes
         return Flat(goal.Transform.Position - body.Position);
     }
 
-    private bool BeamAhead(Camera camera, Transform body)
+    private bool BeamAhead(World world, Camera camera, Transform body)
     {
         if (beam is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true, Beam: { } drawn } sweep || !drawn.Owner.ActiveInHierarchy || !CameraPicture.InFrame(camera, drawn.Position))
         {
             return false;
         }
 
-        return beamSight.Unsafe(sweep, drawn, body.Position, Heading(body), DangerDistance);
+        return beamSight.Unsafe(sweep, drawn, body.Position, Heading(body), world.Time.DeltaTime);
     }
 
-    private bool PersonAhead(Camera camera, Transform body)
+    // The teacher, and in the passers-by level everyone still on their feet.
+    private List<SceneObject> KeepClearOf()
     {
+        keepClearOf.Clear();
         foreach (var teacher in teachers)
         {
-            if (teacher.IsLive && CloseAhead(camera, body, teacher.Transform.Position))
+            if (teacher.IsLive)
             {
-                return true;
+                keepClearOf.Add(teacher.SceneObject);
             }
         }
 
-        foreach (var person in people)
+        foreach (var person in passersBy)
         {
-            if (person.IsLive && person.IsAlive && CloseAhead(camera, body, person.Transform.Position))
+            if (person.IsLive && person.IsAlive)
             {
-                return true;
+                keepClearOf.Add(person.SceneObject);
             }
         }
 
-        return false;
-    }
-
-    private static bool CloseAhead(Camera camera, Transform body, Vector3 other)
-    {
-        var offset = Flat(other - body.Position);
-        var distance = offset.Length();
-        if (distance > DangerDistance || !CameraPicture.InFrame(camera, other))
-        {
-            return false;
-        }
-
-        var facing = Heading(body);
-        return distance < 1e-4f || Vector3.Dot(facing, offset / distance) >= MathF.Cos(DangerHalfAngleDegrees * MathUtil.Deg2Rad);
+        return keepClearOf;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
