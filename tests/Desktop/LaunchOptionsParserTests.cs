@@ -1,6 +1,7 @@
 // The command line: good options become LaunchOptions; bad ones become clear messages, never a crash.
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Game.Autoplay;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -35,6 +36,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--width 10", "--width must be between 320 and 7680.")]
     [InlineData("--screenshot-at 5", "--screenshot-at expects FRAME:FILE")]
     [InlineData("--graphics ultra", "ultra")]
+    [InlineData("--autoplay robot", "robot")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--seconds|Infinity", "--seconds must be a positive, finite number.")]
     [InlineData("--seconds|NaN", "--seconds must be a positive, finite number.")]
@@ -55,5 +57,22 @@ public sealed class LaunchOptionsParserTests
         Assert.False(helpShown);
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
         Assert.DoesNotContain(errors, e => e.Contains("System.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--headless", false, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay", true, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay --level 4", true, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay bot", true, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay human --seed 7", true, AutoplayPlayer.Person)]
+    [InlineData("--seed 7 --autoplay human --level 2", true, AutoplayPlayer.Person)]
+    public void AutoplayAloneIsTheRouteBotAndAutoplayHumanThePersonLikePlayer(string line, bool autoplay, AutoplayPlayer player)
+    {
+        var options = LaunchOptionsParser.Parse(line.Split(' '), out var errors, out _);
+
+        Assert.Empty(errors);
+        Assert.NotNull(options);
+        Assert.Equal(autoplay, options.Autoplay);
+        Assert.Equal(player, options.AutoplayPlayer);
     }
 }
