@@ -11,8 +11,8 @@ namespace FamilyErrands.Game.Autoplay;
 
 public sealed class BeamSight
 {
-    /// <summary>Either side of the beam's heading a person keeps clear by this much: half the beam and her body seen from a couple of metres, and room for the bends of her way.</summary>
-    public const float ClearDegrees = 35f;
+    /// <summary>Beyond half the beam and her body, as they look from the camera, a person keeps this much more clear: room for the bends of her way.</summary>
+    public const float MarginDegrees = 12f;
 
     /// <summary>How far ahead in time a person pictures the walk across.</summary>
     public const float CrossingSeconds = 2.5f;
@@ -49,7 +49,7 @@ public sealed class BeamSight
         {
             var spot = position + (facing * (PathAhead.WalkSpeed * t));
             var beamThen = HeadingAfter(t, heading, swing, degreesPerSecond, lowest, highest);
-            if (InSweep(pivot, spot, reach) && MathF.Abs(Wrap(Yaw(spot - pivot) - firstYaw!.Value) - beamThen) < ClearDegrees)
+            if (InSweep(pivot, spot, reach) && MathF.Abs(Wrap(Yaw(spot - pivot) - firstYaw!.Value) - beamThen) < ClearDegrees(sweep.BeamWidth, pivot, spot))
             {
                 return true;
             }
@@ -76,6 +76,13 @@ public sealed class BeamSight
         var unfolded = (swing > 0f ? along : (2f * span) - along) + (degreesPerSecond * seconds);
         var onCircuit = unfolded % (2f * span);
         return lowest + (onCircuit <= span ? onCircuit : (2f * span) - onCircuit);
+    }
+
+    /// <summary>The beam is out of the picture: what it did meanwhile was not seen, so its next turn is not measured from the last look.</summary>
+    public void LoseSight()
+    {
+        lastYaw = null;
+        Inside = false;
     }
 
     /// <summary>A new scene: the last beam seen is gone.</summary>
@@ -107,6 +114,13 @@ public sealed class BeamSight
         highest = MathF.Max(highest, heading);
         longest = MathF.Max(longest, length);
         return heading;
+    }
+
+    // Near the camera the beam and her body fill a wider angle than far from it.
+    private static float ClearDegrees(float beamWidth, Vector3 pivot, Vector3 spot)
+    {
+        var distance = MathF.Max(0.1f, new Vector2(spot.X - pivot.X, spot.Z - pivot.Z).Length());
+        return (MathF.Atan(((beamWidth / 2f) + BodyRadius) / distance) * MathUtil.Rad2Deg) + MarginDegrees;
     }
 
     private static bool InSweep(Vector3 pivot, Vector3 spot, float reach)

@@ -3,9 +3,9 @@
 // itself; it acts on what it saw a quarter of a second ago, aims a little off (a slowly wandering
 // error of up to 15 degrees), stops on the goal, presses the hand button when it comes up, and
 // holds back while the drawn camera beam or someone to keep clear of is just ahead, hurrying
-// through a camera's sweep once in it. With nothing
-// to go by it turns on the spot to look around. It pushes the same joystick the route bot does,
-// and measures how long it pushed forward without getting anywhere.
+// through a camera's sweep once in it. With nothing to go by it turns on the spot to look around.
+// It pushes the same joystick the route bot does, and measures how long it pushed forward without
+// getting anywhere.
 using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -99,8 +99,10 @@ public sealed class PersonPlay(int seed) : ILevelPlay
             return stick with { Y = 0f };
         }
 
-        // In a camera's sweep nobody stops to turn: she turns as she hurries on.
-        return seen.InBeamSweep ? stick with { Y = MathF.Max(stick.Y, HurryingWalk) } : stick;
+        // Through a camera's sweep, or out of someone's way on her side, nobody stops to turn: she
+        // turns as she hurries on. Away from someone in front of her she turns round first.
+        var hurry = seen.InBeamSweep || (seen.GiveWay is { } aside && Vector3.Dot(aside, seen.Facing) > 0f);
+        return hurry ? stick with { Y = MathF.Max(stick.Y, HurryingWalk) } : stick;
     }
 
     private void MeasureStuck(float seconds, Vector3 position)

@@ -105,6 +105,7 @@ public sealed class ScreenEyes
     {
         if (beam is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true, Beam: { } drawn } sweep || !drawn.Owner.ActiveInHierarchy || !CameraPicture.InFrame(camera, drawn.Position))
         {
+            beamSight.LoseSight();
             return false;
         }
 
@@ -136,5 +137,9 @@ public sealed class ScreenEyes
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    private static Vector3 Heading(Transform body) => Flat(body.Forward) is { } flat && flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+    private static Vector3 Heading(Transform body)
+    {
+        var flat = Flat(body.Forward);
+        return flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+    }
 }
