@@ -12,7 +12,7 @@ namespace FamilyErrands.Game.Autoplay;
 public sealed class BeamSight
 {
     /// <summary>Beyond half the beam and her body, as they look from the camera, a person keeps this much more clear: room for the bends of her way.</summary>
-    public const float MarginDegrees = 12f;
+    public const float MarginDegrees = 18f;
 
     /// <summary>How far ahead in time a person pictures the walk across.</summary>
     public const float CrossingSeconds = 2.5f;

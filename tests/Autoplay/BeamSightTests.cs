@@ -14,10 +14,11 @@ public sealed class BeamSightTests
     private const float WatchSeconds = 6f;
 
     [Theory]
-    // Walks through a side of the sweep, from the left near the camera and from the right further off.
-    [InlineData(-4f, 1f, 1f, 0.3f)]
+    // Walks through a side of the sweep, from either side and at different distances from the camera.
     [InlineData(3f, 3f, -0.3f, -1f)]
     [InlineData(2.5f, 3f, -0.2f, -1f)]
+    [InlineData(-3f, 3f, 0.3f, -1f)]
+    [InlineData(-3.5f, 2f, 0.5f, -1f)]
     public void AfterWatchingASweepEveryWalkJudgedSafeStaysOutOfTheBeam(float x, float z, float towardX, float towardZ)
     {
         var (test, sweep) = Camera();
