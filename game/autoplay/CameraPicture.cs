@@ -1,5 +1,5 @@
-// Whether a point is in the picture a camera draws: in front of it, inside its field of view (a
-// 16:9 window's width), and not hidden behind drawn scenery. Scenery that is not drawn (a wall the
+// Whether a point is in the picture a camera draws: in front of it, inside its field of view (as
+// wide as the window's shape makes it), and not hidden behind drawn scenery. Scenery that is not drawn (a wall the
 // follow camera's volume has hidden, an invisible blocker) hides nothing, nor does Mom herself.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -10,13 +10,12 @@ namespace FamilyErrands.Game.Autoplay;
 
 public static class CameraPicture
 {
-    private const float Aspect = 16f / 9f;
     private const int MostLayersLookedThrough = 6;
     // A hit this close to the point is the point's own surroundings (the floor under a disc).
     private const float Closeness = 0.3f;
 
-    /// <summary>Whether <paramref name="point"/> falls inside the camera's frame, seen or hidden.</summary>
-    public static bool InFrame(Camera camera, Vector3 point)
+    /// <summary>Whether <paramref name="point"/> falls inside the frame of a camera drawing a picture <paramref name="aspect"/> times as wide as high, seen or hidden.</summary>
+    public static bool InFrame(Camera camera, float aspect, Vector3 point)
     {
         ArgumentNullException.ThrowIfNull(camera);
         var local = camera.Transform.InverseTransformDirection(point - camera.Transform.Position);
@@ -26,14 +25,14 @@ public static class CameraPicture
         }
 
         var up = MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
-        return MathF.Abs(local.Y) <= local.Z * up && MathF.Abs(local.X) <= local.Z * up * Aspect;
+        return MathF.Abs(local.Y) <= local.Z * up && MathF.Abs(local.X) <= local.Z * up * aspect;
     }
 
     /// <summary>Whether <paramref name="point"/> is in the frame and no drawn scenery stands between it and the camera, <paramref name="owner"/>'s own parts aside.</summary>
     public static bool Shows(World world, Camera camera, Vector3 point, SceneObject? owner)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (!InFrame(camera, point))
+        if (!InFrame(camera, Aspect(world), point))
         {
             return false;
         }
@@ -63,6 +62,14 @@ public static class CameraPicture
         }
 
         return true;
+    }
+
+    /// <summary>The window's shape, width over height, as the UI measures it.</summary>
+    public static float Aspect(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var size = world.Ui.CanvasSize;
+        return size.Y > 0f ? size.X / size.Y : 16f / 9f;
     }
 
     private static bool Drawn(SceneObject thing) =>

@@ -22,13 +22,13 @@ public sealed class PeopleSight
     private readonly List<(Vector3 Position, Vector3 Velocity)> seen = [];
     private readonly List<Vector3> way = [Vector3.Zero];
 
-    /// <summary>What Mom at <paramref name="body"/>, facing <paramref name="facing"/>, should do about those of <paramref name="people"/> in the picture.</summary>
-    public Keeping Keep(Camera camera, IReadOnlyList<SceneObject> people, Transform body, Vector3 facing, float seconds)
+    /// <summary>What Mom at <paramref name="body"/>, facing <paramref name="facing"/>, should do about those of <paramref name="people"/> in the picture (<paramref name="aspect"/> times as wide as high).</summary>
+    public Keeping Keep(Camera camera, float aspect, IReadOnlyList<SceneObject> people, Transform body, Vector3 facing, float seconds)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(people);
         ArgumentNullException.ThrowIfNull(body);
-        Watch(camera, people, seconds);
+        Watch(camera, aspect, people, seconds);
         way[0] = body.Position + (facing * LookAhead);
         if (seen.Count == 0 || !ReachForecast.WalkMeets(seen, body.Position, way, 0))
         {
@@ -56,14 +56,14 @@ public sealed class PeopleSight
     /// <summary>A new scene: nobody seen before it is there any more.</summary>
     public void Forget() => lastLook.Clear();
 
-    private void Watch(Camera camera, IReadOnlyList<SceneObject> people, float seconds)
+    private void Watch(Camera camera, float aspect, IReadOnlyList<SceneObject> people, float seconds)
     {
         seen.Clear();
         inPicture.Clear();
         foreach (var person in people)
         {
             var position = person.Transform.Position with { Y = 0f };
-            if (!CameraPicture.InFrame(camera, person.Transform.Position))
+            if (!CameraPicture.InFrame(camera, aspect, person.Transform.Position))
             {
                 continue;
             }

@@ -44,13 +44,14 @@ public sealed class ScreenEyes
             return new ScreenSight(facing, null, null, false, false, false, null);
         }
 
-        var people = peopleSight.Keep(camera, KeepClearOf(), body, facing, world.Time.DeltaTime);
+        var aspect = CameraPicture.Aspect(world);
+        var people = peopleSight.Keep(camera, aspect, KeepClearOf(), body, facing, world.Time.DeltaTime);
         return new ScreenSight(
             facing,
-            Arrow(camera),
+            Arrow(camera, aspect),
             Goal(world, camera, level, body),
             handButton is { IsLive: true, Interactable: true } && handButton.SceneObject.ActiveInHierarchy,
-            BeamAhead(world, camera, body) || people.Stand,
+            BeamAhead(world, camera, aspect, body) || people.Stand,
             beam is not null && beamSight.Inside,
             people.GiveWay);
     }
@@ -80,9 +81,9 @@ public sealed class ScreenEyes
         handButton = null;
     }
 
-    private Vector3? Arrow(Camera camera)
+    private Vector3? Arrow(Camera camera, float aspect)
     {
-        if (arrowTip is not { Enabled: true } tip || arrowShaft is null || !tip.SceneObject.ActiveInHierarchy || !CameraPicture.InFrame(camera, tip.Transform.Position))
+        if (arrowTip is not { Enabled: true } tip || arrowShaft is null || !tip.SceneObject.ActiveInHierarchy || !CameraPicture.InFrame(camera, aspect, tip.Transform.Position))
         {
             return null;
         }
@@ -101,9 +102,9 @@ public sealed class ScreenEyes
         return Flat(goal.Transform.Position - body.Position);
     }
 
-    private bool BeamAhead(World world, Camera camera, Transform body)
+    private bool BeamAhead(World world, Camera camera, float aspect, Transform body)
     {
-        if (beam is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true, Beam: { } drawn } sweep || !drawn.Owner.ActiveInHierarchy || !CameraPicture.InFrame(camera, drawn.Position))
+        if (beam is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true, Beam: { } drawn } sweep || !drawn.Owner.ActiveInHierarchy || !CameraPicture.InFrame(camera, aspect, drawn.Position))
         {
             beamSight.LoseSight();
             return false;

@@ -1,5 +1,5 @@
 // What the human-like player counts as on the screen: a point in front of the camera and inside
-// its view, not behind drawn scenery. A wall whose renderer the sight volume has switched off
+// its view as wide as the window, not behind drawn scenery. A wall whose renderer the sight volume has switched off
 // hides nothing, and neither does the point's own object.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -13,16 +13,18 @@ namespace FamilyErrands.Tests.Autoplay;
 public sealed class CameraPictureTests
 {
     [Theory]
-    [InlineData(0f, 0f, 0f, true)]
-    [InlineData(3f, 0f, 0f, true)]
+    [InlineData(0f, 0f, 0f, 16f / 9f, true)]
+    [InlineData(5f, 0f, 0f, 16f / 9f, true)]
+    // the same point off the side of a square window's narrower picture
+    [InlineData(5f, 0f, 0f, 1f, false)]
     // behind the camera, and far out to the side of a 55-degree view
-    [InlineData(0f, 0f, -12f, false)]
-    [InlineData(30f, 0f, 0f, false)]
-    public void APointIsInTheFrameOnlyInFrontOfTheCameraAndInsideItsView(float x, float y, float z, bool expected)
+    [InlineData(0f, 0f, -12f, 16f / 9f, false)]
+    [InlineData(30f, 0f, 0f, 16f / 9f, false)]
+    public void APointIsInTheFrameOnlyInFrontOfTheCameraAndInsideItsView(float x, float y, float z, float aspect, bool expected)
     {
         var (_, camera) = Scene();
 
-        Assert.Equal(expected, CameraPicture.InFrame(camera, new Vector3(x, y, z)));
+        Assert.Equal(expected, CameraPicture.InFrame(camera, aspect, new Vector3(x, y, z)));
     }
 
     [Fact]
