@@ -106,7 +106,7 @@ public sealed class GameSession : IDisposable
             // Its lines go to standard output as a side file: output sent to a disk that fills up
             // stops there, while the bot plays on and the progress is saved.
             var output = Keep(new SideFileWriter("standard output", new StreamWriter(Console.OpenStandardOutput()), ReportStop("--autoplay")));
-            FamilyErrandsGame.EnableAutoplay(World, line => output.Write("autoplay: " + line), run).Finished += OnAutoplayFinished;
+            FamilyErrandsGame.EnableAutoplay(World, line => output.Write("autoplay: " + line), run, Options.AutoplayPlayer, Options.Seed).Finished += OnAutoplayFinished;
         }
     }
 

@@ -1,5 +1,6 @@
 // Everything the command line can ask of a run.
 using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Game.Autoplay;
 
 namespace FamilyErrands.Desktop;
 
@@ -28,6 +29,9 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Who plays under --autoplay: the route bot, or with "human" a person-like player.</summary>
+    public AutoplayPlayer AutoplayPlayer { get; init; }
 
     public int Seed { get; init; }
 

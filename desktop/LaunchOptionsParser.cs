@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Logging;
+using FamilyErrands.Game.Autoplay;
 
 namespace FamilyErrands.Desktop;
 
@@ -30,8 +31,8 @@ public static class LaunchOptionsParser
         var trace = FileOption("--trace", "Write engine events (scene loads, time scale) to this file.");
         var config = FileOption("--config", "Build settings as a JSON object.");
         var level = Valued("--level", "N", "Start level N (1-10) once the entry scene has set up the game.", (r, name) => OptionValues.WholeNumber(r, name, "must be between 1 and 10", v => v is >= 1 and <= 10));
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let the bot play the current level (with --level N, level N)." };
-        var seed = Valued("--seed", "N", "Seed of the game's random numbers.", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number", _ => true));
+        var autoplay = Valued("--autoplay", "bot|human", "Let the bot play the current level (with --level N, level N; without, the whole game); \"human\" plays as a person does, from what the screen shows.", ParseAutoplayPlayer);
+        var seed = Valued("--seed", "N", "Seed of the game's random numbers and of the human-like player's aim.", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number", _ => true));
         var width = Valued("--width", "W", "Window width in pixels (default 1280).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 320 and 7680", v => v is >= 320 and <= 7680));
         var height = Valued("--height", "H", "Window height in pixels (default 720).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 240 and 4320", v => v is >= 240 and <= 4320));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
@@ -82,7 +83,8 @@ public static class LaunchOptionsParser
             TraceFile = result.GetValue(trace),
             ConfigFile = result.GetValue(config),
             Level = result.GetValue(level),
-            Autoplay = result.GetValue(autoplay),
+            Autoplay = result.GetResult(autoplay) is not null,
+            AutoplayPlayer = result.GetValue(autoplay) ?? AutoplayPlayer.RouteBot,
             Seed = result.GetValue(seed) ?? 0,
             Width = result.GetValue(width) ?? 1280,
             Height = result.GetValue(height) ?? 720,
@@ -109,6 +111,28 @@ public static class LaunchOptionsParser
         new(name) { HelpName = helpName, Description = description, Arity = ArgumentArity.ZeroOrMore, AllowMultipleArgumentsPerToken = false, CustomParser = r => parse(r, name) };
 
     private static Option<string?> FileOption(string name, string description) => Valued(name, "FILE", description, OptionValues.FileName);
+
+    // "--autoplay" alone is the route bot; "--autoplay human" a player that sees only the screen.
+    private static AutoplayPlayer? ParseAutoplayPlayer(ArgumentResult result, string name)
+    {
+        switch (result.Tokens.Count)
+        {
+            case 0:
+                return AutoplayPlayer.RouteBot;
+            case 1:
+                var text = result.Tokens[0].Value;
+                AutoplayPlayer? player = text switch { "bot" => AutoplayPlayer.RouteBot, "human" => AutoplayPlayer.Person, _ => null };
+                if (player is null)
+                {
+                    result.AddError($"{name} is bot (the default) or human; got {LogText.Quoted(text)}.");
+                }
+
+                return player;
+            default:
+                result.AddError($"{name} is given {result.Tokens.Count} times; give it once.");
+                return null;
+        }
+    }
 
     private static GraphicsQuality? ParseGraphicsOption(ArgumentResult result, string name)
     {

@@ -131,14 +131,7 @@ public sealed class RenderList
             }
         }
 
-        var cameras = registry.Cameras.Members;
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (Camera is null || cameras[i].Depth > Camera.Depth)
-            {
-                Camera = cameras[i];
-            }
-        }
+        Camera = registry.DrawingCamera();
 
         var suns = registry.Suns.Members;
         if (suns.Count > 0)

@@ -20,6 +20,22 @@ public sealed class RenderRegistry
 
     internal JoinOrderList<BlobShadow> BlobShadows { get; } = new();
 
+    /// <summary>The camera a frame is drawn from: of the live cameras the deepest, the first switched on among equals; none without one.</summary>
+    public Camera? DrawingCamera()
+    {
+        Camera? drawing = null;
+        var cameras = Cameras.Members;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (drawing is null || cameras[i].Depth > drawing.Depth)
+            {
+                drawing = cameras[i];
+            }
+        }
+
+        return drawing;
+    }
+
     /// <summary>The world's registry, made when its first drawable component switches on.</summary>
     public static RenderRegistry Of(World world)
     {

@@ -1,44 +1,35 @@
 // The autoplay bot: plays as a player would, through the same buttons and the same joystick. In a
-// level it dismisses the story with the finish button, walks the player to the level's goal along
-// the navigation mesh by pushing the real joystick, presses the hand button when it shows, waits
-// for a sweeping camera to look away and for the people it must not touch to pass, and reports
-// each level's result once its result screen has loaded. Playing the whole game it also presses
+// level it dismisses the story with the finish button and leaves the play to its ILevelPlay (the
+// route bot's walk on the navigation mesh, or a person's play from what the screen shows), and
+// reports each level's result once its result screen has loaded. Playing the whole game it also presses
 // "Play" on the menu, the current level's button on the level select and "Next level" on each
 // result screen, and after the last level goes back to the level select.
 using System.Globalization;
-using System.Numerics;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Flow;
-using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Autoplay;
 
 public sealed class AutoplayBot : Behaviour
 {
-    private const float StorySeconds = 1.5f;
-    private const float ReplanSeconds = 0.5f;
     // A player glances at a screen before pressing on.
     private const float ScreenSeconds = 1.5f;
     private const float AdCheckSeconds = 0.5f;
     private const string AdCloseButtonName = "AdCloseButton";
 
-    private readonly List<Vector3> path = [];
-    private readonly JoystickPilot pilot = new();
-    private readonly HazardWatch hazards = new();
-    private readonly CameraWatch cameras = new();
     private Scene? scene;
     private float sceneSeconds;
     private float sinceAdCheck;
-    private float sinceReplan = float.MaxValue;
-    private int pathIndex;
     private bool acted;
     private bool reported;
     private bool lastLevelPlayed;
 
     public AutoplayRun Run { get; set; }
+
+    /// <summary>Who plays the levels; the route bot unless told otherwise.</summary>
+    public ILevelPlay Play { get; set; } = new RoutePlay();
 
     /// <summary>Raised with a line such as "level 1 complete with 63.2 s left" for every level played.</summary>
     public event Action<string>? Reported;
@@ -95,8 +86,7 @@ public sealed class AutoplayBot : Behaviour
             sceneSeconds = 0f;
             acted = false;
             reported = false;
-            path.Clear();
-            sinceReplan = float.MaxValue;
+            Play.Begin();
             return;
         }
 
@@ -143,7 +133,7 @@ public sealed class AutoplayBot : Behaviour
 
         if (!level.ActiveTimer)
         {
-            if (sceneSeconds >= StorySeconds)
+            if (sceneSeconds >= Play.StorySeconds)
             {
                 World.Ui.ClickByName("FinishButton");
             }
@@ -151,50 +141,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        var goal = CurrentGoal.Of(level);
-        if (goal?.GetComponent<GlowPoint>() is { HandBtn: [{ ActiveInHierarchy: true }, ..] })
-        {
-            World.Input.ScriptAxis = Vector2.Zero;
-            if (!acted)
-            {
-                acted = World.Ui.ClickByName(ObjectNames.HandButton);
-            }
-
-            return;
-        }
-
-        if (acted || goal is null)
-        {
-            World.Input.ScriptAxis = Vector2.Zero;
-            return;
-        }
-
-        Steer(level.CurrentLevel, player.PlayerBody, goal);
-    }
-
-    private void Steer(int level, Transform body, SceneObject goal)
-    {
-        sinceReplan += Time.DeltaTime;
-        if (sinceReplan >= ReplanSeconds || pathIndex >= path.Count)
-        {
-            sinceReplan = 0f;
-            path.Clear();
-            pathIndex = 1;
-            NavWorld.Of(World).Mesh?.FindPath(body.Position, goal.Transform.Position, path);
-        }
-
-        while (pathIndex < path.Count - 1 && Flat(path[pathIndex] - body.Position).Length() < 0.4f)
-        {
-            pathIndex++;
-        }
-
-        var stick = pathIndex < path.Count
-            ? pilot.StickTowards(body.Forward, Flat(path[pathIndex] - body.Position), Flat(goal.Transform.Position - body.Position).Length())
-            : Vector2.Zero;
-        // Waiting for a camera to sweep past or a person to go by, the bot only turns toward its way on.
-        var wait = cameras.ShouldWait(World, body.Position, path, pathIndex)
-            || hazards.ShouldWait(World, level, body.Position, path, pathIndex);
-        World.Input.ScriptAxis = wait ? stick with { Y = 0f } : stick;
+        Play.Play(World, level, player);
     }
 
     private void OnResultScreen()
@@ -208,6 +155,10 @@ public sealed class AutoplayBot : Behaviour
             Reported?.Invoke(completed
                 ? string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} complete with {World.Store.GetFloat(ProgressKeys.CompleteTime(levelNumber)):0.0} s left")
                 : $"level {levelNumber} failed");
+            if (Play.Afterword(levelNumber) is { } afterword)
+            {
+                Reported?.Invoke(afterword);
+            }
         }
 
         if (Run == AutoplayRun.CurrentLevel || !completed)
@@ -241,6 +192,4 @@ public sealed class AutoplayBot : Behaviour
         World.Input.ScriptAxis = null;
         Finished?.Invoke();
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -1,6 +1,6 @@
 // Keeps the bot clear of the people a level forbids it to touch, as a careful player would: the
 // walking teacher, and in level 8 every passer-by. Each is assumed to keep its present velocity
-// for the next seconds; the bot stands still (only turning) while walking on would bring it
+// for the next seconds (see ReachForecast); the bot stands still (only turning) while walking on would bring it
 // within reach of one and standing would not.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -13,11 +13,6 @@ namespace FamilyErrands.Game.Autoplay;
 public sealed class HazardWatch
 {
     private const int PassersByLevel = 8;
-    private const float HorizonSeconds = 2f;
-    private const float SampleSeconds = 0.1f;
-    // The other's body radius, the reach of Mom's swinging hands and feet, and a margin for the
-    // pilot's turns.
-    private const float Clearance = 1.3f;
 
     private readonly List<TeacherCollision> teachers = [];
     private readonly List<NormalPeople> people = [];
@@ -36,7 +31,7 @@ public sealed class HazardWatch
             return false;
         }
 
-        return WalkMeets(position, path, pathIndex) && !StandingMeets(position);
+        return ReachForecast.WalkMeets(hazards, position, path, pathIndex) && !ReachForecast.StandingMeets(hazards, position);
     }
 
     private void Gather(World world, int level)
@@ -74,45 +69,5 @@ public sealed class HazardWatch
     {
         var velocity = person.GetComponent<NavAgent>()?.Velocity ?? Vector3.Zero;
         hazards.Add((person.Transform.Position, velocity with { Y = 0f }));
-    }
-
-    private bool WalkMeets(Vector3 position, IReadOnlyList<Vector3> path, int pathIndex)
-    {
-        for (var t = 0f; t <= HorizonSeconds; t += SampleSeconds)
-        {
-            if (WithinReach(PathAhead.Spot(position, path, pathIndex, PathAhead.WalkSpeed * t), t))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private bool StandingMeets(Vector3 position)
-    {
-        for (var t = 0f; t <= HorizonSeconds; t += SampleSeconds)
-        {
-            if (WithinReach(position, t))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private bool WithinReach(Vector3 spot, float seconds)
-    {
-        foreach (var (position, velocity) in hazards)
-        {
-            var offset = position + (velocity * seconds) - spot;
-            if ((offset.X * offset.X) + (offset.Z * offset.Z) < Clearance * Clearance)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

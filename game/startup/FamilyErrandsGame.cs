@@ -58,8 +58,12 @@ public static class FamilyErrandsGame
         PopUpManager.instance = null;
     }
 
-    /// <summary>Lets the autoplay bot play from now on; <paramref name="report"/> gets its one-line result of every level it plays.</summary>
-    public static AutoplayBot EnableAutoplay(World world, Action<string> report, AutoplayRun run = AutoplayRun.CurrentLevel)
+    /// <summary>
+    /// Lets the autoplay bot play from now on; <paramref name="report"/> gets its one-line result of
+    /// every level it plays. <paramref name="player"/> says who plays the levels, and
+    /// <paramref name="seed"/> seeds a person's aim.
+    /// </summary>
+    public static AutoplayBot EnableAutoplay(World world, Action<string> report, AutoplayRun run = AutoplayRun.CurrentLevel, AutoplayPlayer player = AutoplayPlayer.RouteBot, int seed = 0)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(report);
@@ -67,6 +71,7 @@ public static class FamilyErrandsGame
         world.KeepAcrossLoads(holder);
         var bot = holder.AddComponent<AutoplayBot>();
         bot.Run = run;
+        bot.Play = player == AutoplayPlayer.Person ? new PersonPlay(seed) : new RoutePlay();
         bot.Reported += report;
         return bot;
     }

@@ -81,7 +81,7 @@ public sealed class BadOptionExitTests : IDisposable
         { "--bogus", ["--bogus"] },
         { "-x", ["-x"] },
         { "stray", ["stray"] },
-        { "yes", ["--autoplay", "yes"] },
+        { "--autoplay", ["--autoplay", "yes"] },
         { "@{folder}/more.txt", ["@{folder}/more.txt"] },
     };
 

@@ -2,6 +2,7 @@
 using System.Globalization;
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Rendering;
+using FamilyErrands.Game.Autoplay;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -68,6 +69,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--fps-cap -1", "--fps-cap must be a whole number from 0 (no cap) to 1000; got '-1'.")]
     [InlineData("--fps-cap 1001", "--fps-cap must be a whole number from 0 (no cap) to 1000; got '1001'.")]
     [InlineData("--fps-cap fast", "--fps-cap must be a whole number from 0 (no cap) to 1000; got 'fast'.")]
+    [InlineData("--autoplay robot", "--autoplay is bot (the default) or human; got 'robot'.")]
+    [InlineData("--autoplay human --autoplay bot", "--autoplay is given 2 times; give it once.")]
     [InlineData("--log|", "--log needs a file name.")]
     [InlineData("--log", "--log needs a file name.")]
     [InlineData("--log|.", "--log names a folder; give a file.")]
@@ -155,5 +158,22 @@ public sealed class LaunchOptionsParserTests
         {
             (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (culture, uiCulture);
         }
+    }
+
+    [Theory]
+    [InlineData("--headless", false, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay", true, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay --level 4", true, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay bot", true, AutoplayPlayer.RouteBot)]
+    [InlineData("--autoplay human --seed 7", true, AutoplayPlayer.Person)]
+    [InlineData("--seed 7 --autoplay human --level 2", true, AutoplayPlayer.Person)]
+    public void AutoplayAloneIsTheRouteBotAndAutoplayHumanThePersonLikePlayer(string line, bool autoplay, AutoplayPlayer player)
+    {
+        var options = LaunchOptionsParser.Parse(line.Split(' '), out var errors, out _);
+
+        Assert.Empty(errors);
+        Assert.NotNull(options);
+        Assert.Equal(autoplay, options.Autoplay);
+        Assert.Equal(player, options.AutoplayPlayer);
     }
 }

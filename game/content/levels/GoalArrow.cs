@@ -12,6 +12,8 @@ namespace FamilyErrands.Game.Content.Levels;
 public static class GoalArrow
 {
     public const string ObjectName = "GoalArrow";
+    public const string ShaftName = "Shaft";
+    public const string TipName = "Tip";
 
     private static readonly Material ArrowMaterial = new(Color.FromHex("#FF8A3D"), Color.FromHex("#7A3A10"));
 
@@ -20,10 +22,10 @@ public static class GoalArrow
         var arrow = scene.CreateObject(ObjectName);
         var follow = arrow.AddComponent<FollowAbove>();
         follow.Target = player;
-        var shaft = scene.CreateObject("Shaft", arrow);
+        var shaft = scene.CreateObject(ShaftName, arrow);
         shaft.Transform.LocalPosition = new Vector3(0f, 0f, 0.18f);
         Mesh(shaft, MeshPrimitives.Box(new Vector3(0.12f, 0.06f, 0.4f)));
-        var tip = scene.CreateObject("Tip", arrow);
+        var tip = scene.CreateObject(TipName, arrow);
         tip.Transform.LocalPosition = new Vector3(0f, 0f, -0.08f);
         tip.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         Mesh(tip, MeshPrimitives.Cone(0.16f, 0.3f));
