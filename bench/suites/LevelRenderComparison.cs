@@ -47,7 +47,7 @@ internal static class LevelRenderComparison
         foreach (var level in levels)
         {
             var viewpoints = ScoutRoute(level);
-            report.Require(viewpoints.Exists(v => v.Name == RouteScout.Delivery), $"the bot reaches level {level}'s delivery point, so its route is sampled to the end");
+            report.Require(viewpoints.Exists(v => v.Name == RouteViewpointPicker.Delivery), $"the bot reaches level {level}'s delivery point, so its route is sampled to the end");
             MeasureRoute(report, level, viewpoints, warmUp: level == levels[0], largest);
         }
 
@@ -61,7 +61,7 @@ internal static class LevelRenderComparison
         fresh.World.RenderStep = scene.Draw;
         fresh.Session.Start();
         fresh.World.Tick(GameScreens.FrameTime);
-        return [.. RouteScout.Find(fresh.World, level, scene)];
+        return RouteScout.Find(fresh.World, level, scene);
     }
 
     private static void MeasureRoute(BenchReport report, int level, IReadOnlyList<RouteViewpoint> viewpoints, bool warmUp, LargestFigures largest)
