@@ -51,6 +51,12 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the UI canvases are drawn over the 3D; the benches time the frame without them.</summary>
     public bool UiShown { get; set; } = true;
 
+    /// <summary>
+    /// Whether the 3D leaves out the rows an opaque banner covers even with the UI hidden, as the
+    /// whole frame does; the render bench times the UI's own cost against such a frame.
+    /// </summary>
+    public bool BannerRowsLeftOut { get; set; }
+
     /// <summary>When set, each frame records the scene it draws into it, for the render bench's raw redraw.</summary>
     public DrawnScene? Recording
     {
@@ -89,7 +95,7 @@ internal sealed class FrameRenderer : IDisposable
         if (sceneDrawn)
         {
             // Rows an opaque banner will cover are not filled at all.
-            var rows = UiShown ? OpaqueEdgeBands.RowsLeftVisible(renderList, width, height) : (0, height);
+            var rows = UiShown || BannerRowsLeftOut ? OpaqueEdgeBands.RowsLeftVisible(renderList, width, height) : (0, height);
             scene.Draw(renderList, OverlayShown ? debugRays : null, width, height, rows);
         }
 

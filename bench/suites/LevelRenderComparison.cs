@@ -1,18 +1,22 @@
-// Each level's real frame against a raw raylib redraw of what it drew, at both graphics settings.
-// One game session; each level reached as a player reaches it, its story dismissed, the player
-// standing. Per setting the game draws through two renderers, one with the UI and one without, so
-// no frame pays for switching the UI on or off. In interleaved rounds of a few frames each: the
-// game's whole frame (3D + UI), its 3D frame and the raw redraw (see RawSceneRedraw) of what the
-// 3D renderer recorded in an untimed frame just before, low and high. Ratios are taken round by
-// round and their median reported, with the median frame times; then the largest of each figure
-// across the levels, with the level it came from. Before the rounds the game's 3D picture and the
-// raw redraw's are saved and compared, so a pass the redraw lacks shows (and fails the run)
-// instead of flattering the ratios.
+// Each level's real frame against a raw raylib redraw of what it drew, at both graphics settings,
+// at several places along the autoplay bot's own route: a first play on a fresh session finds them
+// (see RouteScout), a second, on another fresh session with the same seed, plays to each in turn
+// and freezes the world there (see BotRoute). Per setting the game draws through three renderers,
+// one with the UI, one without and one without the UI that still leaves out the rows an opaque
+// banner covers, so no frame pays for switching the UI on or off. In interleaved rounds of a few
+// frames each: the game's whole frame (3D + UI), its 3D frame, its 3D frame behind the banner and
+// the raw redraw (see RawSceneRedraw) of what the 3D renderer recorded in an untimed frame just
+// before, low and high. Ratios are taken round by round and their median reported, with the
+// median frame times; the UI's cost is the whole frame against the 3D behind the banner, so both
+// leave the same rows out. Then the worst of each figure along the level's route, and across the
+// levels, with the place it came from. At every stop the game's 3D picture and the raw redraw's
+// are first saved and compared, so a pass the redraw lacks shows (and fails the run) instead of
+// flattering the ratios.
 using System.Diagnostics;
+using System.Numerics;
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Bench.Suites;
 
@@ -26,7 +30,8 @@ internal static class LevelRenderComparison
     // first run this many times untimed, raw redraw included, and their times dropped.
     private const int WarmUpRounds = 32;
 
-    private const int Rounds = 32;
+    // Fewer than at a single stop: every level is timed at four or five places along its route.
+    private const int Rounds = 16;
 
     // The shadow map's cadence, so each timed stretch holds as many shadow passes.
     private const int FramesPerRound = SunShadowMap.RedrawEveryFrames;
@@ -36,7 +41,30 @@ internal static class LevelRenderComparison
     // The most of the picture the raw redraw may draw otherwise than the game.
     private const double MostUnlikePixels = 0.001;
 
-    public static void Measure(BenchReport report)
+    public static void Measure(BenchReport report, IReadOnlyList<int> levels)
+    {
+        var largest = new LargestFigures("render largest");
+        foreach (var level in levels)
+        {
+            var viewpoints = ScoutRoute(level);
+            report.Require(viewpoints.Exists(v => v.Name == RouteViewpointPicker.Delivery), $"the bot reaches level {level}'s delivery point, so its route is sampled to the end");
+            MeasureRoute(report, level, viewpoints, warmUp: level == levels[0], largest);
+        }
+
+        largest.Report(report);
+    }
+
+    private static List<RouteViewpoint> ScoutRoute(int level)
+    {
+        using var fresh = FreshSession.Open("render-route");
+        using var scene = new FrameRenderer(fresh.World, _ => { }) { UiShown = false };
+        fresh.World.RenderStep = scene.Draw;
+        fresh.Session.Start();
+        fresh.World.Tick(GameScreens.FrameTime);
+        return RouteScout.Find(fresh.World, level, scene);
+    }
+
+    private static void MeasureRoute(BenchReport report, int level, IReadOnlyList<RouteViewpoint> viewpoints, bool warmUp, LargestFigures largest)
     {
         using var fresh = FreshSession.Open("render-level");
         var world = fresh.World;
@@ -46,31 +74,56 @@ internal static class LevelRenderComparison
         world.RenderStep = low.Whole.Draw;
         fresh.Session.Start();
         world.Tick(GameScreens.FrameTime);
-        var largest = new LargestFigures("render largest");
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        var route = BotRoute.Enter(world, level);
+        var name = $"render level {level}";
+        var worst = new LargestFigures($"{name} worst");
+        foreach (var viewpoint in viewpoints)
         {
-            ReachLevel(world, level, low, high);
-            var play = new LevelInPlay(world);
-            if (level == 1)
+            // Walking on, nothing is drawn: only the stops are timed, and each settles its renderers first.
+            world.RenderStep = null;
+            if (!route.PlayTo(viewpoint.Frame))
             {
-                RunRounds(low, high, WarmUpRounds);
+                report.Require(false, $"level {level} is still being played when the bot reaches its {viewpoint.Name} (it was {route.Play.Outcome})");
+                break;
             }
 
-            low.CompareWithRaw();
-            high.CompareWithRaw();
-            RunRounds(low, high, Rounds);
+            // The reports draw frames too (counting what they allocate), so they stay inside the freeze.
+            using (route.Freeze())
+            {
+                Settle(world, low, high);
+                if (warmUp)
+                {
+                    RunRounds(low, high, WarmUpRounds);
+                    warmUp = false;
+                }
 
-            report.Require(play.Holds, $"level {level} is still being played when its frames have been timed (it was {play.Outcome})");
-
-            var name = $"render level {level}";
-            low.Report(report, name, level, largest);
-            high.Report(report, name, level, largest);
-            var highToLow = MedianRatio(high.Rounds.Zip(low.Rounds, (h, l) => h.Whole / l.Whole));
-            report.Ratio($"{name} high/low frame", highToLow);
-            largest.Offer("high/low frame", level, highToLow);
+                low.CompareWithRaw();
+                high.CompareWithRaw();
+                RunRounds(low, high, Rounds);
+                report.Require(route.Play.Holds, $"level {level} is still being played when its frames at the {viewpoint.Name} have been timed (it was {route.Play.Outcome})");
+                var at = $"{name} {viewpoint.Name}";
+                report.Figure($"{at} frame of play", viewpoint.Frame, "frames");
+                report.Figure($"{at} Mom from where the scouting play had her", Vector3.Distance(viewpoint.MomAt, route.MomAt), "m");
+                var where = $"level {level} {viewpoint.Name}";
+                Offer(low.Report(report, at), viewpoint.Name, where, worst, largest);
+                Offer(high.Report(report, at), viewpoint.Name, where, worst, largest);
+                var highToLow = MedianRatio(high.Rounds.Zip(low.Rounds, (h, l) => h.Whole / l.Whole));
+                report.Ratio($"{at} high/low frame", highToLow);
+                Offer([("high/low frame", highToLow, null)], viewpoint.Name, where, worst, largest);
+            }
         }
 
-        largest.Report(report);
+        world.RenderStep = null;
+        worst.Report(report);
+    }
+
+    private static void Offer(IEnumerable<(string Figure, double Value, string? Unit)> figures, string viewpoint, string where, LargestFigures worst, LargestFigures largest)
+    {
+        foreach (var (figure, value, unit) in figures)
+        {
+            worst.Offer(figure, viewpoint, value, unit);
+            largest.Offer(figure, where, value, unit);
+        }
     }
 
     // Each round records what the 3D renderer draws for the raw redraw, then times both settings.
@@ -85,13 +138,10 @@ internal static class LevelRenderComparison
         }
     }
 
-    // Every renderer draws while the level settles, so each has uploaded its meshes before timing.
-    private static void ReachLevel(World world, int level, Setting low, Setting high)
+    // Every renderer draws the frozen frame a while, so each has uploaded what shows from here before timing.
+    private static void Settle(World world, Setting low, Setting high)
     {
-        world.RenderStep = low.Whole.Draw;
-        GameScreens.OpenStory(world, level, () => GameScreens.Frame(world));
-        world.Ui.ClickByName("FinishButton");
-        FrameRenderer[] renderers = [low.Whole, low.SceneOnly, high.Whole, high.SceneOnly];
+        FrameRenderer[] renderers = [.. low.Renderers, .. high.Renderers];
         for (var i = 0; i < SettleFrames; i++)
         {
             world.RenderStep = renderers[i % renderers.Length].Draw;
@@ -120,7 +170,7 @@ internal static class LevelRenderComparison
     private static double MedianRatio(IEnumerable<double> ratios) => Stopwatches.Median(ratios.ToArray());
 
     // One graphics setting: the game's renderers for it, what the one without UI last drew, the raw
-    // redraw of that, and the frame times of the three.
+    // redraw of that, and the frame times of the four.
     private sealed class Setting : IDisposable
     {
         // A high frame records the shadow pass only every so many frames.
@@ -133,10 +183,12 @@ internal static class LevelRenderComparison
         private readonly RawSceneRedraw raw;
         private readonly Action wholeFrame;
         private readonly Action sceneFrame;
+        private readonly Action behindUiFrame;
         private readonly List<double> whole = [];
         private readonly List<double> scene = [];
+        private readonly List<double> behindUi = [];
         private readonly List<double> redraw = [];
-        private readonly List<(double Whole, double Scene, double Raw)> rounds = [];
+        private readonly List<(double Whole, double Scene, double BehindUi, double Raw)> rounds = [];
         private readonly string pictures;
         private double unlikePixels;
 
@@ -148,12 +200,15 @@ internal static class LevelRenderComparison
             this.quality = quality;
             Whole = new FrameRenderer(world, _ => { }, quality);
             SceneOnly = new FrameRenderer(world, _ => { }, quality) { UiShown = false };
+            SceneBehindUi = new FrameRenderer(world, _ => { }, quality) { UiShown = false, BannerRowsLeftOut = true };
             raw = new RawSceneRedraw(quality, meshes);
             // Made once: a method group turned into the world's render step each frame would allocate.
             Action drawWhole = Whole.Draw;
             Action drawScene = SceneOnly.Draw;
+            Action drawBehindUi = SceneBehindUi.Draw;
             wholeFrame = () => Frame(drawWhole);
             sceneFrame = () => Frame(drawScene);
+            behindUiFrame = () => Frame(drawBehindUi);
         }
 
         /// <summary>Draws the whole frame, as the player's window does.</summary>
@@ -162,11 +217,17 @@ internal static class LevelRenderComparison
         /// <summary>Draws the 3D scene alone.</summary>
         public FrameRenderer SceneOnly { get; }
 
+        /// <summary>Draws the 3D scene alone into the rows the whole frame's 3D fills: the whole frame without its UI.</summary>
+        public FrameRenderer SceneBehindUi { get; }
+
+        public IEnumerable<FrameRenderer> Renderers => [Whole, SceneOnly, SceneBehindUi];
+
         /// <summary>Saves one game frame without its UI and the raw redraw of it, and compares the two pictures.</summary>
         public void CompareWithRaw()
         {
             whole.Clear();
             scene.Clear();
+            behindUi.Clear();
             redraw.Clear();
             rounds.Clear();
             Record(keepRecording: true);
@@ -197,7 +258,7 @@ internal static class LevelRenderComparison
         }
 
         /// <summary>Each round's whole, 3D and raw stretches, in milliseconds.</summary>
-        public IReadOnlyList<(double Whole, double Scene, double Raw)> Rounds => rounds;
+        public IReadOnlyList<(double Whole, double Scene, double BehindUi, double Raw)> Rounds => rounds;
 
         public void TimeRound()
         {
@@ -205,39 +266,46 @@ internal static class LevelRenderComparison
             var wholeStretch = Time(wholeFrame, whole);
             StartOnShadowPass(SceneOnly, sceneFrame);
             var sceneStretch = Time(sceneFrame, scene);
-            rounds.Add((wholeStretch, sceneStretch, Time(raw.Frame, redraw)));
+            StartOnShadowPass(SceneBehindUi, behindUiFrame);
+            var behindUiStretch = Time(behindUiFrame, behindUi);
+            rounds.Add((wholeStretch, sceneStretch, behindUiStretch, Time(raw.Frame, redraw)));
         }
 
-        /// <summary>Prints this setting's figures for a level.</summary>
-        public void Report(BenchReport report, string level, int levelNumber, LargestFigures largest)
+        /// <summary>Prints this setting's figures at one stop, and gives those the worst are taken of.</summary>
+        public (string Figure, double Value, string? Unit)[] Report(BenchReport report, string at)
         {
             var wholeMedian = Stopwatches.Median(whole);
-            var sceneMedian = Stopwatches.Median(scene);
-            var rawMedian = Stopwatches.Median(redraw);
+            var behindUiMedian = Stopwatches.Median(behindUi);
             var allocated = Stopwatches.AllocatedBytesPerCall(wholeFrame, AllocationFrames);
-            var prefix = $"{level} {name}";
+            var prefix = $"{at} {name}";
             report.Figure($"{prefix} whole frame", wholeMedian, "ms");
-            report.Figure($"{prefix} 3D frame (no UI)", sceneMedian, "ms");
-            report.Figure($"{prefix} raw redraw", rawMedian, "ms");
+            report.Figure($"{prefix} 3D frame (no UI)", Stopwatches.Median(scene), "ms");
+            report.Figure($"{prefix} 3D frame behind the UI (the banner's rows left out)", behindUiMedian, "ms");
+            report.Figure($"{prefix} raw redraw", Stopwatches.Median(redraw), "ms");
+            report.Figure($"{prefix} UI's cost", wholeMedian - behindUiMedian, "ms");
             report.Figure($"{prefix} draw calls", Whole.DrawCalls, "calls");
             report.Figure($"{prefix} allocated per frame", allocated, "bytes");
             report.Ratio($"{prefix} raw redraw pixels unlike the game's", unlikePixels);
             report.Require(unlikePixels <= MostUnlikePixels, $"the raw redraw of {prefix} draws the game's picture ({unlikePixels:P2} of its pixels differ)");
             var sceneToRaw = MedianRatio(rounds.Select(r => r.Scene / r.Raw));
             var wholeToRaw = MedianRatio(rounds.Select(r => r.Whole / r.Raw));
-            var uiShare = MedianRatio(rounds.Select(r => (r.Whole - r.Scene) / r.Whole));
+            var uiCost = MedianRatio(rounds.Select(r => r.Whole / r.BehindUi));
             report.Ratio($"{prefix} 3D/raw frame", sceneToRaw);
             report.Ratio($"{prefix} whole/raw frame", wholeToRaw);
-            report.Ratio($"{prefix} UI share of the frame", uiShare);
-            largest.Offer($"{name} 3D/raw frame", levelNumber, sceneToRaw);
-            largest.Offer($"{name} whole/raw frame", levelNumber, wholeToRaw);
-            largest.Offer($"{name} UI share of the frame", levelNumber, uiShare);
-            largest.Offer($"{name} allocated per frame", levelNumber, allocated, "bytes");
+            report.Ratio($"{prefix} UI's cost, whole/3D behind the UI", uiCost);
+            return
+            [
+                ($"{name} 3D/raw frame", sceneToRaw, null),
+                ($"{name} whole/raw frame", wholeToRaw, null),
+                ($"{name} UI's cost, whole/3D behind the UI", uiCost, null),
+                ($"{name} allocated per frame", allocated, "bytes"),
+            ];
         }
 
         public void Dispose()
         {
             raw.Dispose();
+            SceneBehindUi.Dispose();
             SceneOnly.Dispose();
             Whole.Dispose();
         }

@@ -91,8 +91,8 @@ public sealed class LoadingSuite : IBenchSuite
             report.Ratio($"loading level {level} first story frame/steady frame{suffix}", firstStory / steady);
             report.Ratio($"loading level {level} first play frame/steady frame{suffix}", Median(e => e.Times[clock][e.FirstPlay]) / steady);
             report.Ratio($"loading level {level} longest of as many steady frames/steady frame{suffix}", Median(e => e.SteadyLongest[clock]) / steady);
-            worst.Offer($"longest/steady frame{suffix}", level, longest / steady);
-            worst.Offer($"first story frame/steady frame{suffix}", level, firstStory / steady);
+            worst.Offer($"longest/steady frame{suffix}", $"level {level}", longest / steady);
+            worst.Offer($"first story frame/steady frame{suffix}", $"level {level}", firstStory / steady);
         }
 
         worst.Report(report);

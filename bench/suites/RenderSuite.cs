@@ -1,6 +1,9 @@
 // Rendered frame time in a window: the main menu whole and without its UI, then every level's real
-// frame at low and high graphics against a raw raylib redraw of what the renderer drew (see
-// LevelRenderComparison). Needs a display; under CI run it through xvfb-run.
+// frame (or one level's) at low and high graphics, at places along the bot's route, against a raw
+// raylib redraw of what the renderer drew (see LevelRenderComparison). Needs a display; under CI
+// run it through xvfb-run.
+using System.Globalization;
+using FamilyErrands.Game.Flow;
 using Raylib_cs;
 
 namespace FamilyErrands.Bench.Suites;
@@ -9,10 +12,23 @@ public sealed class RenderSuite : IBenchSuite
 {
     public string Name => "render";
 
-    public string Description => "window frame time: the menu whole and without the UI; each level at low and high, whole and 3D only, against a raw raylib redraw of its render list";
+    public string Description => "[LEVEL] window frame time: the menu whole and without the UI; each level (or LEVEL) at low and high along the bot's route, whole, 3D only and the UI's cost, against a raw raylib redraw of its render list";
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
+        var levels = Enumerable.Range(1, ProgressKeys.LevelCount).ToArray();
+        if (arguments.Count > 0)
+        {
+            var chosen = int.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level) && levels.Contains(level);
+            report.Require(chosen, $"render bench: levels are 1 to {ProgressKeys.LevelCount}, got '{arguments[0]}'");
+            if (!chosen)
+            {
+                return;
+            }
+
+            levels = [level];
+        }
+
         if (!BenchWindow.Open("render bench"))
         {
             return;
@@ -21,7 +37,7 @@ public sealed class RenderSuite : IBenchSuite
         try
         {
             LevelFrameTimes.MeasureMenu(report);
-            LevelRenderComparison.Measure(report);
+            LevelRenderComparison.Measure(report, levels);
         }
         finally
         {
