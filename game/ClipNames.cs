@@ -22,6 +22,9 @@ public static class ClipNames
     /// <summary>Children lying in bed before they are woken.</summary>
     public const string Sleep = "Sleep";
 
+    /// <summary>Sitting on a seat, hands in the lap: the children on the school bus.</summary>
+    public const string Seated = "Seated";
+
     /// <summary>The dog at its bowl.</summary>
     public const string Eating = "Eating";
 }

@@ -1,8 +1,12 @@
 // Level 2 in the real level scene: setting the bowls on the table brings the bus, which drives to
 // its stop; the stop's volume switches off as the bus pulls in, the children show in their seats
-// then and not before, and the bus camera draws the arrival for a while before handing back.
+// then and not before, seated where the windows show them, and the bus camera draws the arrival
+// for a while before handing back.
 using System.Numerics;
+using FamilyErrands.Engine.Animation;
+using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
+using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Tests.Support;
@@ -71,4 +75,46 @@ public sealed class BusLevelTests
         Assert.True(last < drawnByBus.Count - 1, "the view should come back to Mom");
         Assert.Same(playCamera, DrawingCamera.Of(run.Test.World));
     }
+
+    // The glass band of the bus, in its own space: above the hull's top (the sill), below the
+    // roof, inside the sides and ends.
+    private const float SillHeight = 1.7f;
+    private const float RoofUnderside = 2.4f;
+    private const float HalfWidth = 1.3f;
+    private const float HalfLength = 4.5f;
+
+    [Fact]
+    public void AtTheStopTheChildrenSitInTheWindowsWithHeadAndShouldersAboveTheSill()
+    {
+        var run = RealLevelScene.Start(2);
+        run.FinishStory();
+        var bus = run.FindAny("Bus");
+        var stopVolume = run.FindAny("BusStopVolume");
+        TakePickUp(run);
+        for (var frame = 0; frame < 600 && stopVolume.ActiveSelf; frame++)
+        {
+            run.Test.Frames(1, Frame);
+        }
+
+        run.Test.Run(1, Frame);
+        var children = run.FindAny("Passengers").Children;
+        Assert.Equal(2, children.Count);
+        foreach (var child in children)
+        {
+            Assert.True(child.ActiveInHierarchy, $"{child.Name} is not shown");
+            Assert.Equal(ClipNames.Seated, child.GetComponentInChildren<AnimationPlayer>()!.CurrentClipName);
+            foreach (var joint in new[] { "Head", "LeftArm", "RightArm" })
+            {
+                var local = bus.Transform.InverseTransformPoint(FindJoint(child, joint)!.Transform.Position);
+                Assert.True(local.Y > SillHeight + 0.05f && local.Y < RoofUnderside - 0.1f, $"{child.Name}'s {joint} is {local.Y:F2} up in the bus, outside its windows");
+                Assert.True(MathF.Abs(local.X) < HalfWidth && MathF.Abs(local.Z) < HalfLength, $"{child.Name}'s {joint} at {local} is outside the bus");
+            }
+
+            var hips = bus.Transform.InverseTransformPoint(FindJoint(child, "Hips")!.Transform.Position);
+            Assert.True(hips.Y < SillHeight, $"{child.Name}'s hips at {hips.Y:F2} should be below the sill, on a seat");
+        }
+    }
+
+    private static SceneObject? FindJoint(SceneObject node, string name) =>
+        node.Name == name ? node : node.Children.Select(child => FindJoint(child, name)).FirstOrDefault(found => found is not null);
 }

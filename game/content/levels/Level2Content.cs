@@ -20,6 +20,11 @@ public static class Level2Content
     private const float BusSpeed = 10f;
     private const float BusLength = 9f;
     private const float BusWidth = 2.6f;
+    // The hull's top is the window sill, 1.7 up; a seated child's hips are a little below it, by
+    // the kerb-side glass (the bus's left), so the roof seen from the bus camera above leaves the
+    // heads clear. A child's feet rest on a floor hidden inside the hull.
+    private const float SeatedHips = 1.55f;
+    private const float SeatX = -0.9f;
     // The bus needs about six and a half seconds from the edge of the street to its stop; the cut
     // shows its last seconds, the stop and the children appearing.
     private const float CutDelaySeconds = 3.5f;
@@ -35,6 +40,7 @@ public static class Level2Content
     private static readonly Color CerealColor = Color.FromHex("#E9A23B");
     private static readonly Color BusColor = Color.FromHex("#FFC21A");
     private static readonly Color BusTrim = Color.FromHex("#2B2D33");
+    private static readonly Color SeatColor = Color.FromHex("#3F6FB5");
     private static readonly Material BusGlass = new(Color.FromHex("#9FD3EA").WithAlpha(0.3f));
 
     public static void Build(LevelContext level)
@@ -118,21 +124,28 @@ public static class Level2Content
             wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
 
-        // The children stand in the aisle, so only their heads and shoulders show through the windows.
+        // The children sit by the kerb-side windows, each on a seat whose back shows behind them,
+        // so their heads and shoulders are seen through the glass above the sill.
         var passengers = Group(bus, "Passengers", Vector3.Zero);
-        Passenger(passengers, "BoyInBus", HumanoidLook.Boy, new Vector3(-0.55f, 1.3f, 1.2f));
-        Passenger(passengers, "GirlInBus", HumanoidLook.Girl, new Vector3(0.55f, 1.3f, -0.9f));
+        foreach (var (name, look, z) in new[] { ("BoyInBus", HumanoidLook.Boy, -0.9f), ("GirlInBus", HumanoidLook.Girl, 3f) })
+        {
+            var floor = SeatedHips - (HumanoidLayout.ChairSeatHeight * look.Size);
+            Part(bus, name + "SeatBack", new Vector3(SeatX, SeatedHips + 0.2f, z - 0.3f), MeshPrimitives.Box(new Vector3(0.55f, 0.6f, 0.08f)), SeatColor);
+            Passenger(passengers, name, look, new Vector3(SeatX, floor, z));
+        }
         BusCamera(bus);
         bus.SetActive(false);
         return bus;
     }
 
-    private static void Passenger(SceneObject passengers, string name, HumanoidLook look, Vector3 seat)
+    // A child facing the front of the bus, turned a little toward the window, seated with the
+    // feet on the floor at the root (the sill hides the seat and the child's legs).
+    private static void Passenger(SceneObject passengers, string name, HumanoidLook look, Vector3 feet)
     {
         var child = passengers.World.CreateObject(name, passengers);
-        HumanoidRigBuilder.Build(child, look, ClipNames.IdleSimple);
-        child.Transform.LocalPosition = seat;
-        child.Transform.LocalEulerAngles = new Vector3(0f, seat.X < 0f ? -70f : 70f, 0f);
+        HumanoidRigBuilder.Build(child, look, ClipNames.Seated);
+        child.Transform.LocalPosition = feet;
+        child.Transform.LocalEulerAngles = new Vector3(0f, -20f, 0f);
     }
 
     private static void BusCamera(SceneObject bus)

@@ -1,5 +1,5 @@
 // The humanoid clip library: every clip a character in the game asks for by name, plus "Sleep"
-// for children lying in bed before they are woken.
+// for children lying in bed before they are woken and "Seated" for the children on the bus.
 using FamilyErrands.Engine.Animation;
 
 namespace FamilyErrands.Game.Content.Rigs;
@@ -27,5 +27,6 @@ public static class HumanoidClips
         new RigClip(ClipNames.WakeUp, 3.6f, ClipEnd.Hold, HumanoidFloorMotions.WakeUp),
         new RigClip(ClipNames.WakeUp2, 4f, ClipEnd.Hold, HumanoidFloorMotions.WakeUp2),
         new RigClip(ClipNames.Sleep, 4f, ClipEnd.Loop, HumanoidFloorMotions.Sleep),
+        new RigClip(ClipNames.Seated, 3f, ClipEnd.Loop, HumanoidFloorMotions.Seated),
     ];
 }

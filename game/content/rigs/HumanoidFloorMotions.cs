@@ -1,4 +1,5 @@
-// Motions that go to or come from the floor or a bed: falling dead, sleeping, and sitting up in bed.
+// Motions that go to or come from the floor, a bed or a seat: falling dead, sleeping, sitting up
+// in bed, and sitting on a seat.
 // Lying means on the back, head toward -Z and feet toward +Z of the character; the hips sit at
 // SeatHeight above whatever the character's root stands on (the floor or a mattress).
 using FamilyErrands.Engine.Animation;
@@ -11,6 +12,12 @@ internal static class HumanoidFloorMotions
     [
         (HumanoidJoint.LeftArm, HumanoidJoint.LeftElbow),
         (HumanoidJoint.RightArm, HumanoidJoint.RightElbow),
+    ];
+
+    private static readonly (HumanoidJoint Leg, HumanoidJoint Knee)[] Legs =
+    [
+        (HumanoidJoint.LeftLeg, HumanoidJoint.LeftKnee),
+        (HumanoidJoint.RightLeg, HumanoidJoint.RightKnee),
     ];
 
     /// <summary>A stagger, knees giving way, a backward fall that speeds up, one small bounce, then stillness.</summary>
@@ -88,6 +95,29 @@ internal static class HumanoidFloorMotions
 
         pose.Lean(HumanoidJoint.Head, (12f * rub) - (10f * cheer));
         pose.Lean(HumanoidJoint.Spine, -8f * cheer);
+    }
+
+    /// <summary>
+    /// Sitting on a chair, the feet on the floor the root stands on: thighs ahead, shins hanging,
+    /// hands in the lap, a slow breath and a glance to the side now and then.
+    /// </summary>
+    public static void Seated(float time, float duration, Pose pose)
+    {
+        pose.MoveHips(0f, HumanoidLayout.ChairSeatHeight - HumanoidLayout.HipHeight, 0f);
+        foreach (var (leg, knee) in Legs)
+        {
+            pose.SwingForward(leg, 90f);
+            pose.BendKnee(knee, 90f);
+        }
+
+        foreach (var (arm, elbow) in Arms)
+        {
+            pose.SwingForward(arm, 25f);
+            pose.BendElbow(elbow, 55f);
+        }
+
+        pose.Lean(HumanoidJoint.Spine, 2f * Ease.Wave(time, duration));
+        pose.Twist(HumanoidJoint.Head, -15f * Ease.Bump(time, 0.8f, 1.2f, 1.9f, 2.3f));
     }
 
     /// <summary>0 lies flat on the back; 1 sits upright with the legs stretched out ahead.</summary>

@@ -11,6 +11,9 @@ public static class HumanoidLayout
     /// <summary>Height of the hips above the surface when lying on the back or sitting.</summary>
     public const float SeatHeight = 0.13f;
 
+    /// <summary>Height of the hips above the floor when sitting on a chair: the shins hang from the knees, the feet just on the floor.</summary>
+    public const float ChairSeatHeight = 0.47f;
+
     public const float UpperArmLength = 0.29f;
     public const float ForearmLength = 0.27f;
     public const float ThighLength = 0.42f;

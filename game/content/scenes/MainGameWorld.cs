@@ -118,13 +118,13 @@ public static class MainGameWorld
         return camera;
     }
 
-    // While the story is read, a low, close rig eases around to Mom's front-left at the spawn
-    // point and frames her from knee height, so she stands above the story box.
+    // While the story is read, a low, close rig frames Mom at the spawn point from knee height, so
+    // she stands above the story box: from her front-left where nothing stands in the way, else
+    // from the nearest open side.
     private static void StoryCamera(Scene scene, LevelManager manager, Transform player)
     {
         var mark = scene.CreateObject("StoryCameraMark", player.Owner);
         mark.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
-        mark.Transform.LocalEulerAngles = new Vector3(0f, 150f, 0f);
         var eye = scene.CreateObject("StoryCamera");
         eye.Transform.Position = player.Position + new Vector3(0f, 4f, 0f);
         var camera = eye.AddComponent<Camera>();
@@ -139,6 +139,8 @@ public static class MainGameWorld
         var story = eye.AddComponent<StoryCamera>();
         story.View = camera;
         story.Level = manager;
+        story.Rig = rig;
+        story.WantedTurn = 150f;
     }
 
     // A thin volume along the camera's line of sight hides the walls that would stand between the
