@@ -12,7 +12,7 @@ using System.Diagnostics;
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Core;
-using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Content.Levels;
 
 namespace FamilyErrands.Bench.Suites;
 
@@ -47,7 +47,7 @@ internal static class LevelRenderComparison
         fresh.Session.Start();
         world.Tick(GameScreens.FrameTime);
         var largest = new LargestFigures("render largest");
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        for (var level = 1; level <= LevelContent.Levels.Count; level++)
         {
             ReachLevel(world, level, low, high);
             var play = new LevelInPlay(world);
