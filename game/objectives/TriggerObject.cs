@@ -41,7 +41,7 @@ public sealed class TriggerObject : Behaviour
     public SceneObject? Chips;
     public SceneObject? HandChips;
 
-    /// <summary>The pick-up: the level is read once at its start and decides every later step.</summary>
+    /// <summary>The pick-up: its changes are read once at its start, and a pick-up given none says so and does nothing.</summary>
     public IEnumerator<Wait> End()
     {
         if (LevelControllerLookup.Find(this) is not { } manager)
