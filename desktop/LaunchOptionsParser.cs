@@ -5,6 +5,7 @@ using System.Globalization;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Logging;
 using FamilyErrands.Game.Autoplay;
+using FamilyErrands.Game.Content.Levels;
 
 namespace FamilyErrands.Desktop;
 
@@ -30,7 +31,8 @@ public static class LaunchOptionsParser
         var log = FileOption("--log", "Write the game's debug log to this file.");
         var trace = FileOption("--trace", "Write engine events (scene loads, time scale) to this file.");
         var config = FileOption("--config", "Build settings as a JSON object.");
-        var level = Valued("--level", "N", "Start level N (1-10) once the entry scene has set up the game.", (r, name) => OptionValues.WholeNumber(r, name, "must be between 1 and 10", v => v is >= 1 and <= 10));
+        var levelCount = LevelContent.Levels.Count.ToString(CultureInfo.InvariantCulture);
+        var level = Valued("--level", "N", $"Start level N (1-{levelCount}) once the entry scene has set up the game.", (r, name) => OptionValues.WholeNumber(r, name, $"must be between 1 and {levelCount}", v => v >= 1 && v <= LevelContent.Levels.Count));
         var autoplay = Valued("--autoplay", "bot|human", "Let the bot play the current level (with --level N, level N; without, the whole game); \"human\" plays as a person does, from what the screen shows.", ParseAutoplayPlayer);
         var seed = Valued("--seed", "N", "Seed of the game's random numbers and of the human-like player's aim.", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number", _ => true));
         var width = Valued("--width", "W", "Window width in pixels (default 1280).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 320 and 7680", v => v is >= 320 and <= 7680));

@@ -14,6 +14,7 @@ using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Characters;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Bench.Suites;
@@ -34,9 +35,9 @@ public sealed class LevelSuite : IBenchSuite
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
         var level = arguments.Count > 0 ? int.Parse(arguments[0], CultureInfo.InvariantCulture) : 1;
-        if (level is < 1 or > ProgressKeys.LevelCount)
+        if (level < 1 || level > LevelContent.Levels.Count)
         {
-            Console.Error.WriteLine($"level bench: levels are 1 to {ProgressKeys.LevelCount}, got {level}.");
+            Console.Error.WriteLine($"level bench: levels are 1 to {LevelContent.Levels.Count}, got {level}.");
             return;
         }
 

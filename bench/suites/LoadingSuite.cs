@@ -13,6 +13,7 @@ using System.Diagnostics;
 using FamilyErrands.Desktop;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using Raylib_cs;
 
@@ -49,10 +50,10 @@ public sealed class LoadingSuite : IBenchSuite
             frame.Run(FrameTime);
             var first = EnterLevel(world, frame, 1);
             report.Figure("loading first level of the process longest frame", first.Times[Wall].Max(), "ms");
-            var rounds = new Entry[ProgressKeys.LevelCount, Rounds];
+            var rounds = new Entry[LevelContent.Levels.Count, Rounds];
             for (var round = 0; round < Rounds; round++)
             {
-                for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+                for (var level = 1; level <= LevelContent.Levels.Count; level++)
                 {
                     var entry = EnterLevel(world, frame, level);
                     SteadyFrames(frame, entry);
@@ -76,7 +77,7 @@ public sealed class LoadingSuite : IBenchSuite
     private static void Report(BenchReport report, Entry[,] rounds, int clock, string suffix)
     {
         var worst = new LargestFigures("loading worst level");
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        for (var level = 1; level <= LevelContent.Levels.Count; level++)
         {
             double Median(Func<Entry, double> figure) =>
                 Stopwatches.Median(Enumerable.Range(0, Rounds).Select(round => figure(rounds[level - 1, round])).ToArray());

@@ -3,7 +3,7 @@
 // raylib redraw of what the renderer drew (see LevelRenderComparison). Needs a display; under CI
 // run it through xvfb-run.
 using System.Globalization;
-using FamilyErrands.Game.Flow;
+using FamilyErrands.Game.Content.Levels;
 using Raylib_cs;
 
 namespace FamilyErrands.Bench.Suites;
@@ -16,11 +16,11 @@ public sealed class RenderSuite : IBenchSuite
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
-        var levels = Enumerable.Range(1, ProgressKeys.LevelCount).ToArray();
+        var levels = Enumerable.Range(1, LevelContent.Levels.Count).ToArray();
         if (arguments.Count > 0)
         {
             var chosen = int.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level) && levels.Contains(level);
-            report.Require(chosen, $"render bench: levels are 1 to {ProgressKeys.LevelCount}, got '{arguments[0]}'");
+            report.Require(chosen, $"render bench: levels are 1 to {LevelContent.Levels.Count}, got '{arguments[0]}'");
             if (!chosen)
             {
                 return;

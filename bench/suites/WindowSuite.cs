@@ -5,6 +5,7 @@
 // window only, a steady allocation in every one. Any screen whose steady frame allocates fails
 // the run. Needs a display; under CI run it through xvfb-run.
 using FamilyErrands.Desktop;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using Raylib_cs;
 
@@ -51,7 +52,7 @@ public sealed class WindowSuite : IBenchSuite
                 Count(scene);
             }
 
-            for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+            for (var level = 1; level <= LevelContent.Levels.Count; level++)
             {
                 GameScreens.OpenStory(world, level, () => frame.Run(FrameTime));
                 Frames(frame, SettleFrames);

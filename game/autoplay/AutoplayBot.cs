@@ -113,7 +113,7 @@ public sealed class AutoplayBot : Behaviour
         // A fresh store has no current level yet, and a stored one may be no level or a locked one:
         // then the first, which is always open.
         var level = World.Store.GetInt(ProgressKeys.CurrentLevel);
-        if (level is < 1 or > ProgressKeys.LevelCount || LevelProgress.IsLocked(World.Store, level))
+        if (!LevelTable.Of(World).Contains(level) || LevelProgress.IsLocked(World.Store, level))
         {
             level = 1;
         }
@@ -167,7 +167,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
 
-        lastLevelPlayed = levelNumber >= ProgressKeys.LevelCount;
+        lastLevelPlayed = levelNumber >= LevelTable.Of(World).Count;
         PressOnce(lastLevelPlayed ? "MainMenuButton" : "NextButton");
     }
 
@@ -177,13 +177,14 @@ public sealed class AutoplayBot : Behaviour
         var store = World.Store;
         var unlocked = 0;
         var stars = new List<string>();
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        var levels = LevelTable.Of(World);
+        foreach (var level in levels.Levels)
         {
-            unlocked += LevelProgress.IsLocked(store, level) ? 0 : 1;
+            unlocked += LevelProgress.IsLocked(store, level.Number) ? 0 : 1;
             stars.Add(LevelProgress.StarsShown(store, level).ToString(CultureInfo.InvariantCulture));
         }
 
-        return $"level select: {unlocked.ToString(CultureInfo.InvariantCulture)} of {ProgressKeys.LevelCount.ToString(CultureInfo.InvariantCulture)} levels unlocked, stars {string.Join(' ', stars)}";
+        return $"level select: {unlocked.ToString(CultureInfo.InvariantCulture)} of {levels.Count.ToString(CultureInfo.InvariantCulture)} levels unlocked, stars {string.Join(' ', stars)}";
     }
 
     private void Finish()

@@ -1,8 +1,8 @@
 // A pedestrian: walks its navigation-mesh agent to its goal, rests at points, and reacts to the
 // player. A non-fighter runs on once the player comes near; a fighter punches once it is touched
-// (or from the start in levels 3 and 9). Each touch of the player's hands, feet or body costs 0.9
-// health; at none it falls and is removed. In level 8 a touch fails the level; in levels 3 and 9
-// a death completes it. The punch, the hit reaction and the rest each run as one loop asked again
+// (or from the start in a level with fighters). Each touch of the player's hands, feet or body costs
+// 0.9 health; at none it falls and is removed. In a level that fails on a touch a touch fails it; in
+// a level with fighters a death completes it. The punch, the hit reaction and the rest each run as one loop asked again
 // at every use, so steady fighting and resting allocate nothing.
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
@@ -69,7 +69,7 @@ public sealed class NormalPeople : Behaviour
     private AskedRoutine hitReactions = null!;
     private AskedRoutine rests = null!;
 
-    private int CurrentLevel => Manager?.CurrentLevel ?? 0;
+    private LevelRules? Rules => Manager?.CurrentRules;
 
     private LevelManager? Manager => manager ??= Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>();
 
@@ -154,7 +154,7 @@ public sealed class NormalPeople : Behaviour
         }
 
         goal = Transform;
-        if (CurrentLevel is 3 or 9 && Manager is { } level)
+        if (Rules is { HasFighters: true } && Manager is { } level)
         {
             // The pedestrian is removed as the completion's wait ends, so the level controller owns it.
             level.StartRoutine(level.LevelComplete());
@@ -178,7 +178,7 @@ public sealed class NormalPeople : Behaviour
 
     protected override void OnUpdate()
     {
-        if (CurrentLevel is 3 or 9)
+        if (Rules is { HasFighters: true })
         {
             NormalMood = false;
             if (dist < NoticeDistance)
@@ -234,7 +234,7 @@ public sealed class NormalPeople : Behaviour
 
     private void TouchedByThePlayer()
     {
-        if (CurrentLevel == 8)
+        if (Rules is { FailsOnTouch: true })
         {
             if (Manager is { } level)
             {

@@ -94,14 +94,13 @@ public sealed class PlayerController : Behaviour
     private void KeepUpright() =>
         Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, Transform.LocalEulerAngles.Y, 0f));
 
-    // Levels 2 and 4 start with the item in hand, level 5 picks it up on the way.
+    // Some levels start with the item in both hands, others put it there at the pick-up.
     private string ForwardClip()
     {
-        var level = SceneObject.GetComponent<LevelManager>()?.CurrentLevel ?? 0;
-        var holding = level switch
+        var holding = SceneObject.GetComponent<LevelManager>()?.CurrentRules?.Carrying switch
         {
-            2 or 4 => !Trigger,
-            5 => Trigger,
+            CarriedWalk.UntilPickUp => !Trigger,
+            CarriedWalk.AfterPickUp => Trigger,
             _ => false,
         };
         return holding ? ClipNames.WalkingHolding : ClipNames.WalkForward;

@@ -12,8 +12,12 @@ public readonly record struct FinishResult(int Stars, bool IsNewBest)
         new(StarRule.Stars(StarRule.Percentage(timeLeft, allowedSeconds)), previousBest > 0f && timeLeft > previousBest);
 
     /// <summary>The latest finish of <paramref name="level"/> against the best the store holds; read it before the record is kept.</summary>
-    public static FinishResult Of(ISettingsStore store, int level) => From(
-        store.GetFloat(ProgressKeys.CompleteTime(level)),
-        LevelProgress.AllowedSeconds(store, level),
-        LevelProgress.BestSeconds(store, level));
+    public static FinishResult Of(ISettingsStore store, LevelRules level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return From(
+            store.GetFloat(ProgressKeys.CompleteTime(level.Number)),
+            LevelProgress.AllowedSeconds(store, level),
+            LevelProgress.BestSeconds(store, level.Number));
+    }
 }

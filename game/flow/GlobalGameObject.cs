@@ -11,18 +11,13 @@ public sealed class GlobalGameObject : Behaviour
 {
     private const int FirstRunMarkerValue = 24179;
 
-    private static readonly float[] AllowedSeconds = [80f, 120f, 100f, 150f, 150f, 150f, 120f, 150f, 100f, 170f];
-
     public static GlobalGameObject? instance;
-
-    /// <summary>The seconds a level is allowed on a fresh installation.</summary>
-    public static float FirstRunSeconds(int level) => AllowedSeconds[level - 1];
 
     protected override void OnCreated() => PersistentCopy.Claim(ref instance, this);
 
     protected override void OnStart()
     {
-        if (FillMissingProgress(World.Store))
+        if (FillMissingProgress(World.Store, LevelTable.Of(World)))
         {
             World.Store.Save();
         }
@@ -33,22 +28,22 @@ public sealed class GlobalGameObject : Behaviour
     protected override void OnDestroyed() => PersistentCopy.Release(ref instance, this);
 
     // In the first-run order: the marker, every lock, every allowed time, every best time.
-    private static bool FillMissingProgress(ISettingsStore store)
+    private static bool FillMissingProgress(ISettingsStore store, LevelTable levels)
     {
         var filled = FillInt(store, ProgressKeys.FirstRunMarker, FirstRunMarkerValue);
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        foreach (var level in levels.Levels)
         {
-            filled |= FillInt(store, ProgressKeys.Locked(level), level == 1 ? 0 : 1);
+            filled |= FillInt(store, ProgressKeys.Locked(level.Number), level.Number == 1 ? 0 : 1);
         }
 
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        foreach (var level in levels.Levels)
         {
-            filled |= FillFloat(store, ProgressKeys.Time(level), FirstRunSeconds(level));
+            filled |= FillFloat(store, ProgressKeys.Time(level.Number), level.AllowedSeconds);
         }
 
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        foreach (var level in levels.Levels)
         {
-            filled |= FillFloat(store, ProgressKeys.MaxCompletedTime(level), 0f);
+            filled |= FillFloat(store, ProgressKeys.MaxCompletedTime(level.Number), 0f);
         }
 
         return filled;

@@ -39,11 +39,12 @@ public sealed class LevelCompleteManager : Behaviour
     {
         var store = World.Store;
         var level = store.GetInt(ProgressKeys.CurrentLevel);
-        Stars.Fill(FinishResult.Of(store, level));
+        var levels = LevelTable.Of(World);
+        Stars.Fill(FinishResult.Of(store, levels.For(level)));
         StarChecker(level);
         store.SetInt(ProgressKeys.Locked(level + 1), 0);
         store.Save();
-        if (level == ProgressKeys.LevelCount)
+        if (level == levels.Count)
         {
             NextButton.Interactable = false;
         }

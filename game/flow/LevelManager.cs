@@ -63,6 +63,10 @@ public sealed class LevelManager : Behaviour
     /// <summary>The root of the level being played, or none while CurrentLevel names no root (before the start step).</summary>
     public SceneObject? CurrentLevelRoot => CurrentLevel >= 1 && CurrentLevel <= Level.Length ? Level[CurrentLevel - 1] : null;
 
+    /// <summary>The rules of the level being played, from the world's level table; none while CurrentLevel names no level of it.</summary>
+    public LevelRules? CurrentRules =>
+        World.Services.TryGet<LevelTable>(out var levels) && levels.Contains(CurrentLevel) ? levels.For(CurrentLevel) : null;
+
     private SceneObject CurrentRoot => Level[CurrentLevel - 1];
 
     /// <summary>The story is over: after 0.5 s the player stands at the spawn point and the countdown runs.</summary>
@@ -247,7 +251,7 @@ public sealed class LevelManager : Behaviour
     private float ReadAllowedTime()
     {
         var stored = World.Store.GetFloat(ProgressKeys.Time(CurrentLevel));
-        var allowed = LevelProgress.AllowedSeconds(World.Store, CurrentLevel);
+        var allowed = LevelProgress.AllowedSeconds(World.Store, LevelTable.Of(World).For(CurrentLevel));
         if (!LevelProgress.IsCountable(stored))
         {
             Log.Write($"{ProgressKeys.Time(CurrentLevel)} {stored.ToString(CultureInfo.InvariantCulture)} is not a countdown time; playing with the first-run {allowed.ToString(CultureInfo.InvariantCulture)} s");
@@ -259,12 +263,13 @@ public sealed class LevelManager : Behaviour
     private int ReadCurrentLevel()
     {
         var stored = World.Store.GetInt(ProgressKeys.CurrentLevel);
-        if (stored is >= 1 and <= ProgressKeys.LevelCount)
+        var levels = LevelTable.Of(World);
+        if (levels.Contains(stored))
         {
             return stored;
         }
 
-        Log.Write($"CurrentLevel {stored.ToString(CultureInfo.InvariantCulture)} is not a level (1 to {ProgressKeys.LevelCount}); playing level 1");
+        Log.Write($"CurrentLevel {stored.ToString(CultureInfo.InvariantCulture)} is not a level (1 to {levels.Count}); playing level 1");
         World.Store.SetInt(ProgressKeys.CurrentLevel, 1);
         World.Store.Save();
         return 1;

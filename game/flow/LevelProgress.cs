@@ -17,10 +17,11 @@ public static class LevelProgress
     /// <summary>Whether <paramref name="seconds"/> can start a countdown that ends; zero and negative times can (they end at once).</summary>
     public static bool IsCountable(float seconds) => float.IsFinite(seconds) && seconds <= MaxAllowedSeconds;
 
-    public static float AllowedSeconds(ISettingsStore store, int level)
+    public static float AllowedSeconds(ISettingsStore store, LevelRules level)
     {
-        var stored = store.GetFloat(ProgressKeys.Time(level));
-        return IsCountable(stored) ? stored : GlobalGameObject.FirstRunSeconds(level);
+        ArgumentNullException.ThrowIfNull(level);
+        var stored = store.GetFloat(ProgressKeys.Time(level.Number));
+        return IsCountable(stored) ? stored : level.AllowedSeconds;
     }
 
     /// <summary>The best time left at a completion, or 0 when the level has none.</summary>
@@ -30,10 +31,16 @@ public static class LevelProgress
         return float.IsFinite(stored) && stored > 0f ? stored : 0f;
     }
 
-    public static float StarPercentage(ISettingsStore store, int level) =>
-        StarRule.Percentage(BestSeconds(store, level), AllowedSeconds(store, level));
+    public static float StarPercentage(ISettingsStore store, LevelRules level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return StarRule.Percentage(BestSeconds(store, level.Number), AllowedSeconds(store, level));
+    }
 
     /// <summary>The stars the level select shows for the level: none while it is locked or has no best time.</summary>
-    public static int StarsShown(ISettingsStore store, int level) =>
-        IsLocked(store, level) || BestSeconds(store, level) == 0f ? 0 : StarRule.Stars(StarPercentage(store, level));
+    public static int StarsShown(ISettingsStore store, LevelRules level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return IsLocked(store, level.Number) || BestSeconds(store, level.Number) == 0f ? 0 : StarRule.Stars(StarPercentage(store, level));
+    }
 }

@@ -5,7 +5,6 @@ public static class ProgressKeys
 {
     public const string FirstRunMarker = "settingsDone000019";
     public const string CurrentLevel = "CurrentLevel";
-    public const int LevelCount = 10;
 
     public static string Locked(int level) => $"Level{level}Locked";
 

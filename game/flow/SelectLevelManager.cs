@@ -43,18 +43,19 @@ public sealed class SelectLevelManager : Behaviour
     public void StarMaintainer()
     {
         var store = World.Store;
+        var levels = LevelTable.Of(World);
         for (var i = 0; i < LevelButton.Length; i++)
         {
-            var level = i + 1;
+            var level = levels.For(i + 1);
             if (LevelProgress.StarsShown(store, level) == 0)
             {
                 ShowStars(LevelButton[i], 0);
                 continue;
             }
 
-            store.SetFloat(ProgressKeys.Star(level), LevelProgress.StarPercentage(store, level));
+            store.SetFloat(ProgressKeys.Star(level.Number), LevelProgress.StarPercentage(store, level));
             store.Save();
-            var percentage = store.GetFloat(ProgressKeys.Star(level));
+            var percentage = store.GetFloat(ProgressKeys.Star(level.Number));
             Log.Write(percentage.ToString(CultureInfo.InvariantCulture));
             ShowStars(LevelButton[i], StarRule.Stars(percentage));
         }

@@ -3,6 +3,7 @@
 // EndLevel) plays the level's closing changes and starts the completion routine, owned by this
 // object. A level already complete or failed takes no delivery: the button hides once the level is
 // decided (and while a cut-scene has the view, coming back after it), and a press then changes nothing.
+using System.Globalization;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -33,6 +34,12 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
     public SceneObject[] Bowls = [];
     public SceneObject? Dog;
 
+    /// <summary>A delivery that shows and hides nothing: the level ends on the press alone.</summary>
+    public static readonly Action ChangesNothing = static () => { };
+
+    /// <summary>What this level's delivery shows and hides on the press that delivers; the level's builder sets it.</summary>
+    public Action? ClosingChanges;
+
     private LevelManager? level;
     private bool playerInside;
     private bool levelTookInput = true;
@@ -40,11 +47,18 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
     /// <summary>The delivery step of an open level: its closing changes, then the completion routine.</summary>
     public void HandBtnPressed()
     {
-        if (LevelControllerLookup.Find(this) is not { IsDecided: false } manager || !PlayClosingChanges(manager))
+        if (LevelControllerLookup.Find(this) is not { IsDecided: false } manager)
         {
             return;
         }
 
+        if (ClosingChanges is null)
+        {
+            Log.Write($"Error .. {SceneObject.Name} of level {manager.CurrentLevel.ToString(CultureInfo.InvariantCulture)} has no closing changes; the delivery is not taken");
+            return;
+        }
+
+        ClosingChanges();
         StartRoutine(manager.LevelComplete());
     }
 
@@ -79,60 +93,8 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
         }
     }
 
-    /// <summary>False for a level number that has no row: nothing changes and nothing completes.</summary>
-    private bool PlayClosingChanges(LevelManager manager)
-    {
-        switch (manager.CurrentLevel)
-        {
-            case 1:
-                CrossFade(Boy, ClipNames.WakeUp);
-                CrossFade(Girl, ClipNames.WakeUp2);
-                return true;
-            case 2 or 3:
-                return true;
-            case 4:
-                CrossFade(Dog, ClipNames.Eating);
-                manager.DOgFood?.SetActive(false);
-                DogFoodBowl?.SetActive(true);
-                return true;
-            case 5:
-                Plant?.SetActive(true);
-                PickUp()?.Handplant?.SetActive(false);
-                return true;
-            case 6:
-                Book?.SetActive(true);
-                DadL06?.SetActive(true);
-                Mom?.SetActive(false);
-                return true;
-            case 7:
-                DadL07?.SetActive(true);
-                Mom?.SetActive(false);
-                return true;
-            case 8:
-                ToolBox?.SetActive(true);
-                DadL08?.SetActive(true);
-                Mom?.SetActive(false);
-                PickUp()?.HandToolBox?.SetActive(false);
-                return true;
-            case 9:
-                Basket?.SetActive(true);
-                PickUp()?.HandBasket?.SetActive(false);
-                return true;
-            case 10:
-                ShowFirstBowls();
-                DadL10?.SetActive(true);
-                Mom?.SetActive(false);
-                PickUp()?.HandChips?.SetActive(false);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    // The item in the player's hands belongs to the level's pick-up trigger, found by its object's name.
-    private TriggerObject? PickUp() => Find(ObjectNames.GlowPoint)?.GetComponent<TriggerObject>();
-
-    private void ShowFirstBowls()
+    /// <summary>Shows the first two of Bowls (fewer when there are fewer).</summary>
+    public void ShowFirstBowls()
     {
         for (var i = 0; i < Math.Min(2, Bowls.Length); i++)
         {
@@ -148,6 +110,7 @@ public sealed class GlowPoint : Behaviour, IDeliveryPoint
         }
     }
 
-    private static void CrossFade(SceneObject? character, string clip) =>
+    /// <summary>Eases <paramref name="character"/>'s animation into <paramref name="clip"/>, as a delivery shows it reacting.</summary>
+    public static void CrossFade(SceneObject? character, string clip) =>
         character?.GetComponent<AnimationPlayer>()?.CrossFade(clip, ClipFadeSeconds);
 }

@@ -1,6 +1,6 @@
-// The pick-up trigger of levels 2, 5, 8, 9 and 10, on the level's "GlowPoint" object. Two seconds
-// after the player walks in, the item lying there goes into the player's hands (level 2 puts the
-// bowls down and brings the bus instead), the glow goes out, the delivery point shows and the
+// The pick-up trigger of a level with one, on the level's "GlowPoint" object. Two seconds after the
+// player walks in, the level's own changes play (the item lying there into the player's hands, say),
+// the glow goes out, the delivery point shows and the
 // minimap icon goes half a second later. Nothing guards a second entry: each starts its own
 // pick-up, which repeats the changes; leaving during the wait cancels nothing.
 using System.Globalization;
@@ -19,8 +19,14 @@ public sealed class TriggerObject : Behaviour
     public const float PickUpDelaySeconds = 2.0f;
     public const float IconRemovalSeconds = 0.5f;
 
-    /// <summary>The delivery points a pick-up reveals; each level shows the element at its own index, and may leave the others empty.</summary>
+    /// <summary>The delivery points a pick-up reveals; it shows the element at RevealedSlot, and the others may stay empty.</summary>
     public SceneObject?[] EndPoint = [];
+
+    /// <summary>Which element of EndPoint the pick-up shows.</summary>
+    public int RevealedSlot;
+
+    /// <summary>What this level's pick-up shows and hides (the item into her hands); the level's builder sets it.</summary>
+    public Action? PickUpChanges;
 
     public SceneObject? GBowl;
     public SceneObject? BBowl;
@@ -35,15 +41,21 @@ public sealed class TriggerObject : Behaviour
     public SceneObject? Chips;
     public SceneObject? HandChips;
 
-    /// <summary>The pick-up: the level is read once at its start and decides every later step.</summary>
+    /// <summary>The pick-up: its changes are read once at its start, and a pick-up given none says so and does nothing.</summary>
     public IEnumerator<Wait> End()
     {
-        if (LevelControllerLookup.Find(this) is not { } manager || RevealedIndex(manager.CurrentLevel) is not { } revealed)
+        if (LevelControllerLookup.Find(this) is not { } manager)
         {
             yield break;
         }
 
         var level = manager.CurrentLevel;
+        if (PickUpChanges is not { } changes)
+        {
+            Log.Write($"Error .. {SceneObject.Name} of level {level.ToString(CultureInfo.InvariantCulture)} has no pick-up changes; nothing is picked up");
+            yield break;
+        }
+
         Log.Write("Level " + level.ToString(CultureInfo.InvariantCulture));
         yield return Wait.Seconds(PickUpDelaySeconds);
 
@@ -57,8 +69,8 @@ public sealed class TriggerObject : Behaviour
             glow.Enabled = false;
         }
 
-        ShowDeliveryPoint(revealed);
-        PlayLevelChanges(level);
+        ShowDeliveryPoint(RevealedSlot);
+        changes();
         if (SceneObject.GetComponent<MinimapMarker>()?.IconObject is { } icon)
         {
             Destroy(icon, IconRemovalSeconds);
@@ -73,17 +85,6 @@ public sealed class TriggerObject : Behaviour
         }
     }
 
-    /// <summary>Which element of EndPoint a level's pick-up shows; none for a level without a pick-up.</summary>
-    public static int? RevealedIndex(int level) => level switch
-    {
-        2 => 0,
-        5 => 3,
-        8 => 5,
-        9 => 6,
-        10 => 7,
-        _ => null,
-    };
-
     private void ShowDeliveryPoint(int index)
     {
         if (index < EndPoint.Length && EndPoint[index] is { } point)
@@ -95,32 +96,8 @@ public sealed class TriggerObject : Behaviour
         Log.Write($"Error .. {SceneObject.Name} has no delivery point at EndPoint[{index.ToString(CultureInfo.InvariantCulture)}] to reveal");
     }
 
-    private void PlayLevelChanges(int level)
-    {
-        switch (level)
-        {
-            case 2:
-                BBowl?.SetActive(true);
-                GBowl?.SetActive(true);
-                Bus?.SetActive(true);
-                HandBowl?.SetActive(false);
-                break;
-            case 5:
-                Swap(plant, Handplant);
-                break;
-            case 8:
-                Swap(Toolbox, HandToolBox);
-                break;
-            case 9:
-                Swap(Basket, HandBasket);
-                break;
-            case 10:
-                Swap(Chips, HandChips);
-                break;
-        }
-    }
-
-    private static void Swap(SceneObject? lying, SceneObject? inHand)
+    /// <summary>The item lying at the pick-up goes, and the one in her hands shows.</summary>
+    public static void Swap(SceneObject? lying, SceneObject? inHand)
     {
         lying?.SetActive(false);
         inHand?.SetActive(true);

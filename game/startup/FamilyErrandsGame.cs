@@ -4,6 +4,7 @@
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Game.Autoplay;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Scenes;
 using FamilyErrands.Game.Flow;
@@ -13,12 +14,16 @@ namespace FamilyErrands.Game;
 
 public static class FamilyErrandsGame
 {
-    /// <summary>Installs the game; <paramref name="urlOpener"/> is the platform's link opener, none in a headless run.</summary>
-    public static void Install(World world, GameConfig config, IUrlOpener? urlOpener = null)
+    /// <summary>
+    /// Installs the game; <paramref name="urlOpener"/> is the platform's link opener, none in a headless
+    /// run, and <paramref name="levels"/> the table of levels to play, the game's own when none is given.
+    /// </summary>
+    public static void Install(World world, GameConfig config, IUrlOpener? urlOpener = null, IEnumerable<LevelRow>? levels = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(config);
         world.Services.Register(config);
+        LevelBook.Install(world, levels ?? LevelContent.Levels);
         PlatformServices.Install(world, config, urlOpener ?? new HeadlessUrlOpener(world.Trace));
         GameScenes.Register(world.Scenes.Table);
         SurfacePatterns.Install(world);
@@ -34,9 +39,10 @@ public static class FamilyErrandsGame
     public static void JumpToLevel(World world, int level)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (level is < 1 or > ProgressKeys.LevelCount)
+        var levels = LevelTable.Of(world);
+        if (!levels.Contains(level))
         {
-            throw new ArgumentOutOfRangeException(nameof(level), level, $"Levels are numbered 1 to {ProgressKeys.LevelCount}.");
+            throw new ArgumentOutOfRangeException(nameof(level), level, $"Levels are numbered 1 to {levels.Count}.");
         }
 
         world.Store.SetInt(ProgressKeys.CurrentLevel, level);

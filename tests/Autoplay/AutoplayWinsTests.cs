@@ -1,6 +1,5 @@
 // The bot plays the finished levels headless through the real joystick binding and wins each well
 // inside the time: two stars or more. The win unlocks the next level and keeps the best time.
-using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 
@@ -9,7 +8,7 @@ namespace FamilyErrands.Tests.Autoplay;
 [Collection(GameStatics.Collection)]
 public sealed class AutoplayWinsTests
 {
-    public static TheoryData<int> Levels() => new(LevelContent.Levels);
+    public static TheoryData<int> Levels() => new(GameLevels.Numbers);
 
     [Theory]
     [MemberData(nameof(Levels))]

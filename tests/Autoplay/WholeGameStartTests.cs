@@ -22,7 +22,7 @@ public sealed class WholeGameStartTests
         var test = GameWorlds.Started();
         test.Frames(1);
         test.Store.SetInt(ProgressKeys.CurrentLevel, current);
-        if (current is >= 1 and <= ProgressKeys.LevelCount)
+        if (current >= 1 && current <= GameLevels.Count)
         {
             test.Store.SetInt(ProgressKeys.Locked(current), lockValue);
         }

@@ -37,7 +37,7 @@ public sealed class StoryCameraTests
         Assert.False(story.ActiveSelf);
     }
 
-    public static TheoryData<int> EveryLevel => [.. LevelContent.Levels];
+    public static TheoryData<int> EveryLevel => [.. LevelContent.Levels.Select(row => row.Number)];
 
     [Theory]
     [MemberData(nameof(EveryLevel))]

@@ -3,6 +3,7 @@ using System.Globalization;
 using FamilyErrands.Desktop;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Game.Autoplay;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -48,8 +49,6 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--frames -5", "--frames must be a positive whole number; got '-5'.")]
     [InlineData("--frames", "--frames must be a positive whole number; got nothing.")]
     [InlineData("--frames 1 --frames 2", "--frames is given 2 times; give it once.")]
-    [InlineData("--level 11", "--level must be between 1 and 10; got '11'.")]
-    [InlineData("--level 2.0", "--level must be between 1 and 10; got '2.0'.")]
     [InlineData("--width 10", "--width must be between 320 and 7680; got '10'.")]
     [InlineData("--height 1e3", "--height must be between 240 and 4320; got '1e3'.")]
     [InlineData("--seed 99999999999", "--seed must be a whole number; got '99999999999'.")]
@@ -92,12 +91,33 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(expected, Assert.Single(errors));
     }
 
+    public static TheoryData<string> LevelsOutsideTheTable() => new("0", (GameLevels.Count + 1).ToString(CultureInfo.InvariantCulture), "2.0");
+
+    [Theory]
+    [MemberData(nameof(LevelsOutsideTheTable))]
+    public void ALevelOutsideTheTableIsRefusedNamingTheTablesRange(string level)
+    {
+        var options = LaunchOptionsParser.Parse(["--level", level], out var errors, out _);
+
+        Assert.Null(options);
+        Assert.Equal($"--level must be between 1 and {GameLevels.Count}; got '{level}'.", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void TheLastLevelOfTheTableIsAccepted()
+    {
+        var options = LaunchOptionsParser.Parse(["--level", GameLevels.Count.ToString(CultureInfo.InvariantCulture)], out var errors, out _);
+
+        Assert.Empty(errors);
+        Assert.Equal(GameLevels.Count, options!.Level);
+    }
+
     [Fact]
     public void EachBadOptionHasItsOwnLine()
     {
         LaunchOptionsParser.Parse(["--frames", "abc", "--level", "99", "--bogus"], out var errors, out _);
 
-        Assert.Equal(["--frames must be a positive whole number; got 'abc'.", "--level must be between 1 and 10; got '99'.", "'--bogus' is not an option of this game."], errors);
+        Assert.Equal(["--frames must be a positive whole number; got 'abc'.", $"--level must be between 1 and {GameLevels.Count}; got '99'.", "'--bogus' is not an option of this game."], errors);
     }
 
     // A comma is neither a decimal point nor a thousands separator, whatever the machine's language:

@@ -5,6 +5,8 @@ using FamilyErrands.Engine.Logging;
 using FamilyErrands.Engine.Store;
 using FamilyErrands.Game.Flow;
 
+using FamilyErrands.Tests.Support;
+
 namespace FamilyErrands.Tests.Desktop;
 
 public sealed class SavedProgressUpdateTests : IDisposable
@@ -24,14 +26,14 @@ public sealed class SavedProgressUpdateTests : IDisposable
     [Fact]
     public void ASaveOfAnOlderBuildGetsItsNewLastLevelLockedAndKeepsThePlayersProgress()
     {
-        var newest = ProgressKeys.LevelCount;
+        var newest = GameLevels.Count;
         WriteSave(newest - 1);
 
         StartTheGame();
 
         var reopened = JsonFileSettingsStore.Open(directory, new DebugLog());
         Assert.Equal(1, reopened.GetInt(ProgressKeys.Locked(newest)));
-        Assert.Equal(GlobalGameObject.FirstRunSeconds(newest), reopened.GetFloat(ProgressKeys.Time(newest)));
+        Assert.Equal(GameLevels.FirstRunSeconds(newest), reopened.GetFloat(ProgressKeys.Time(newest)));
         Assert.True(reopened.HasKey(ProgressKeys.MaxCompletedTime(newest)));
         Assert.Equal(0, reopened.GetInt(ProgressKeys.Locked(2)));
         Assert.Equal(44.5f, reopened.GetFloat(ProgressKeys.MaxCompletedTime(2)));
@@ -42,7 +44,7 @@ public sealed class SavedProgressUpdateTests : IDisposable
     [Fact]
     public void ACompleteSaveIsLeftByteForByteAsItWas()
     {
-        WriteSave(ProgressKeys.LevelCount);
+        WriteSave(GameLevels.Count);
         var bytes = File.ReadAllBytes(SettingsFile);
 
         StartTheGame();
@@ -65,7 +67,7 @@ public sealed class SavedProgressUpdateTests : IDisposable
         for (var level = 1; level <= count; level++)
         {
             store.SetInt(ProgressKeys.Locked(level), level <= 3 ? 0 : 1);
-            store.SetFloat(ProgressKeys.Time(level), level == 3 ? 95f : GlobalGameObject.FirstRunSeconds(level));
+            store.SetFloat(ProgressKeys.Time(level), level == 3 ? 95f : GameLevels.FirstRunSeconds(level));
             store.SetFloat(ProgressKeys.MaxCompletedTime(level), level == 2 ? 44.5f : 0f);
         }
 

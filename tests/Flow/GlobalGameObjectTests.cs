@@ -78,12 +78,12 @@ public sealed class GlobalGameObjectTests
     public void AStartWithEveryKeyPresentWritesNothing()
     {
         var test = GameWorlds.Create();
-        WriteProgressOfLevels(test.Store, ProgressKeys.LevelCount);
-        var before = StoredEntries(test.Store, ProgressKeys.LevelCount);
+        WriteProgressOfLevels(test.Store, GameLevels.Count);
+        var before = StoredEntries(test.Store, GameLevels.Count);
         FamilyErrandsGame.Start(test.World);
         test.Frames(2);
 
-        Assert.Equal(before, StoredEntries(test.Store, ProgressKeys.LevelCount));
+        Assert.Equal(before, StoredEntries(test.Store, GameLevels.Count));
         Assert.Equal(0, test.Store.SaveCount);
     }
 
@@ -95,7 +95,7 @@ public sealed class GlobalGameObjectTests
         for (var level = 1; level <= count; level++)
         {
             store.SetInt($"Level{level}Locked", level <= 3 ? 0 : 1);
-            store.SetFloat($"Level{level}Time", level == 3 ? 95f : GlobalGameObject.FirstRunSeconds(level));
+            store.SetFloat($"Level{level}Time", level == 3 ? 95f : GameLevels.FirstRunSeconds(level));
             store.SetFloat($"Level{level}MaxCompletedTime", level <= 2 ? 30.5f + level : 0f);
         }
 

@@ -297,6 +297,6 @@ public sealed class LevelManagerTests
         Assert.Equal(1, run.Manager.CurrentLevel);
         Assert.Equal(1, run.Test.Store.GetInt("CurrentLevel"));
         Assert.True(run.IsActive("Typewriter (1)"));
-        Assert.Equal($"CurrentLevel {stored} is not a level (1 to 10); playing level 1", Assert.Single(run.Test.Log.Lines));
+        Assert.Equal($"CurrentLevel {stored} is not a level (1 to {GameLevels.Count}); playing level 1", Assert.Single(run.Test.Log.Lines));
     }
 }

@@ -53,7 +53,7 @@ public sealed class ResultStarsTests
 
         Assert.All(card.Stars, star => Assert.Equal(1f, star.Scale.X));
         Assert.Equal(newBest, run.IsActive("NewBestText"));
-        Assert.Equal(starsOnTheLevelSelect, LevelProgress.StarsShown(run.Store, 1));
+        Assert.Equal(starsOnTheLevelSelect, LevelProgress.StarsShown(run.Store, LevelTable.Of(run.Test.World).For(1)));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class SelectLevelTests
     public void AFreshStoreOpensOnlyLevelOneAndShowsNoStars()
     {
         var run = ScreenRun.Open("SelectLevel");
-        for (var level = 1; level <= 10; level++)
+        for (var level = 1; level <= GameLevels.Count; level++)
         {
             var button = run.Test.World.Find($"LevelButton{level}")!;
             Assert.Equal(level != 1, button.FindChild("Lock")!.ActiveSelf);

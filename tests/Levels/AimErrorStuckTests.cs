@@ -2,7 +2,6 @@
 // level's doors and round its furniture: pushing forward while hardly moving adds up to under a
 // second a level, and the level is won, or lost only to a danger it walked into off its line (a
 // passer-by, the teacher, the camera), never to the clock.
-using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Support;
 using Xunit.Abstractions;
@@ -15,7 +14,7 @@ public sealed class AimErrorStuckTests(ITestOutputHelper output)
     public static TheoryData<int, string> LevelsAndAims()
     {
         var data = new TheoryData<int, string>();
-        foreach (var level in LevelContent.Levels)
+        foreach (var level in GameLevels.Numbers)
         {
             foreach (var aim in Aims.Keys)
             {

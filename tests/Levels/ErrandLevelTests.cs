@@ -1,6 +1,7 @@
-// Levels 2, 7, 8 and 9 in the real level scene, the shape they share: the pick-up on the level's
+// The errand levels in the real level scene, the shape they share: the pick-up on the level's
 // "GlowPoint" swaps what lies there for what Mom carries and moves the goal on to the delivery
-// point, and the hand button there plays the level's closing changes and completes it.
+// point, and the hand button there plays the closing changes its builder gave and completes it.
+using FamilyErrands.Engine.Animation;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
@@ -35,6 +36,9 @@ public sealed class ErrandLevelTests
 
     [Theory]
     [InlineData(2, "", "")]
+    [InlineData(3, "", "")]
+    [InlineData(4, "DogFoodBowl", "DOgFood")]
+    [InlineData(5, "Plant", "Handplant")]
     [InlineData(7, "DadL07,LunchBox", "PlayerBody,HandLunchBox")]
     [InlineData(8, "ToolBox,DadL08", "PlayerBody,HandToolBox")]
     [InlineData(9, "Basket", "HandBasket")]
@@ -42,7 +46,7 @@ public sealed class ErrandLevelTests
     {
         var run = RealLevelScene.Start(level);
         run.FinishStory();
-        if (TriggerObject.RevealedIndex(level) is not null)
+        if (run.Manager.CurrentLevelRoot!.FindChild(ObjectNames.GlowPoint) is not null)
         {
             TakePickUp(run);
         }
@@ -57,5 +61,19 @@ public sealed class ErrandLevelTests
         Assert.All(Names(shown), name => Assert.True(run.IsActive(name), name));
         Assert.All(Names(hidden), name => Assert.False(run.IsActive(name), name));
         Assert.True(run.Test.Store.HasKey(ProgressKeys.CompleteTime(level)));
+    }
+
+    [Theory]
+    [InlineData(1, "Boy", "WakeUp")]
+    [InlineData(1, "Girl", "WakeUp2")]
+    [InlineData(4, "Dog", "Eating")]
+    public void TheDeliveryWakesTheChildrenOrFeedsTheDog(int level, string character, string clip)
+    {
+        var run = RealLevelScene.Start(level);
+        run.FinishStory();
+
+        Deliver(run);
+
+        Assert.Equal(clip, run.Test.World.Find(character)!.GetComponent<AnimationPlayer>()!.CurrentClipName);
     }
 }

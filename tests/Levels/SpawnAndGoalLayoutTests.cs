@@ -5,7 +5,6 @@ using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Navigation;
 using FamilyErrands.Game;
-using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Tests.Support;
 using Xunit.Abstractions;
 
@@ -18,7 +17,7 @@ public sealed class SpawnAndGoalLayoutTests(ITestOutputHelper output)
     private const float FacingTolerance = 20f;
     private const float StraightLastStretch = 2f;
 
-    public static TheoryData<int> Levels() => new(LevelContent.Levels);
+    public static TheoryData<int> Levels() => new(GameLevels.Numbers);
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -1,6 +1,6 @@
 // Delivery points and end triggers, driven through the physics world: only the player shows or
-// hides the hand button or ends the level; a press plays the level's row and starts the
-// completion routine, owned by the point, and a level already decided takes no press.
+// hides the hand button or ends the level; a press plays the closing changes its level gave it and
+// starts the completion routine, owned by the point, and a level already decided takes no press.
 using System.Numerics;
 using FamilyErrands.Engine.Animation;
 using FamilyErrands.Engine.Core;
@@ -44,48 +44,37 @@ public sealed class GlowPointTests
         Assert.Equal(shownAfter, button.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(1, "", "")]
-    [InlineData(2, "", "")]
-    [InlineData(3, "", "")]
-    [InlineData(4, "DogFoodBowl", "DOgFood")]
-    [InlineData(5, "Plant", "Handplant")]
-    [InlineData(6, "Book DadL06", "Mom")]
-    [InlineData(7, "DadL07", "Mom")]
-    [InlineData(8, "ToolBox DadL08", "Mom HandToolBox")]
-    [InlineData(9, "Basket", "HandBasket")]
-    [InlineData(10, "Bowls0 Bowls1 DadL10", "Mom HandChips")]
-    public void APressPlaysTheLevelsRowThenStartsTheCompletion(int level, string shown, string hidden)
+    [Fact]
+    public void APressPlaysThePointsClosingChangesThenStartsTheCompletion()
     {
-        var (hub, glow, _) = Delivery(level);
+        var (hub, glow, _) = Delivery(level: 6);
         var props = Stage(hub, glow);
-        var before = props.ToDictionary(p => p.Key, p => p.Value.ActiveSelf);
+        glow.ClosingChanges = () =>
+        {
+            glow.Book?.SetActive(true);
+            glow.Mom?.SetActive(false);
+        };
 
         glow.HandBtnPressed();
 
-        foreach (var (name, prop) in props)
-        {
-            var expected = shown.Split(' ').Contains(name) || (!hidden.Split(' ').Contains(name) && before[name]);
-            Assert.True(expected == prop.ActiveSelf, $"{name} should be {(expected ? "shown" : "hidden")} in level {level}");
-        }
-
-        Assert.Equal(100f, hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(level)));
+        Assert.True(props["Book"].ActiveSelf);
+        Assert.False(props["Mom"].ActiveSelf);
+        Assert.Equal(100f, hub.Test.Store.GetFloat(ProgressKeys.CompleteTime(6)));
         hub.Test.Run(4.5);
         Assert.Equal(SceneNames.LevelComplete, hub.ActiveSceneName);
     }
 
-    [Theory]
-    [InlineData(1, "Boy", "WakeUp")]
-    [InlineData(1, "Girl", "WakeUp2")]
-    [InlineData(4, "Dog", "Eating")]
-    public void APressWakesTheChildrenOrFeedsTheDog(int level, string character, string clip)
+    [Fact]
+    public void CrossFadeEasesACharacterIntoTheClipAndPassesOverNone()
     {
-        var (hub, glow, _) = Delivery(level);
+        var (hub, glow, _) = Delivery(level: 1);
         var props = Stage(hub, glow);
 
-        glow.HandBtnPressed();
+        GlowPoint.CrossFade(props["Boy"], ClipNames.WakeUp);
+        GlowPoint.CrossFade(null, ClipNames.WakeUp);
 
-        Assert.Equal(clip, props[character].GetComponent<AnimationPlayer>()!.CurrentClipName);
+        Assert.Equal(ClipNames.WakeUp, props["Boy"].GetComponent<AnimationPlayer>()!.CurrentClipName);
+        Assert.Equal(ClipNames.Sleep, props["Girl"].GetComponent<AnimationPlayer>()!.CurrentClipName);
     }
 
     [Fact]
@@ -99,24 +88,28 @@ public sealed class GlowPointTests
     }
 
     [Fact]
-    public void ALevelWithNoRowChangesNothingAndDoesNotComplete()
+    public void APointWithoutClosingChangesSaysSoAndDoesNotComplete()
     {
         var (hub, glow, _) = Delivery(level: 6);
-        var props = Stage(hub, glow);
-        hub.Manager.CurrentLevel = 11;
+        glow.ClosingChanges = null;
 
         glow.HandBtnPressed();
 
-        Assert.True(props["Mom"].ActiveSelf);
-        Assert.False(props["Book"].ActiveSelf);
-        Assert.False(hub.Test.Store.HasKey(ProgressKeys.CompleteTime(11)));
+        Assert.Contains("Error .. EndPoint of level 6 has no closing changes; the delivery is not taken", hub.Test.Log.Lines);
+        Assert.False(hub.Test.Store.HasKey(ProgressKeys.CompleteTime(6)));
+        Assert.False(hub.Manager.IsDecided);
     }
 
     [Fact]
-    public void InLevelFourTheFoodIsSwappedForTheBowlBeforeTheCompletionStarts()
+    public void TheClosingChangesPlayBeforeTheCompletionStarts()
     {
         var (hub, glow, _) = Delivery(level: 4);
         var props = Stage(hub, glow);
+        glow.ClosingChanges = () =>
+        {
+            hub.Manager.DOgFood?.SetActive(false);
+            glow.DogFoodBowl?.SetActive(true);
+        };
         var food = props["DOgFood"].AddComponent<CompletionProbe>();
         food.Key = ProgressKeys.CompleteTime(4);
         var bowl = props["DogFoodBowl"].AddComponent<CompletionProbe>();
@@ -155,6 +148,7 @@ public sealed class GlowPointTests
     {
         var (hub, glow, _) = Delivery(level: 1);
         var props = Stage(hub, glow);
+        glow.ClosingChanges = () => GlowPoint.CrossFade(glow.Boy, ClipNames.WakeUp);
         hub.Manager.StartRoutine(hub.Manager.LevelFailed(LevelFailReason.TouchedTeacher));
 
         glow.HandBtnPressed();
@@ -236,6 +230,7 @@ public sealed class GlowPointTests
         var button = hub.World.CreateObject("HandButton");
         button.SetActive(false);
         glow.HandBtn = [button];
+        glow.ClosingChanges = GlowPoint.ChangesNothing;
         hub.Test.Frames(1);
         return (hub, glow, button);
     }

@@ -2,9 +2,9 @@
 // moves on once a pick-up has put the item in Mom's hands, and stays off the story and the pause
 // menu. Levels with a pick-up have a line for after it, and only they do.
 using FamilyErrands.Engine.Ui;
+using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Content.Stories;
-using FamilyErrands.Game.Flow;
-using FamilyErrands.Game.Objectives;
 using FamilyErrands.Tests.Levels;
 using FamilyErrands.Tests.Support;
 
@@ -63,31 +63,24 @@ public sealed class ObjectiveLineTests
         Assert.True(run.IsActive("ObjectiveLine"));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    public void ALevelHasALineForAfterItsPickUpExactlyWhenItHasAPickUp(int level)
+    [Fact]
+    public void EveryLevelHasALineForAfterItsPickUpExactlyWhenItBuildsAPickUp()
     {
-        var hasPickUp = TriggerObject.RevealedIndex(level) is not null;
+        var run = RealLevelScene.Start(1);
+        foreach (var row in LevelContent.Levels)
+        {
+            var hasPickUp = run.Manager.Level[row.Number - 1].FindChild(ObjectNames.GlowPoint) is not null;
 
-        Assert.Equal(hasPickUp ? 2 : 1, ObjectiveLines.For(level).Length);
-        Assert.All(ObjectiveLines.For(level), line => Assert.False(string.IsNullOrWhiteSpace(line)));
+            Assert.True((hasPickUp ? 2 : 1) == row.ObjectiveLines.Count, $"level {row.Number} has {row.ObjectiveLines.Count} lines");
+            Assert.All(row.ObjectiveLines, line => Assert.False(string.IsNullOrWhiteSpace(line)));
+        }
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(ProgressKeys.LevelCount + 1)]
-    public void ALevelThatDoesNotExistHasNoLines(int level)
+    [Fact]
+    public void ALevelThatDoesNotExistHasNoLines()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => ObjectiveLines.For(level));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ObjectiveLines.For(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ObjectiveLines.For(GameLevels.Count + 1));
     }
 
     private static string ShownLine(RealLevelScene run)

@@ -1,7 +1,7 @@
-// The pick-up trigger, driven through the physics world: in the pick-up levels the player's entry
-// plays the level's row two seconds later (glow off, delivery point shown, the player controller
-// told) and removes the minimap icon half a second after that; other levels and other visitors
-// change nothing.
+// The pick-up trigger, driven through the physics world: the player's entry plays the pick-up
+// changes its level gave it two seconds later (glow off, the delivery point in its slot shown, the
+// player controller told) and removes the minimap icon half a second after that; a pick-up given
+// no changes says so and changes nothing, and other visitors change nothing.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Physics;
@@ -16,20 +16,21 @@ namespace FamilyErrands.Tests.Objectives;
 
 public sealed class TriggerObjectTests
 {
+    private const int Level = 5;
+
     [Theory]
-    [InlineData(2, "EndPoint0 GBowl BBowl Bus", "HandBowl")]
-    [InlineData(5, "EndPoint3 Handplant", "plant")]
-    [InlineData(8, "EndPoint5 HandToolBox", "Toolbox")]
-    [InlineData(9, "EndPoint6 HandBasket", "Basket")]
-    [InlineData(10, "EndPoint7 HandChips", "Chips")]
-    public void ThePlayersEntryPlaysTheLevelsPickUpAfterTwoSeconds(int level, string shown, string hidden)
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void ThePlayersEntryPlaysTheLevelsPickUpAfterTwoSeconds(int slot)
     {
-        var (hub, pickUp, props) = PickUp(level);
+        var (hub, pickUp, props) = PickUp(slot);
         var before = props.ToDictionary(p => p.Key, p => p.Value.ActiveSelf);
         var icon = pickUp.SceneObject.GetComponent<MinimapMarker>()!.IconObject!;
+        string[] shown = [$"EndPoint{slot}", "InHand"];
 
         TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, "Player"), Vector3.Zero);
-        Assert.Equal([$"Level {level}"], hub.Test.Log.Lines);
+        Assert.Equal([$"Level {Level}"], hub.Test.Log.Lines);
         hub.Test.Run(1.9);
         AssertUnchanged(props, before);
         Assert.False(hub.ScriptManager.GetComponent<PlayerController>()!.Trigger);
@@ -37,8 +38,8 @@ public sealed class TriggerObjectTests
         hub.Test.Run(0.2);
         foreach (var (name, prop) in props)
         {
-            var expected = shown.Split(' ').Contains(name) || (!hidden.Split(' ').Contains(name) && before[name]);
-            Assert.True(expected == prop.ActiveSelf, $"{name} should be {(expected ? "shown" : "hidden")} in level {level}");
+            var expected = shown.Contains(name) || (name != "Lying" && before[name]);
+            Assert.True(expected == prop.ActiveSelf, $"{name} should be {(expected ? "shown" : "hidden")} with slot {slot}");
         }
 
         Assert.True(hub.ScriptManager.GetComponent<PlayerController>()!.Trigger);
@@ -50,22 +51,18 @@ public sealed class TriggerObjectTests
         Assert.False(pickUp.SceneObject.IsDestroyed);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void InALevelWithoutAPickUpTheTriggerDoesNothing(int level)
+    [Fact]
+    public void APickUpGivenNoChangesSaysSoAndChangesNothing()
     {
-        var (hub, pickUp, props) = PickUp(level);
+        var (hub, pickUp, props) = PickUp(slot: 3);
+        pickUp.PickUpChanges = null;
         var before = props.ToDictionary(p => p.Key, p => p.Value.ActiveSelf);
 
         TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, "Player"), Vector3.Zero);
         hub.Test.Run(3.0);
 
         AssertUnchanged(props, before);
-        Assert.Empty(hub.Test.Log.Lines);
+        Assert.Equal([$"Error .. GlowPoint of level {Level} has no pick-up changes; nothing is picked up"], hub.Test.Log.Lines);
         Assert.True(pickUp.SceneObject.GetComponent<MeshRenderer>()!.Enabled);
         Assert.False(hub.ScriptManager.GetComponent<PlayerController>()!.Trigger);
     }
@@ -76,12 +73,12 @@ public sealed class TriggerObjectTests
     [InlineData("hand")]
     public void AnyoneButThePlayerIsIgnored(string tag)
     {
-        var (hub, _, props) = PickUp(level: 5);
+        var (hub, _, props) = PickUp(slot: 3);
 
         TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, tag), Vector3.Zero);
         hub.Test.Run(3.0);
 
-        Assert.True(props["plant"].ActiveSelf);
+        Assert.True(props["Lying"].ActiveSelf);
         Assert.False(props["EndPoint3"].ActiveSelf);
         Assert.Empty(hub.Test.Log.Lines);
     }
@@ -89,56 +86,56 @@ public sealed class TriggerObjectTests
     [Fact]
     public void LeavingDuringTheWaitDoesNotCancelThePickUp()
     {
-        var (hub, _, props) = PickUp(level: 10);
+        var (hub, _, props) = PickUp(slot: 7);
         var player = TriggerVisits.Visitor(hub.Test, "Player");
 
         TriggerVisits.Move(hub.Test, player, Vector3.Zero);
         TriggerVisits.Move(hub.Test, player, TriggerVisits.Outside);
         hub.Test.Run(2.1);
 
-        Assert.True(props["HandChips"].ActiveSelf);
-        Assert.False(props["Chips"].ActiveSelf);
+        Assert.True(props["InHand"].ActiveSelf);
+        Assert.False(props["Lying"].ActiveSelf);
         Assert.True(props["EndPoint7"].ActiveSelf);
     }
 
     [Fact]
     public void WalkingInAgainAfterTheDeliveryPutsTheItemBackInTheHands()
     {
-        var (hub, _, props) = PickUp(level: 5);
+        var (hub, _, props) = PickUp(slot: 3);
         var player = TriggerVisits.Visitor(hub.Test, "Player");
         TriggerVisits.Move(hub.Test, player, Vector3.Zero);
         hub.Test.Run(2.1);
         TriggerVisits.Move(hub.Test, player, TriggerVisits.Outside);
-        props["Handplant"].SetActive(false);
+        props["InHand"].SetActive(false);
 
         TriggerVisits.Move(hub.Test, player, Vector3.Zero);
         hub.Test.Run(2.1);
 
-        Assert.True(props["Handplant"].ActiveSelf);
-        Assert.Equal(["Level 5", "Level 5"], hub.Test.Log.Lines);
+        Assert.True(props["InHand"].ActiveSelf);
+        Assert.Equal([$"Level {Level}", $"Level {Level}"], hub.Test.Log.Lines);
     }
 
     [Fact]
     public void AMissingDeliveryPointIsReportedAndTheRestOfThePickUpStillPlays()
     {
-        var (hub, pickUp, props) = PickUp(level: 10);
+        var (hub, pickUp, props) = PickUp(slot: 7);
         pickUp.EndPoint = [.. pickUp.EndPoint.Take(7)];
 
         TriggerVisits.Move(hub.Test, TriggerVisits.Visitor(hub.Test, "Player"), Vector3.Zero);
         hub.Test.Run(2.1);
 
         Assert.Contains(hub.Test.Log.Lines, line => line.StartsWith("Error .. GlowPoint has no delivery point at EndPoint[7]", StringComparison.Ordinal));
-        Assert.True(props["HandChips"].ActiveSelf);
+        Assert.True(props["InHand"].ActiveSelf);
     }
 
-    // The "GlowPoint" pick-up with its glow, volume and minimap marker in the level's root, and
-    // every object its rows name, in the state a level starts in: the items lying out and the
-    // bowl in the hands shown, the rest hidden.
-    private static (StandInLevelScene Hub, TriggerObject PickUp, Dictionary<string, SceneObject> Props) PickUp(int level)
+    // The "GlowPoint" pick-up with its glow, volume and minimap marker in the level's root, eight
+    // hidden delivery points of which it reveals the one at slot, and the item it swaps: the one
+    // lying out shown, the one in the hands hidden.
+    private static (StandInLevelScene Hub, TriggerObject PickUp, Dictionary<string, SceneObject> Props) PickUp(int slot)
     {
-        var hub = new StandInLevelScene(level);
+        var hub = new StandInLevelScene(Level);
         hub.ScriptManager.AddComponent<PlayerController>();
-        var point = hub.World.CreateObject(ObjectNames.GlowPoint, hub.Manager.Level[level - 1]);
+        var point = hub.World.CreateObject(ObjectNames.GlowPoint, hub.Manager.Level[Level - 1]);
         TriggerVisits.Volume(point);
         point.AddComponent<MeshRenderer>();
         point.AddComponent<MinimapMarker>();
@@ -153,18 +150,10 @@ public sealed class TriggerObjectTests
         }
 
         pickUp.EndPoint = [.. Enumerable.Range(0, 8).Select(i => Prop($"EndPoint{i}", false))];
-        pickUp.GBowl = Prop("GBowl", false);
-        pickUp.BBowl = Prop("BBowl", false);
-        pickUp.Bus = Prop("Bus", false);
-        pickUp.HandBowl = Prop("HandBowl", true);
-        pickUp.plant = Prop("plant", true);
-        pickUp.Handplant = Prop("Handplant", false);
-        pickUp.Toolbox = Prop("Toolbox", true);
-        pickUp.HandToolBox = Prop("HandToolBox", false);
-        pickUp.Basket = Prop("Basket", true);
-        pickUp.HandBasket = Prop("HandBasket", false);
-        pickUp.Chips = Prop("Chips", true);
-        pickUp.HandChips = Prop("HandChips", false);
+        pickUp.RevealedSlot = slot;
+        var lying = Prop("Lying", true);
+        var inHand = Prop("InHand", false);
+        pickUp.PickUpChanges = () => TriggerObject.Swap(lying, inHand);
         hub.Test.Frames(1);
         return (hub, pickUp, props);
     }

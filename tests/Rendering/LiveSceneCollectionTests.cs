@@ -6,7 +6,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Rendering;
-using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Rendering;
@@ -16,7 +15,7 @@ public sealed class LiveSceneCollectionTests
 {
     private const int FramesBetweenChecks = 6;
 
-    public static TheoryData<int> Levels() => new(LevelContent.Levels);
+    public static TheoryData<int> Levels() => new(GameLevels.Numbers);
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -1,11 +1,12 @@
 // A stand-in level scene, built by the test instead of the game's level builder and without the
-// world around the levels: "ScriptManager" with the level controller, the ten level
-// roots with "SpawnPoint" and "EndPoint", and the story and controls the controller switches.
+// world around the levels: "ScriptManager" with the level controller, a level root a level
+// of the game's table, with "SpawnPoint" and "EndPoint", and the story and controls the controller switches.
 // The level to play is stored before the first frame, which starts the controller.
 using System.Globalization;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Tests.Support;
@@ -23,6 +24,7 @@ public sealed class StandInLevelScene
         ),
             (SceneNames.LevelFailed, _ => { }
         ));
+        LevelBook.Install(World, LevelContent.Levels);
         Test.Store.SetInt(ProgressKeys.CurrentLevel, level);
         Test.Store.SetFloat(ProgressKeys.Time(level), allowedSeconds);
         World.Start();
@@ -30,9 +32,9 @@ public sealed class StandInLevelScene
         ScriptManager = World.CreateObject(ObjectNames.ScriptManager);
         onHubFirst?.Invoke(ScriptManager);
         Manager = ScriptManager.AddComponent<LevelManager>();
-        Manager.Level = [.. Enumerable.Range(1, ProgressKeys.LevelCount).Select(LevelRoot)];
+        Manager.Level = [.. Enumerable.Range(1, GameLevels.Count).Select(LevelRoot)];
         Manager.DialogBox = World.CreateObject("DialogBox");
-        for (var n = 1; n <= ProgressKeys.LevelCount; n++)
+        for (var n = 1; n <= GameLevels.Count; n++)
         {
             World.CreateObject("Typewriter (" + n.ToString(CultureInfo.InvariantCulture) + ")", Manager.DialogBox).SetActive(false);
         }

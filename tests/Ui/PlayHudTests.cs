@@ -5,8 +5,8 @@ using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Content;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Content.Scenes;
-using FamilyErrands.Game.Content.Stories;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Tests.Levels;
 using FamilyErrands.Tests.Support;
@@ -70,8 +70,9 @@ public sealed class PlayHudTests
 
         var title = run.Test.World.Find("PauseStoryTitle")!.GetComponent<UiText>()!.Text;
         var story = run.Test.World.Find("PauseStoryText")!.GetComponent<UiText>()!.Text;
-        Assert.Contains(StoryPages.TitleFor(level), title, StringComparison.Ordinal);
-        Assert.All(StoryPages.For(level), page => Assert.Contains(page, story, StringComparison.Ordinal));
+        var row = LevelContent.Levels[level - 1];
+        Assert.Contains(row.Title, title, StringComparison.Ordinal);
+        Assert.All(row.StoryPages, page => Assert.Contains(page, story, StringComparison.Ordinal));
     }
 
     // Tried at a wide window and at the smallest square one, where the line takes another place.

@@ -10,6 +10,7 @@ using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Objectives;
 using static FamilyErrands.Game.Content.Levels.LevelParts;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -40,9 +41,17 @@ public static class Level10Content
         delivery.Bowls = [SnackBowl(root, "Bowl0", TableTop + new Vector3(-0.35f, 0f, 0f)), SnackBowl(root, "Bowl1", TableTop + new Vector3(0.35f, 0f, 0f))];
         delivery.Bowls[0].AddComponent<ShakeCameraWhenShown>();
 
-        var pickUp = PickUpPoint.Build(level, PickUpSpot);
+        var pickUp = PickUpPoint.Build(level, PickUpSpot, slot: 7);
         pickUp.Chips = ChipsBag(root, "Chips", CounterTop);
         pickUp.HandChips = HangingFromRightHand(root, "HandChips", level.Player, 0.4f, ChipsBag);
+        pickUp.PickUpChanges = () => TriggerObject.Swap(pickUp.Chips, pickUp.HandChips);
+        delivery.ClosingChanges = () =>
+        {
+            delivery.ShowFirstBowls();
+            delivery.DadL10?.SetActive(true);
+            delivery.Mom?.SetActive(false);
+            pickUp.HandChips?.SetActive(false);
+        };
 
         TvSparkles(root);
     }

@@ -7,6 +7,7 @@ using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Cameras;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Content.Levels;
 
@@ -19,6 +20,11 @@ public static class Level1Content
         var delivery = DeliveryPoint.Build(level.EndPoint, Places.ChildrensRoom, level.HandButton);
         delivery.Boy = Sleeper(root, "Boy", HumanoidLook.Boy, Places.BoysBed);
         delivery.Girl = Sleeper(root, "Girl", HumanoidLook.Girl, Places.GirlsBed);
+        delivery.ClosingChanges = () =>
+        {
+            GlowPoint.CrossFade(delivery.Boy, ClipNames.WakeUp);
+            GlowPoint.CrossFade(delivery.Girl, ClipNames.WakeUp2);
+        };
         ToyRobot(root, level.Player.Root.Transform);
     }
 

@@ -47,7 +47,7 @@ public static class Level2Content
     {
         var root = level.Root;
         level.PlaceSpawn(Places.HallByTheKitchen, 180f);
-        DeliveryPoint.Build(level.EndPoint, Places.BusStop, level.HandButton);
+        DeliveryPoint.Build(level.EndPoint, Places.BusStop, level.HandButton).ClosingChanges = GlowPoint.ChangesNothing;
 
         var handBowl = Group(root, "HandBowl", Vector3.Zero);
         Bowl(handBowl, "Lower", new Vector3(0f, -0.05f, 0.1f));
@@ -62,6 +62,13 @@ public static class Level2Content
         pickUp.GBowl.SetActive(false);
         var bus = Bus(root);
         pickUp.Bus = bus;
+        pickUp.PickUpChanges = () =>
+        {
+            pickUp.BBowl?.SetActive(true);
+            pickUp.GBowl?.SetActive(true);
+            pickUp.Bus?.SetActive(true);
+            pickUp.HandBowl?.SetActive(false);
+        };
 
         var stop = root.World.CreateObject("BusStopVolume", root);
         stop.Transform.Position = StopVolumeSpot;

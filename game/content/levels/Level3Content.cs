@@ -5,6 +5,7 @@ using System.Numerics;
 using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Objectives;
 
 namespace FamilyErrands.Game.Content.Levels;
 
@@ -17,7 +18,7 @@ public static class Level3Content
     {
         var root = level.Root;
         level.PlaceSpawn(Places.BackDoorStep, 0f);
-        DeliveryPoint.Build(level.EndPoint, Places.ShedDoorStep, level.HandButton);
+        DeliveryPoint.Build(level.EndPoint, Places.ShedDoorStep, level.HandButton).ClosingChanges = GlowPoint.ChangesNothing;
 
         var byTheShed = Pedestrian.RestPoint(root, "RestByTheShed", new Vector3(5f, 0f, 22.5f));
         var byTheKennel = Pedestrian.RestPoint(root, "RestByTheKennel", new Vector3(-4.5f, 0f, 22f));

@@ -7,6 +7,7 @@ using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Objectives;
 using static FamilyErrands.Game.Content.Levels.LevelParts;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -26,6 +27,12 @@ public static class Level4Content
         var delivery = DeliveryPoint.Build(level.EndPoint, DeliverySpot, level.HandButton);
         delivery.Dog = Dog(root);
         delivery.DogFoodBowl = FilledBowl(root);
+        delivery.ClosingChanges = () =>
+        {
+            GlowPoint.CrossFade(delivery.Dog, ClipNames.Eating);
+            level.Manager.DOgFood?.SetActive(false);
+            delivery.DogFoodBowl?.SetActive(true);
+        };
         level.Manager.DOgFood = FoodBox(root, level.Player);
     }
 

@@ -36,9 +36,15 @@ public static class Level5Content
         delivery.Plant.SetActive(false);
         BackDoorShortcut(level.EndPoint);
 
-        var pickUp = PickUpPoint.Build(level, Places.ShedDoorStep);
+        var pickUp = PickUpPoint.Build(level, Places.ShedDoorStep, slot: 3);
         pickUp.plant = Plant(root, "plant", PlantBySpot);
         pickUp.Handplant = HandPlant(root, level.Player);
+        pickUp.PickUpChanges = () => TriggerObject.Swap(pickUp.plant, pickUp.Handplant);
+        delivery.ClosingChanges = () =>
+        {
+            delivery.Plant?.SetActive(true);
+            pickUp.Handplant?.SetActive(false);
+        };
     }
 
     // A child of the delivery point, so that the pick-up which reveals one reveals both.

@@ -50,6 +50,12 @@ public static class Level6Content
         delivery.Mom = level.Player.Root;
         delivery.DadL06 = Person(root, "DadL06", HumanoidLook.Dad, DadSpot, 20f);
         delivery.DadL06.SetActive(false);
+        delivery.ClosingChanges = () =>
+        {
+            delivery.Book?.SetActive(true);
+            delivery.DadL06?.SetActive(true);
+            delivery.Mom?.SetActive(false);
+        };
 
         SurveillanceCamera(root);
     }

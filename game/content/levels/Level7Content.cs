@@ -53,6 +53,11 @@ public static class Level7Content
         dadArrives.AddComponent<HideWhenShown>().Hidden = handBox;
         dadArrives.SetActive(false);
         delivery.DadL07 = dadArrives;
+        delivery.ClosingChanges = () =>
+        {
+            delivery.DadL07?.SetActive(true);
+            delivery.Mom?.SetActive(false);
+        };
 
         var firstEnd = EndVolume(root, "AisleWestEnd", AisleWestEnd, Tags.Destination);
         var secondEnd = EndVolume(root, "AisleEastEnd", AisleEastEnd, Tags.Destination1);

@@ -8,6 +8,7 @@ using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Objectives;
 using static FamilyErrands.Game.Content.Levels.LevelParts;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -37,10 +38,18 @@ public static class Level8Content
         delivery.ToolBox = ToolBox(root, "ToolBox", ToolBoxSpot);
         delivery.ToolBox.SetActive(false);
 
-        var pickUp = PickUpPoint.Build(level, PickUpSpot);
+        var pickUp = PickUpPoint.Build(level, PickUpSpot, slot: 5);
         pickUp.Toolbox = ToolBox(root, "Toolbox", WorkbenchTop);
         pickUp.Toolbox.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         pickUp.HandToolBox = HangingFromRightHand(root, "HandToolBox", level.Player, 0.34f, ToolBox);
+        pickUp.PickUpChanges = () => TriggerObject.Swap(pickUp.Toolbox, pickUp.HandToolBox);
+        delivery.ClosingChanges = () =>
+        {
+            delivery.ToolBox?.SetActive(true);
+            delivery.DadL08?.SetActive(true);
+            delivery.Mom?.SetActive(false);
+            pickUp.HandToolBox?.SetActive(false);
+        };
 
         PassersBy(root);
     }

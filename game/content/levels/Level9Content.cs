@@ -8,6 +8,7 @@ using FamilyErrands.Engine.Rendering;
 using FamilyErrands.Game.Content.Characters;
 using FamilyErrands.Game.Content.Neighbourhood;
 using FamilyErrands.Game.Content.Rigs;
+using FamilyErrands.Game.Objectives;
 using static FamilyErrands.Game.Content.Levels.LevelParts;
 
 namespace FamilyErrands.Game.Content.Levels;
@@ -36,9 +37,15 @@ public static class Level9Content
         delivery.Basket = Basket(root, "Basket", BasketAtHome);
         delivery.Basket.SetActive(false);
 
-        var pickUp = PickUpPoint.Build(level, PickUpSpot);
+        var pickUp = PickUpPoint.Build(level, PickUpSpot, slot: 6);
         pickUp.Basket = Basket(root, "ShopBasket", BasketOnTheFloor);
         pickUp.HandBasket = HangingFromRightHand(root, "HandBasket", level.Player, 0.42f, Basket);
+        pickUp.PickUpChanges = () => TriggerObject.Swap(pickUp.Basket, pickUp.HandBasket);
+        delivery.ClosingChanges = () =>
+        {
+            delivery.Basket?.SetActive(true);
+            pickUp.HandBasket?.SetActive(false);
+        };
 
         Customers(root);
     }

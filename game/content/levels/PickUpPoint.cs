@@ -1,6 +1,6 @@
 // Builds a level's pick-up point: the "GlowPoint" object with its trigger volume, a glowing disc of
 // its own (which the pick-up switches off), its minimap marker and the TriggerObject, wired to
-// reveal the level's delivery point in the slot its level reads. The pick-up glows green so it
+// reveal the level's delivery point in the slot it reads. The pick-up glows green so it
 // reads apart from the golden delivery point.
 using System.Numerics;
 using FamilyErrands.Engine.Core;
@@ -18,12 +18,14 @@ public static class PickUpPoint
 
     private static readonly Material Glow = new(GlowColor.WithAlpha(0.8f), Color.FromHex("#3DDC84"));
 
-    /// <summary>A pick-up at <paramref name="position"/> that reveals the level's "EndPoint", which stays hidden until then.</summary>
-    public static TriggerObject Build(LevelContext level, Vector3 position)
+    /// <summary>
+    /// A pick-up at <paramref name="position"/> that reveals the level's "EndPoint", which stays hidden
+    /// until then, from element <paramref name="slot"/> of its EndPoint. The level sets its PickUpChanges.
+    /// </summary>
+    public static TriggerObject Build(LevelContext level, Vector3 position, int slot = 0)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var slot = TriggerObject.RevealedIndex(level.Number)
-            ?? throw new ArgumentException($"Level {level.Number} has no pick-up: its delivery point shows from the start.", nameof(level));
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
         var point = level.Root.World.CreateObject(ObjectNames.GlowPoint, level.Root);
         // The disc sits just above the floor it marks.
         point.Transform.Position = position + new Vector3(0f, 0.04f, 0f);
@@ -34,6 +36,7 @@ public static class PickUpPoint
         point.AddComponent<MinimapMarker>().Color = GlowColor;
 
         var pickUp = point.AddComponent<TriggerObject>();
+        pickUp.RevealedSlot = slot;
         pickUp.EndPoint = new SceneObject?[slot + 1];
         pickUp.EndPoint[slot] = level.EndPoint;
         level.EndPoint.SetActive(false);

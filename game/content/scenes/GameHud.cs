@@ -5,7 +5,7 @@
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
-using FamilyErrands.Game.Content.Stories;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Objectives;
 
@@ -76,7 +76,7 @@ public static class GameHud
         line.Level = manager;
         line.Line = rim;
         line.Text = text;
-        manager.LevelChosen += () => line.Lines = ObjectiveLines.For(manager.CurrentLevel);
+        manager.LevelChosen += () => line.Lines = [.. LevelBook.Of(manager.World).For(manager.CurrentLevel).ObjectiveLines];
     }
 
     // Shown by a delivery point while the player stands in it; pressing it delivers.

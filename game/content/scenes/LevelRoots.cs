@@ -1,4 +1,4 @@
-// The ten level roots "Level1".."Level10", switched off; the level controller switches on the one
+// One root a level of the table, "Level1", "Level2" ..., switched off; the level controller switches on the one
 // being played. Each has its ObjectNames.SpawnPoint and ObjectNames.EndPoint; the level's world and characters are
 // added by the level builders.
 using System.Globalization;
@@ -13,7 +13,7 @@ public static class LevelRoots
 {
     public static void Build(Scene scene, LevelManager manager)
     {
-        var roots = new SceneObject[ProgressKeys.LevelCount];
+        var roots = new SceneObject[LevelTable.Of(scene.World).Count];
         for (var level = 1; level <= roots.Length; level++)
         {
             var root = scene.CreateObject("Level" + level.ToString(CultureInfo.InvariantCulture));

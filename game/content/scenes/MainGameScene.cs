@@ -1,5 +1,5 @@
 // The level scene "MainGame" outside the 3D world: the level controller on "ScriptManager", the
-// ten level roots, the countdown and pause controls, the pause menu and the story dialog.
+// level roots, the countdown and pause controls, the pause menu and the story dialog.
 using FamilyErrands.Engine.Scenes;
 using FamilyErrands.Game.Flow;
 

@@ -25,7 +25,7 @@ public static class MenuScene
         var column = UiFactory.Rect(canvas, "MenuColumn", new Vector2(0.5f, 0.5f), ColumnSize).SceneObject;
         column.AddComponent<ShrinkToFit>();
         UiFactory.Label(column, "Title", "FamilyErrands", new Vector2(0.5f, 0.08f), new Vector2(1200f, 180f), 160f, Palette.Ink);
-        UiFactory.Label(column, "Tagline", "Ten household errands, one ticking clock", new Vector2(0.5f, 0.27f), new Vector2(1200f, 80f), 52f, Palette.InkSoft);
+        UiFactory.Label(column, "Tagline", "Household errands, one ticking clock", new Vector2(0.5f, 0.27f), new Vector2(1200f, 80f), 52f, Palette.InkSoft);
 
         var manager = scene.CreateObject("MenuManager").AddComponent<MainMenuManager>();
         scene.CreateObject("RatingManager").AddComponent<RatingManager>();

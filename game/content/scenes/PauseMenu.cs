@@ -5,7 +5,7 @@ using System.Globalization;
 using System.Numerics;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
-using FamilyErrands.Game.Content.Stories;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Content.Scenes;
@@ -29,8 +29,9 @@ public static class PauseMenu
         var story = UiFactory.Label(card, "PauseStoryText", string.Empty, Top, new Vector2(880f, 250f), 36f, Palette.Ink, new Vector2(0f, 200f));
         manager.LevelChosen += () =>
         {
-            storyTitle.Text = "Level " + manager.CurrentLevel.ToString(CultureInfo.InvariantCulture) + ": " + StoryPages.TitleFor(manager.CurrentLevel);
-            story.Text = string.Join(" ", StoryPages.For(manager.CurrentLevel));
+            var row = LevelBook.Of(manager.World).For(manager.CurrentLevel);
+            storyTitle.Text = "Level " + manager.CurrentLevel.ToString(CultureInfo.InvariantCulture) + ": " + row.Title;
+            story.Text = string.Join(" ", row.StoryPages);
         };
 
         UiFactory.Button(card, "ResumeButton", "Resume", Top, ButtonSize, Palette.Leaf, new Vector2(0f, 470f)).FocusedFirst().Clicked += manager.ResumeButtonPressed;

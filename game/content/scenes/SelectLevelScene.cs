@@ -1,4 +1,5 @@
-// The level-select screen: ten numbered buttons in two rows of five, each with its star slots,
+// The level-select screen: a numbered button a level of the table, in rows of at most five that
+// shrink together into the room between the title and the advert banner, each with its star slots,
 // its three stars ("Star3" is the first earned, "Star1" the third) and a lock over it that keeps
 // the number in sight and shakes the button when pressed, and a back button at the top left. The
 // screen's manager opens the locks and switches the stars.
@@ -14,8 +15,11 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class SelectLevelScene
 {
-    private const int Columns = 5;
     private const float ButtonSide = 230f;
+
+    // The grid keeps below the title's bottom edge and above the advert banner along the bottom.
+    private const float TitleBottom = 190f;
+    private const float BannerHeight = 110f;
     private static readonly Vector2 Spacing = new(270f, 300f);
     private static readonly Vector2 StarSize = new(62f, 62f);
     private static readonly Color LockedColor = Color.FromHex("#8A8796");
@@ -31,18 +35,25 @@ public static class SelectLevelScene
         var manager = scene.CreateObject("SelectLevelManager").AddComponent<SelectLevelManager>();
         UiFactory.IconButton(canvas, "BackButton", GameIcons.Back, Vector2.Zero, 130f, Palette.Night, new Vector2(50f, 50f)).Clicked += manager.BackButtonPressed;
 
-        var grid = UiFactory.Rect(canvas, "LevelGrid", new Vector2(0.5f, 0.55f), new Vector2(Spacing.X * Columns, Spacing.Y * 2f)).SceneObject;
-        grid.AddComponent<ShrinkToFit>();
-        manager.LevelButton = new SceneObject[ProgressKeys.LevelCount];
-        for (var i = 0; i < ProgressKeys.LevelCount; i++)
+        var count = LevelTable.Of(scene.World).Count;
+        var layout = LevelGridLayout.For(count);
+        var area = UiFactory.Rect(canvas, "LevelGridArea", Vector2.Zero, Vector2.Zero).SceneObject.GetComponent<RectTransform>()!;
+        area.AnchorMin = Vector2.Zero;
+        area.AnchorMax = Vector2.One;
+        area.Pivot = Vector2.Zero;
+        area.AnchoredPosition = new Vector2(0f, TitleBottom);
+        area.SizeDelta = new Vector2(0f, -(TitleBottom + BannerHeight));
+        var grid = UiFactory.Rect(area.SceneObject, "LevelGrid", new Vector2(0.5f, 0.5f), new Vector2(Spacing.X * layout.Columns, Spacing.Y * layout.Rows)).SceneObject;
+        grid.AddComponent<ShrinkToFit>().Margin = 20f;
+        manager.LevelButton = new SceneObject[count];
+        for (var i = 0; i < count; i++)
         {
-            manager.LevelButton[i] = LevelButton(grid, i + 1, manager);
+            manager.LevelButton[i] = LevelButton(grid, layout.Cell(i + 1), i + 1, manager);
         }
     }
 
-    private static SceneObject LevelButton(SceneObject grid, int level, SelectLevelManager manager)
+    private static SceneObject LevelButton(SceneObject grid, Vector2 cell, int level, SelectLevelManager manager)
     {
-        var cell = new Vector2((((level - 1) % Columns) + 0.5f) / Columns, (((level - 1) / Columns) + 0.5f) / 2f);
         var number = level.ToString(CultureInfo.InvariantCulture);
         var button = UiFactory.Panel(grid, "LevelButton" + number, cell, new Vector2(ButtonSide, ButtonSide), Palette.Accent, 48f).SceneObject;
         button.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);

@@ -8,7 +8,7 @@ using FamilyErrands.Engine.Audio;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Content.Audio;
-using FamilyErrands.Game.Content.Stories;
+using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Game.Content.Scenes;
@@ -21,7 +21,7 @@ public static class StoryDialog
         var box = UiFactory.Panel(canvas, "DialogBox", new Vector2(0.5f, 0.82f), new Vector2(0f, 440f), Palette.Panel, 44f).SceneObject;
         StretchAcross(box.GetComponent<RectTransform>()!, 0.11f);
         StretchAcross(UiFactory.Panel(box, "Shade", new Vector2(0.5f, 1f), new Vector2(0f, 24f), Palette.PanelShade, 12f).SceneObject.GetComponent<RectTransform>()!, 0f);
-        for (var level = 1; level <= ProgressKeys.LevelCount; level++)
+        foreach (var level in LevelBook.Of(canvas.World).Rows)
         {
             BuildTypewriter(box, level);
         }
@@ -37,14 +37,14 @@ public static class StoryDialog
         rect.Pivot = new Vector2(0.5f, rect.Pivot.Y);
     }
 
-    private static void BuildTypewriter(SceneObject box, int level)
+    private static void BuildTypewriter(SceneObject box, LevelRow level)
     {
-        var number = level.ToString(CultureInfo.InvariantCulture);
+        var number = level.Number.ToString(CultureInfo.InvariantCulture);
         var holder = box.World.CreateObject("Typewriter (" + number + ")", box);
         holder.AddComponent<RectTransform>().Stretch();
         holder.SetActive(false);
 
-        var title = UiFactory.Label(holder, "Title", "Level " + number + ": " + StoryPages.TitleFor(level), new Vector2(0.04f, 0.1f), new Vector2(0f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
+        var title = UiFactory.Label(holder, "Title", "Level " + number + ": " + level.Title, new Vector2(0.04f, 0.1f), new Vector2(0f, 70f), 46f, Palette.AccentDark, alignment: TextAnchor.MiddleLeft);
         StretchAcross(title.SceneObject.GetComponent<RectTransform>()!, 0.04f);
         var text = UiFactory.Label(holder, "StoryText", string.Empty, new Vector2(0.04f, 0.42f), new Vector2(0f, 190f), 54f, Color.Black, alignment: TextAnchor.UpperLeft);
         StretchAcross(text.SceneObject.GetComponent<RectTransform>()!, 0.04f);
@@ -56,7 +56,7 @@ public static class StoryDialog
 
         var typewriter = holder.AddComponent<TypewriterText>();
         typewriter.TypewriterDisplayText = text;
-        typewriter.TutorialString = StoryPages.For(level);
+        typewriter.TutorialString = [.. level.StoryPages];
         typewriter.NextButton = next;
         next.Clicked += typewriter.NextTextButtonPressed;
         finish.Clicked += typewriter.FinishButtonPressed;

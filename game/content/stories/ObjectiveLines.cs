@@ -1,4 +1,5 @@
-// What the player is to do now, in the story's words, for the line under the countdown: one line
+// What the player is to do now in each of the game's levels, in the story's words, for the line
+// under the countdown (the table of levels reads them from here): one line
 // for a level played in one go, and for a level with a pick-up the line until the item is in hand
 // and the line after it. Each stays short enough for two lines of the narrowest window.
 namespace FamilyErrands.Game.Content.Stories;
@@ -19,7 +20,7 @@ public static class ObjectiveLines
         ["Fetch the snacks from the corner shop", "Bring the snacks to the living room"],
     ];
 
-    /// <summary>The lines of level <paramref name="level"/> (1 to 10): the first, then the one after its pick-up.</summary>
+    /// <summary>The lines of level <paramref name="level"/> (one of the game's own): the first, then the one after its pick-up.</summary>
     public static string[] For(int level) => level >= 1 && level <= Levels.Length
         ? [.. Levels[level - 1]]
         : throw new ArgumentOutOfRangeException(nameof(level), level, $"Objectives exist for levels 1 to {Levels.Length}.");

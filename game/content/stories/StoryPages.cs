@@ -65,10 +65,10 @@ public static class StoryPages
         ],
     ];
 
-    /// <summary>The short name of level <paramref name="level"/> (1 to 10), shown over its story.</summary>
+    /// <summary>The short name of level <paramref name="level"/> (one of the game's own), shown over its story.</summary>
     public static string TitleFor(int level) => Titles[CheckLevel(level) - 1];
 
-    /// <summary>The pages of level <paramref name="level"/> (1 to 10), in order.</summary>
+    /// <summary>The pages of level <paramref name="level"/> (one of the game's own), in order.</summary>
     public static string[] For(int level) => [.. Levels[CheckLevel(level) - 1]];
 
     private static int CheckLevel(int level) => level >= 1 && level <= Levels.Length

@@ -1,0 +1,51 @@
+// The rows of the level table a world was installed with, for the scenes that show a level's words
+// and build its content; the flow reads the same levels' rules from its LevelTable.
+using FamilyErrands.Engine.Core;
+using FamilyErrands.Game.Flow;
+
+namespace FamilyErrands.Game.Content.Levels;
+
+public sealed class LevelBook
+{
+    private readonly LevelRow[] rows;
+
+    private LevelBook(LevelRow[] rows, LevelTable table)
+    {
+        this.rows = rows;
+        Table = table;
+    }
+
+    public IReadOnlyList<LevelRow> Rows => rows;
+
+    public LevelTable Table { get; }
+
+    public LevelRow For(int number) => Table.Contains(number)
+        ? rows[number - 1]
+        : throw new ArgumentOutOfRangeException(nameof(number), number, $"Levels are numbered 1 to {rows.Length}.");
+
+    /// <summary>Makes <paramref name="rows"/> the world's levels, for the flow (a <see cref="LevelTable"/>) and the scenes alike.</summary>
+    public static void Install(World world, IEnumerable<LevelRow> rows)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(rows);
+        LevelRow[] copied = [.. rows];
+        foreach (var row in copied)
+        {
+            ArgumentNullException.ThrowIfNull(row, nameof(rows));
+            if (row.StoryPages.Count == 0 || row.ObjectiveLines.Count == 0)
+            {
+                throw new ArgumentException($"Level {row.Number} \"{row.Title}\" needs at least one story page and one objective line.", nameof(rows));
+            }
+        }
+
+        var table = new LevelTable(copied.Select(row => row.Rules));
+        world.Services.Register(table);
+        world.Services.Register(new LevelBook(copied, table));
+    }
+
+    public static LevelBook Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Services.Get<LevelBook>();
+    }
+}

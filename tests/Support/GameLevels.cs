@@ -1,0 +1,13 @@
+// The game's own table of levels as the tests read it: how many, their numbers, their first-run times.
+using FamilyErrands.Game.Content.Levels;
+
+namespace FamilyErrands.Tests.Support;
+
+public static class GameLevels
+{
+    public static int Count => LevelContent.Levels.Count;
+
+    public static IEnumerable<int> Numbers => LevelContent.Levels.Select(row => row.Number);
+
+    public static float FirstRunSeconds(int level) => LevelContent.Levels[level - 1].Rules.AllowedSeconds;
+}
