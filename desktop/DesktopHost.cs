@@ -8,6 +8,7 @@ using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
+using FamilyErrands.Game.Content.Icons;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop;
@@ -110,6 +111,7 @@ internal static class DesktopHost
         }
 
         Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
+        TitleBarIcon.Show(WindowIcon.Image);
         RaylibInputFeeder.KeepEscapeForTheGame();
         if (options.Fullscreen)
         {
