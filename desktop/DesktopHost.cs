@@ -99,6 +99,8 @@ internal static class DesktopHost
 
     private static bool OpenWindow(WindowOptions options)
     {
+        // Painted while the window opens rather than after.
+        var icon = Task.Run(() => WindowIcon.Image);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Left to itself, raylib waits for the next window event while the window is minimised,
         // which would hold a quit asked for by a signal until the window is shown again; the
@@ -111,7 +113,7 @@ internal static class DesktopHost
         }
 
         Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
-        TitleBarIcon.Show(WindowIcon.Image);
+        TitleBarIcon.Show(icon.Result);
         RaylibInputFeeder.KeepEscapeForTheGame();
         if (options.Fullscreen)
         {
