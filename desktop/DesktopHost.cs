@@ -69,6 +69,11 @@ internal static class DesktopHost
             }
 
             using var audio = AudioOutput.Open(world.Trace.Write);
+            if (Raylib.IsAudioDeviceReady())
+            {
+                Raylib.SetMasterVolume(options.MasterVolume);
+            }
+
             building.GetAwaiter().GetResult();
             world.RenderStep = frame.Draw;
             var pacing = new FramePacing(FramePacing.CapFor(options.FpsCap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
@@ -76,6 +81,7 @@ internal static class DesktopHost
             var window = new WindowFrame(world, frame, audio, new ScriptPlayer(world, script, frame.CaptureNextFrame));
             var frames = RunFrames(world, options, window, frame, pacing, afterFrame);
             world.RenderStep = null;
+            options.Closing?.Invoke(Placement());
             return ReportScreenshots(options, frame, frames);
         }
         finally
@@ -113,6 +119,16 @@ internal static class DesktopHost
         }
 
         Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
+        if (options.Position is { } position)
+        {
+            Raylib.SetWindowPosition(position.X, position.Y);
+        }
+
+        if (options.Maximised && !options.Fullscreen)
+        {
+            Raylib.MaximizeWindow();
+        }
+
         TitleBarIcon.Show(icon.Result);
         RaylibInputFeeder.KeepEscapeForTheGame();
         if (options.Fullscreen)
@@ -159,6 +175,22 @@ internal static class DesktopHost
         }
 
         return frames;
+    }
+
+    private static WindowPlacement Placement()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            return new WindowPlacement(windowedSize, null, Maximised: false, Fullscreen: true);
+        }
+
+        if (Raylib.IsWindowMaximized())
+        {
+            return new WindowPlacement(null, null, Maximised: true, Fullscreen: false);
+        }
+
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ((int)position.X, (int)position.Y), Maximised: false, Fullscreen: false);
     }
 
     public static void ToggleFullscreen()

@@ -32,9 +32,11 @@ public sealed class GameSession : IDisposable
         Script = options.ScriptFile is { } scriptFile ? ForOption("--script", () => InputScript.Parse(ReadScript(scriptFile))) : [];
         var dataDirectory = options.DataDirectory ?? JsonFileSettingsStore.DefaultDirectory();
         folderLock = ForOption("--data-dir", () => DataFolderLock.Acquire(dataDirectory));
+        DataDirectory = dataDirectory;
         try
         {
             Store = ForOption("--data-dir", () => JsonFileSettingsStore.Open(dataDirectory, startupLog));
+            Preferences = PreferencesFile.Load(dataDirectory, startupLog.Write);
             World = new World(options.Seed);
             World.UseStore(Store);
 
@@ -69,8 +71,13 @@ public sealed class GameSession : IDisposable
 
     public GameConfig Config { get; }
 
-    /// <summary>The command line's --graphics, else the config's "graphics".</summary>
-    public GraphicsQuality Graphics => Options.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? GraphicsQuality.Low;
+    public string DataDirectory { get; }
+
+    /// <summary>As the preferences file had them at the start.</summary>
+    public Preferences Preferences { get; }
+
+    /// <summary>The command line's --graphics, else the config's "graphics", else the preferences'.</summary>
+    public GraphicsQuality Graphics => Options.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? Preferences.Graphics ?? GraphicsQuality.Low;
 
     public IReadOnlyList<ScriptCommand> Script { get; }
 
