@@ -76,8 +76,11 @@ public sealed class GameSession : IDisposable
     /// <summary>As the preferences file had them at the start.</summary>
     public Preferences Preferences { get; }
 
-    /// <summary>The command line's --graphics, else the config's "graphics", else the preferences'.</summary>
-    public GraphicsQuality Graphics => Options.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? Preferences.Graphics ?? GraphicsQuality.Low;
+    /// <summary>
+    /// The command line's --graphics, else the player's choice in the preferences, else the
+    /// config's "graphics" (the build's default, "low" when it says nothing).
+    /// </summary>
+    public GraphicsQuality Graphics => Options.Graphics ?? Preferences.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? GraphicsQuality.Low;
 
     public IReadOnlyList<ScriptCommand> Script { get; }
 

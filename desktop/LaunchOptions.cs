@@ -49,7 +49,7 @@ public sealed record LaunchOptions
 
     public bool RunInBackground { get; init; }
 
-    /// <summary>The --graphics choice; null leaves it to the config file's "graphics" key, else the preferences.</summary>
+    /// <summary>The --graphics choice; null leaves it to the preferences, else the config file's "graphics" key.</summary>
     public GraphicsQuality? Graphics { get; init; }
 
     public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];

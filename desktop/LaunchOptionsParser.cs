@@ -38,7 +38,7 @@ public static class LaunchOptionsParser
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var fpsCap = Valued("--fps-cap", "N", "Most frames a second when vsync does not hold the pace (default: the display's refresh rate, else 60; 0: no cap).", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number from 0 (no cap) to 1000", v => v is >= 0 and <= 1000));
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
-        var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low.", ParseGraphicsOption);
+        var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the choice in Options, else the config's \"graphics\", else low.", ParseGraphicsOption);
         var screenshotAt = new Option<(int Frame, string File)[]>("--screenshot-at")
         {
             HelpName = "FRAME:FILE",

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
+using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Store;
 
 namespace FamilyErrands.Desktop;
@@ -91,6 +92,8 @@ public static class Program
         var options = session.Options;
         var preferences = session.Preferences;
         var remembered = options.WindowChosen ? new Preferences { MasterVolume = preferences.MasterVolume } : preferences;
+        var chosen = new DesktopPlayerOptions(session.DataDirectory, preferences, session.Graphics);
+        session.World.Services.Register<IPlayerOptions>(chosen);
         return DesktopHost.Run(
             session.World,
             new WindowOptions
@@ -101,7 +104,7 @@ public static class Program
                 Position = remembered.Position,
                 Maximised = remembered.Maximised,
                 MasterVolume = preferences.MasterVolume,
-                Closing = options.WindowChosen ? null : placement => PreferencesFile.Save(session.DataDirectory, placement.KeptIn(preferences), Console.Error.WriteLine),
+                Closing = options.WindowChosen ? null : placement => PreferencesFile.Save(session.DataDirectory, placement.KeptIn(chosen.Current), Console.Error.WriteLine),
                 Vsync = !options.NoVsync,
                 FpsCap = options.FpsCap,
                 RunInBackground = options.RunInBackground,

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Preferences round trip in a real window (under Xvfb when there is no display): the window is left
 # as a player left it (size, fullscreen, graphics in the preferences file beside the progress) and
-# opens so at the next start; a run whose command line sets the window leaves the file as it was;
+# opens so at the next start; graphics, fullscreen and volume chosen in the Options panel are kept; a run whose command line sets the window leaves the file as it was;
 # a broken file is kept aside with one line and the run starts from the defaults.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -40,6 +40,22 @@ printf '{"width": 900, "height": 600, "fullscreen": true}\n' > "$prefs"
 game --screenshot-at "3:$work/fullscreen.png" 2>/dev/null
 [[ $(picture_size "$work/fullscreen.png") == 1280x720 ]] || fail "fullscreen opened at $(picture_size "$work/fullscreen.png")"
 grep -q '"fullscreen": true' "$prefs" && grep -q '"width": 900' "$prefs" || fail "fullscreen was not kept: $(cat "$prefs")"
+
+# Chosen in the Options panel: high graphics, and fullscreen left again; both come back.
+printf '{"width": 900, "height": 600, "fullscreen": true}\n' > "$prefs"
+cat > "$work/options.script" <<SCRIPT
+11.5 click settingButton
+12.5 click OptionsButton
+13 click GraphicsButton
+13.3 click FullscreenButton
+13.6 click QuieterButton
+14 quit
+SCRIPT
+dotnet run --project desktop --no-build -- --data-dir "$data" --script "$work/options.script" 2>/dev/null
+grep -q '"graphics": "high"' "$prefs" && grep -q '"fullscreen": false' "$prefs" && grep -q '"masterVolume": 0.9' "$prefs" \
+    || fail "the Options panel's choices were not kept: $(cat "$prefs")"
+game --screenshot-at "3:$work/after-options.png" 2>/dev/null
+[[ $(picture_size "$work/after-options.png") == 900x600 ]] || fail "after Options the window opened at $(picture_size "$work/after-options.png"), not 900x600"
 
 # The command line sets the window for its run alone.
 cp "$prefs" "$work/before.json"
