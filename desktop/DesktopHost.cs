@@ -8,6 +8,7 @@ using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
+using FamilyErrands.Game.Content.Icons;
 using Raylib_cs;
 
 namespace FamilyErrands.Desktop;
@@ -68,6 +69,11 @@ internal static class DesktopHost
             }
 
             using var audio = AudioOutput.Open(world.Trace.Write);
+            if (Raylib.IsAudioDeviceReady())
+            {
+                Raylib.SetMasterVolume(options.MasterVolume);
+            }
+
             building.GetAwaiter().GetResult();
             world.RenderStep = frame.Draw;
             var pacing = new FramePacing(FramePacing.CapFor(options.FpsCap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
@@ -75,6 +81,7 @@ internal static class DesktopHost
             var window = new WindowFrame(world, frame, audio, new ScriptPlayer(world, script, frame.CaptureNextFrame));
             var frames = RunFrames(world, options, window, frame, pacing, afterFrame);
             world.RenderStep = null;
+            options.Closing?.Invoke(Placement());
             return ReportScreenshots(options, frame, frames);
         }
         finally
@@ -98,6 +105,8 @@ internal static class DesktopHost
 
     private static bool OpenWindow(WindowOptions options)
     {
+        // Painted while the window opens rather than after.
+        var icon = Task.Run(() => WindowIcon.Image);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Left to itself, raylib waits for the next window event while the window is minimised,
         // which would hold a quit asked for by a signal until the window is shown again; the
@@ -110,6 +119,17 @@ internal static class DesktopHost
         }
 
         Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
+        if (options.Position is { } position)
+        {
+            Raylib.SetWindowPosition(position.X, position.Y);
+        }
+
+        if (options.Maximised && !options.Fullscreen)
+        {
+            Raylib.MaximizeWindow();
+        }
+
+        TitleBarIcon.Show(icon.Result);
         RaylibInputFeeder.KeepEscapeForTheGame();
         if (options.Fullscreen)
         {
@@ -155,6 +175,22 @@ internal static class DesktopHost
         }
 
         return frames;
+    }
+
+    private static WindowPlacement Placement()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            return new WindowPlacement(windowedSize, null, Maximised: false, Fullscreen: true);
+        }
+
+        if (Raylib.IsWindowMaximized())
+        {
+            return new WindowPlacement(null, null, Maximised: true, Fullscreen: false);
+        }
+
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ((int)position.X, (int)position.Y), Maximised: false, Fullscreen: false);
     }
 
     public static void ToggleFullscreen()

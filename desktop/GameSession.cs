@@ -32,9 +32,11 @@ public sealed class GameSession : IDisposable
         Script = options.ScriptFile is { } scriptFile ? ForOption("--script", () => InputScript.Parse(ReadScript(scriptFile))) : [];
         var dataDirectory = options.DataDirectory ?? JsonFileSettingsStore.DefaultDirectory();
         folderLock = ForOption("--data-dir", () => DataFolderLock.Acquire(dataDirectory));
+        DataDirectory = dataDirectory;
         try
         {
             Store = ForOption("--data-dir", () => JsonFileSettingsStore.Open(dataDirectory, startupLog));
+            Preferences = PreferencesFile.Load(dataDirectory, startupLog.Write);
             World = new World(options.Seed);
             World.UseStore(Store);
 
@@ -69,8 +71,16 @@ public sealed class GameSession : IDisposable
 
     public GameConfig Config { get; }
 
-    /// <summary>The command line's --graphics, else the config's "graphics".</summary>
-    public GraphicsQuality Graphics => Options.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? GraphicsQuality.Low;
+    public string DataDirectory { get; }
+
+    /// <summary>As the preferences file had them at the start.</summary>
+    public Preferences Preferences { get; }
+
+    /// <summary>
+    /// The command line's --graphics, else the player's choice in the preferences, else the
+    /// config's "graphics" (the build's default, "low" when it says nothing).
+    /// </summary>
+    public GraphicsQuality Graphics => Options.Graphics ?? Preferences.Graphics ?? LaunchOptionsParser.ParseGraphics(Config.Graphics) ?? GraphicsQuality.Low;
 
     public IReadOnlyList<ScriptCommand> Script { get; }
 

@@ -35,11 +35,16 @@ public sealed record LaunchOptions
 
     public int Seed { get; init; }
 
-    public int Width { get; init; } = 1280;
+    /// <summary>The --width choice; null leaves it to the preferences.</summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    /// <summary>The --height choice; null leaves it to the preferences.</summary>
+    public int? Height { get; init; }
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Whether the command line chose anything of the window, which then sets it for this run alone.</summary>
+    public bool WindowChosen => Width is not null || Height is not null || Fullscreen;
 
     public bool NoVsync { get; init; }
 
@@ -48,7 +53,7 @@ public sealed record LaunchOptions
 
     public bool RunInBackground { get; init; }
 
-    /// <summary>The --graphics choice; null leaves it to the config file's "graphics" key.</summary>
+    /// <summary>The --graphics choice; null leaves it to the preferences, else the config file's "graphics" key.</summary>
     public GraphicsQuality? Graphics { get; init; }
 
     public IReadOnlyList<(int Frame, string File)> Screenshots { get; init; } = [];

@@ -35,13 +35,13 @@ public static class LaunchOptionsParser
         var level = Valued("--level", "N", $"Start level N (1-{levelCount}) once the entry scene has set up the game.", (r, name) => OptionValues.WholeNumber(r, name, $"must be between 1 and {levelCount}", v => v >= 1 && v <= LevelContent.Levels.Count));
         var autoplay = Valued("--autoplay", "bot|human", "Let the bot play the current level (with --level N, level N; without, the whole game); \"human\" plays as a person does, from what the screen shows.", ParseAutoplayPlayer);
         var seed = Valued("--seed", "N", "Seed of the game's random numbers and of the human-like player's aim.", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number", _ => true));
-        var width = Valued("--width", "W", "Window width in pixels (default 1280).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 320 and 7680", v => v is >= 320 and <= 7680));
-        var height = Valued("--height", "H", "Window height in pixels (default 720).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 240 and 4320", v => v is >= 240 and <= 4320));
+        var width = Valued("--width", "W", "Window width in pixels (default: as the window was left, else 1280).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 320 and 7680", v => v is >= 320 and <= 7680));
+        var height = Valued("--height", "H", "Window height in pixels (default: as the window was left, else 720).", (r, name) => OptionValues.WholeNumber(r, name, "must be between 240 and 4320", v => v is >= 240 and <= 4320));
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
         var fpsCap = Valued("--fps-cap", "N", "Most frames a second when vsync does not hold the pace (default: the display's refresh rate, else 60; 0: no cap).", (r, name) => OptionValues.WholeNumber(r, name, "must be a whole number from 0 (no cap) to 1000", v => v is >= 0 and <= 1000));
         var runInBackground = new Option<bool>("--run-in-background") { Description = "Keep the game running while its window is minimised or unfocused." };
-        var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the config's \"graphics\", else low.", ParseGraphicsOption);
+        var graphics = Valued("--graphics", "low|high", "low (plain, quick) or high (sun shadows, surface detail); default: the choice in Options, else the config's \"graphics\", else low.", ParseGraphicsOption);
         var screenshotAt = new Option<(int Frame, string File)[]>("--screenshot-at")
         {
             HelpName = "FRAME:FILE",
@@ -88,8 +88,8 @@ public static class LaunchOptionsParser
             Autoplay = result.GetResult(autoplay) is not null,
             AutoplayPlayer = result.GetValue(autoplay) ?? AutoplayPlayer.RouteBot,
             Seed = result.GetValue(seed) ?? 0,
-            Width = result.GetValue(width) ?? 1280,
-            Height = result.GetValue(height) ?? 720,
+            Width = result.GetValue(width),
+            Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             NoVsync = result.GetValue(noVsync),
             FpsCap = result.GetValue(fpsCap),

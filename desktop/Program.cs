@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Hosting;
 using FamilyErrands.Engine.Logging;
+using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Store;
 
 namespace FamilyErrands.Desktop;
@@ -84,16 +85,26 @@ public static class Program
         return 0;
     }
 
+    // The window opens as the player left it, unless the command line sets it for this run; then
+    // the run leaves the preferences as they were.
     private static int RunWindowed(GameSession session, Task<FontAtlas?> fontInMaking)
     {
         var options = session.Options;
+        var preferences = session.Preferences;
+        var remembered = options.WindowChosen ? new Preferences { MasterVolume = preferences.MasterVolume } : preferences;
+        var chosen = new DesktopPlayerOptions(session.DataDirectory, preferences, session.Graphics);
+        session.World.Services.Register<IPlayerOptions>(chosen);
         return DesktopHost.Run(
             session.World,
             new WindowOptions
             {
-                Width = options.Width,
-                Height = options.Height,
-                Fullscreen = options.Fullscreen,
+                Width = options.Width ?? remembered.Size?.Width ?? 1280,
+                Height = options.Height ?? remembered.Size?.Height ?? 720,
+                Fullscreen = options.Fullscreen || remembered.Fullscreen,
+                Position = remembered.Position,
+                Maximised = remembered.Maximised,
+                MasterVolume = preferences.MasterVolume,
+                Closing = options.WindowChosen ? null : placement => PreferencesFile.Save(session.DataDirectory, placement.KeptIn(chosen.Current), Console.Error.WriteLine),
                 Vsync = !options.NoVsync,
                 FpsCap = options.FpsCap,
                 RunInBackground = options.RunInBackground,

@@ -11,6 +11,17 @@ internal sealed record WindowOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window opens; null leaves it to the desktop.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    public bool Maximised { get; init; }
+
+    /// <summary>0 (silent) to 1.</summary>
+    public float MasterVolume { get; init; } = 1f;
+
+    /// <summary>Told how the window was left, just before it closes.</summary>
+    public Action<WindowPlacement>? Closing { get; init; }
+
     public bool Vsync { get; init; } = true;
 
     /// <summary>The most frames a second; null for the display's refresh rate, 0 for no cap.</summary>

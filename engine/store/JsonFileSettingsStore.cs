@@ -3,7 +3,6 @@
 // not a regular file) is kept aside, not overwritten. Leftover temporary files of an interrupted
 // save are removed at the start. In a data folder the game cannot write to (a read-only file
 // system, a folder of another user) the game plays without saving and says so once.
-using System.Globalization;
 using FamilyErrands.Engine.Files;
 using FamilyErrands.Engine.Logging;
 
@@ -99,27 +98,13 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
-            var keptAs = FreeNameForUnreadableCopy();
-            var kept = TryKeepAside(keptAs);
+            var keptAs = UnreadableCopy.KeepAside(path);
             var why = LogText.Escape(e.Message);
-            log.Write(kept
+            log.Write(keptAs is not null
                 ? $"Settings file {path} could not be read ({why}); kept it as {keptAs} and started with fresh progress."
                 : $"Settings file {path} could not be read ({why}) nor moved aside; started with fresh progress.");
             Values = new SettingsValues();
         }
-    }
-
-    // One name per kept file, even for two kept within the same second.
-    private string FreeNameForUnreadableCopy()
-    {
-        var stamped = $"{path}.unreadable-{DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
-        var candidate = stamped;
-        for (var copy = 2; File.Exists(candidate) || Directory.Exists(candidate); copy++)
-        {
-            candidate = $"{stamped}-{copy.ToString(CultureInfo.InvariantCulture)}";
-        }
-
-        return candidate;
     }
 
     // Both the fixed name of earlier versions and this version's per-process names.
@@ -147,27 +132,6 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Removing a leftover is tidying up; a file that stays does no harm.
-        }
-    }
-
-    private bool TryKeepAside(string keptAs)
-    {
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, keptAs);
-            }
-            else
-            {
-                File.Move(path, keptAs, overwrite: false);
-            }
-
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
         }
     }
 }

@@ -22,6 +22,7 @@ public static class SettingsPanel
 
         manager.SoundButton = Row(card, "Sound", GameIcons.Speaker, 0.45f, manager.sound);
         manager.MusicButton = Row(card, "Music", GameIcons.Note, 0.75f, manager.music);
+        UiFactory.Button(card, "OptionsButton", "Options", new Vector2(0.5f, 0.93f), new Vector2(300f, 76f), Palette.Accent).Clicked += OptionsPanel.Build(canvas).Open;
         panel.SetActive(false);
         manager.settingContainer = panel;
     }
