@@ -9,7 +9,7 @@ namespace FamilyErrands.Game.Services;
 public static class PlatformServices
 {
     public const string OwnerName = "PlatformServices";
-    public const string BannerMessage = "Ten family errands, one ticking clock: can you finish all ten levels?";
+    public const string BannerMessage = "Beat the clock on every errand!";
     public const string InterstitialMessage = "The dog is hungry, the plant needs carrying and the children are still asleep.\nTen levels of household errands are waiting for you!";
 
     /// <summary>Registers every platform service; call once, before the first scene is built.</summary>
