@@ -69,6 +69,8 @@ internal sealed class AdViews
         var card = Panel(world, "AdInterstitialCard", overlay, CardColor);
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 640f));
         card.GetComponent<UiImage>()!.CornerRadius = 32f;
+        // On a narrow or portrait screen the card shrinks, text and all, to stay whole.
+        card.AddComponent<ShrinkToFit>();
         var cardText = Label(world, "AdInterstitialText", card, "", 64f, CardTextColor);
         cardText.SceneObject.GetComponent<RectTransform>()!.Stretch(60f);
         AdLabel(world, "AdInterstitialLabel", card, Vector2.Zero, new Vector2(28f, 28f));

@@ -26,7 +26,8 @@ public static class PauseMenu
         card.AddComponent<ShrinkToFit>().Margin = 24f;
         UiFactory.Label(card, "Title", "Paused", Top, new Vector2(600f, 100f), 80f, Palette.Ink, new Vector2(0f, 24f));
         var storyTitle = UiFactory.Label(card, "PauseStoryTitle", string.Empty, Top, new Vector2(900f, 60f), 44f, Palette.AccentDark, new Vector2(0f, 130f));
-        var story = UiFactory.Label(card, "PauseStoryText", string.Empty, Top, new Vector2(880f, 250f), 36f, Palette.Ink, new Vector2(0f, 200f));
+        // The story's box ends short of the resume button's focus ring.
+        var story = UiFactory.Label(card, "PauseStoryText", string.Empty, Top, new Vector2(880f, 240f), 36f, Palette.Ink, new Vector2(0f, 200f));
         manager.LevelChosen += () =>
         {
             storyTitle.Text = "Level " + manager.CurrentLevel.ToString(CultureInfo.InvariantCulture) + ": " + StoryPages.TitleFor(manager.CurrentLevel);

@@ -17,7 +17,8 @@ public static class SettingsPanel
         var panel = UiFactory.Backdrop(canvas, Palette.Night.WithAlpha(0.72f)).SceneObject;
         panel.Name = "settingContainer";
         var card = UiFactory.Panel(panel, "SettingsCard", new Vector2(0.5f, 0.5f), new Vector2(860f, 620f), Palette.Panel, 48f).SceneObject;
-        UiFactory.Label(card, "Title", "Settings", new Vector2(0.5f, 0.13f), new Vector2(560f, 120f), 88f, Palette.Ink);
+        // The title's box no wider than its word, clear of the close button's focus ring.
+        UiFactory.Label(card, "Title", "Settings", new Vector2(0.5f, 0.13f), new Vector2(440f, 120f), 88f, Palette.Ink);
         UiFactory.IconButton(card, "OnSettigClose", GameIcons.Close, new Vector2(1f, 0f), 110f, Palette.Berry, new Vector2(-30f, 30f)).FocusedFirst().Clicked += manager.OnSettigClose;
 
         manager.SoundButton = Row(card, "Sound", GameIcons.Speaker, 0.45f, manager.sound);
