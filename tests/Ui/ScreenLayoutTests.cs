@@ -3,12 +3,12 @@
 // what it holds, like a button and its caption, belong together), nor does the focus ring round
 // the button a screen opens on; a text lies on plain sky or on a panel of its own, never on the
 // drawn scenery; and every text, measured with the game's font, fits its box, a one-line box on
-// one line.
+// one line, with no word left alone on a last line.
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Ui;
-using FamilyErrands.Game.Content.Scenes;
+using FamilyErrands.Game.Content;
 using FamilyErrands.Game.Flow;
 using FamilyErrands.Game.Services;
 using FamilyErrands.Tests.Support;
@@ -215,6 +215,10 @@ public sealed class ScreenLayoutTests
         var oneLineBox = rect.Height < 2f * lineHeight;
         Assert.False(oneLineBox && lines.Count > 1, $"{node.Name} \"{text.Text}\" breaks into {lines.Count} lines in a one-line box {rect}");
         Assert.True(lines.Count * lineHeight <= rect.Height + (0.5f * lineHeight) || oneLineBox, $"{node.Name} \"{text.Text}\": {lines.Count} lines overflow its box {rect}");
+        var (lastStart, lastLength) = lines[^1];
+        Assert.False(
+            lines.Count > 1 && !text.Text.AsSpan(lastStart, lastLength).Contains(' '),
+            $"{node.Name} \"{text.Text}\" leaves a lone \"{text.Text.Substring(lastStart, lastLength)}\" on its last line in {rect}");
         foreach (var (start, length) in lines)
         {
             Assert.True(
@@ -291,7 +295,7 @@ public sealed class ScreenLayoutTests
             }
         }
 
-        if (canvas.FindChild(ScreenBackdrop.SceneryName) is { ActiveInHierarchy: true } scenery)
+        if (canvas.FindChild(UiFactory.SceneryName) is { ActiveInHierarchy: true } scenery)
         {
             Visit(scenery);
         }

@@ -7,15 +7,12 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class ScreenBackdrop
 {
-    public const string SceneryName = "Scenery";
-
     private static readonly Color FarHill = Color.FromHex("#7CC47F");
 
     public static void Build(SceneObject canvas)
     {
         UiFactory.Backdrop(canvas, Palette.Sky);
-        // The drawn scenery under one parent, so what lies over it can tell it from plain sky.
-        var scenery = UiFactory.Rect(canvas, SceneryName, Vector2.Zero, Vector2.Zero).Stretch().SceneObject;
+        var scenery = UiFactory.Scenery(canvas);
         // The sun peeks in from the corner, clear of the titles.
         UiFactory.Panel(scenery, "Sun", new Vector2(1f, 0f), new Vector2(200f, 200f), Palette.Sun, 100f, new Vector2(50f, -50f));
         UiFactory.Panel(scenery, "FarHill", new Vector2(0f, 1f), new Vector2(1500f, 460f), FarHill, 230f, new Vector2(-300f, 60f));
