@@ -3,7 +3,7 @@
 // what it holds, like a button and its caption, belong together), nor does the focus ring round
 // the button a screen opens on; a text lies on plain sky or on a panel of its own, never on the
 // drawn scenery; and every text, measured with the game's font, fits its box, a one-line box on
-// one line, with no word left alone on a last line.
+// one line, with no word left alone on a paragraph's last line.
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Platform;
@@ -215,10 +215,15 @@ public sealed class ScreenLayoutTests
         var oneLineBox = rect.Height < 2f * lineHeight;
         Assert.False(oneLineBox && lines.Count > 1, $"{node.Name} \"{text.Text}\" breaks into {lines.Count} lines in a one-line box {rect}");
         Assert.True(lines.Count * lineHeight <= rect.Height + (0.5f * lineHeight) || oneLineBox, $"{node.Name} \"{text.Text}\": {lines.Count} lines overflow its box {rect}");
-        var (lastStart, lastLength) = lines[^1];
-        Assert.False(
-            lines.Count > 1 && !text.Text.AsSpan(lastStart, lastLength).Contains(' '),
-            $"{node.Name} \"{text.Text}\" leaves a lone \"{text.Text.Substring(lastStart, lastLength)}\" on its last line in {rect}");
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (start, length) = lines[i];
+            var wrappedOnto = !EndsParagraph(text.Text, lines[i - 1]);
+            Assert.False(
+                wrappedOnto && EndsParagraph(text.Text, lines[i]) && !text.Text.AsSpan(start, length).Contains(' '),
+                $"{node.Name} \"{text.Text}\" leaves a lone \"{text.Text.Substring(start, length)}\" on a paragraph's last line in {rect}");
+        }
+
         foreach (var (start, length) in lines)
         {
             Assert.True(
@@ -226,6 +231,9 @@ public sealed class ScreenLayoutTests
                 $"{node.Name} \"{text.Text.Substring(start, length)}\" is wider than its box {rect}");
         }
     }
+
+    private static bool EndsParagraph(string text, (int Start, int Length) line) =>
+        line.Start + line.Length >= text.Length || text[line.Start + line.Length] is '\n' or '\r';
 
     // The text's lines as the window lays them out, in canvas units.
     private static List<(int Start, int Length)> Lines(UiText text, UiRect rect)

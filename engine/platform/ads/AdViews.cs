@@ -71,7 +71,8 @@ internal sealed class AdViews
         card.GetComponent<UiImage>()!.CornerRadius = 32f;
         // On a narrow or portrait screen the card shrinks, text and all, to stay whole.
         card.AddComponent<ShrinkToFit>();
-        var cardText = Label(world, "AdInterstitialText", card, "", 64f, CardTextColor);
+        // Type small enough that the game's copy breaks into full lines, none ending on a lone word.
+        var cardText = Label(world, "AdInterstitialText", card, "", 56f, CardTextColor);
         cardText.SceneObject.GetComponent<RectTransform>()!.Stretch(60f);
         AdLabel(world, "AdInterstitialLabel", card, Vector2.Zero, new Vector2(28f, 28f));
 
