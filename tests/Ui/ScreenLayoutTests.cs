@@ -18,6 +18,8 @@ namespace FamilyErrands.Tests.Ui;
 [Collection(GameStatics.Collection)]
 public sealed class ScreenLayoutTests
 {
+    private const float RingClearance = 8f;
+
     private static readonly (int Width, int Height)[] WindowSizes = [(800, 600), (1280, 720), (1920, 1080), (2560, 1080), (720, 1280), (480, 480)];
 
     public static TheoryData<string, int, int> ScreensAtEverySize()
@@ -72,6 +74,8 @@ public sealed class ScreenLayoutTests
             var around = ring.GetComponent<RectTransform>()!.GetCanvasRect();
             var button = ring.Parent!;
             AssertOnCanvas("the focus ring round " + button.Name, around, canvas);
+            // Seen, not just apart: a sliver of backdrop shows between the ring and its neighbours.
+            around = new UiRect(around.X - RingClearance, around.Y - RingClearance, around.Width + (2f * RingClearance), around.Height + (2f * RingClearance));
             foreach (var (node, rect) in elements)
             {
                 Assert.False(

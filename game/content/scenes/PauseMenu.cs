@@ -12,7 +12,8 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class PauseMenu
 {
-    private static readonly Vector2 ButtonSize = new(460f, 104f);
+    // Spaced so the focus ring round one clears the next.
+    private static readonly Vector2 ButtonSize = new(460f, 96f);
 
     // The card's pieces hang from its top edge, each at its own distance down.
     private static readonly Vector2 Top = new(0.5f, 0f);
@@ -35,8 +36,8 @@ public static class PauseMenu
         };
 
         UiFactory.Button(card, "ResumeButton", "Resume", Top, ButtonSize, Palette.Leaf, new Vector2(0f, 470f)).FocusedFirst().Clicked += manager.ResumeButtonPressed;
-        UiFactory.Button(card, "ReplayButton", "Replay", Top, ButtonSize, Palette.Accent, new Vector2(0f, 596f)).Clicked += manager.ReplayButtonPressed;
-        UiFactory.Button(card, "MainMenuButton", "Main menu", Top, ButtonSize, Palette.Berry, new Vector2(0f, 722f)).Clicked += manager.MainMenuButtonPressed;
+        UiFactory.Button(card, "ReplayButton", "Replay", Top, ButtonSize, Palette.Accent, new Vector2(0f, 600f)).Clicked += manager.ReplayButtonPressed;
+        UiFactory.Button(card, "MainMenuButton", "Main menu", Top, ButtonSize, Palette.Berry, new Vector2(0f, 730f)).Clicked += manager.MainMenuButtonPressed;
 
         panel.SetActive(false);
         manager.PausePanel = panel;
