@@ -1,11 +1,12 @@
 // Every screen at the window shapes players use, from 4:3 to 21:9, portrait and the smallest square: the buttons,
 // texts and controls that show stay inside the canvas and none covers another (an element and
 // what it holds, like a button and its caption, belong together), nor does the focus ring round
-// the button a screen opens on; a text lies on plain sky or on a panel of its own, never on the
+// the focused button; a text lies on plain sky or on a panel of its own, never on the
 // drawn scenery; and every text, measured with the game's font, fits its box, a one-line box on
 // one line, with no word left alone on a paragraph's last line.
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
+using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Content;
@@ -64,9 +65,27 @@ public sealed class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(ScreensAtEverySize))]
-    public void TheOpeningFocusRingTouchesNothingElse(string screen, int width, int height)
+    public void NoFocusRingTouchesAnythingElse(string screen, int width, int height)
     {
         var (test, root) = OpenScreen.At(screen, width, height);
+        AssertRingsClear(test, root);
+
+        // The arrows walk the focus over the screen's other buttons; each ring it puts up stays clear too.
+        if (test.World.Ui.Focus.Focused is null)
+        {
+            return;
+        }
+
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left, Key.Left, Key.Down })
+        {
+            test.KeyFrame(key, isDown: true);
+            test.KeyFrame(key, isDown: false);
+            AssertRingsClear(test, root);
+        }
+    }
+
+    private static void AssertRingsClear(TestWorld test, SceneObject root)
+    {
         var canvas = test.World.Ui.CanvasSize;
         var elements = LaidOut(root);
         foreach (var ring in Rings(root))
@@ -330,7 +349,22 @@ public sealed class ScreenLayoutTests
         return false;
     }
 
-    // The elements a player reads or presses: buttons, texts with something to say, the controls.
+    // A panel that holds buttons (a card, a tray) is laid out as one piece of the screen.
+    private static bool HoldsAButton(SceneObject node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveInHierarchy && (child.GetComponent<UiButton>() is not null || HoldsAButton(child)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The elements a player reads or presses: buttons, texts with something to say, the controls,
+    // and the panels that hold buttons.
     private static List<(SceneObject Node, UiRect Rect)> LaidOut(SceneObject root)
     {
         var found = new List<(SceneObject, UiRect)>();
@@ -345,7 +379,8 @@ public sealed class ScreenLayoutTests
                 || node.GetComponent<UiText>() is { Text.Length: > 0 }
                 || node.GetComponent<Joystick>() is not null
                 || node.GetComponent<TouchPad>() is not null
-                || node.GetComponent<Minimap>() is not null;
+                || node.GetComponent<Minimap>() is not null
+                || (node.GetComponent<UiImage>() is not null && HoldsAButton(node));
             if (shown && node.GetComponent<RectTransform>() is { } rect)
             {
                 found.Add((node, rect.GetCanvasRect()));

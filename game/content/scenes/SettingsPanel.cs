@@ -31,7 +31,8 @@ public static class SettingsPanel
     private static SceneObject[] Row(SceneObject card, string title, ImageData icon, float height, Action pressed)
     {
         UiFactory.Icon(card, title + "Icon", icon, new Vector2(0f, height), new Vector2(96f, 96f), Palette.Accent, new Vector2(80f, 0f));
-        UiFactory.Label(card, title + "Label", title, new Vector2(0f, height), new Vector2(320f, 100f), 64f, Palette.Ink, new Vector2(210f, 0f), TextAnchor.MiddleLeft);
+        // The label's box ends well short of the switch, so the switch's focus ring clears it.
+        UiFactory.Label(card, title + "Label", title, new Vector2(0f, height), new Vector2(280f, 100f), 64f, Palette.Ink, new Vector2(210f, 0f), TextAnchor.MiddleLeft);
         var switchObject = UiFactory.Rect(card, title + "Button", new Vector2(1f, height), SwitchSize, new Vector2(-80f, 0f)).SceneObject;
         switchObject.AddComponent<UiButton>().Clicked += pressed;
         return [Image(switchObject, title + "On", "ON", Palette.Leaf, knobRight: true), Image(switchObject, title + "Off", "OFF", Palette.InkSoft, knobRight: false)];
