@@ -48,6 +48,10 @@ public sealed class ScreenLayoutTests
         foreach (var (node, rect) in elements)
         {
             AssertOnCanvas(node.Name, rect, canvas);
+            // The advert banner runs along the bottom edge on every screen.
+            Assert.True(
+                rect.Y + rect.Height <= canvas.Y - AdViews.BannerHeight + 0.5f || IsFullScreen(rect, canvas),
+                $"{node.Name} {rect} runs into the advert banner along the bottom of the {canvas.X}x{canvas.Y} canvas");
         }
 
         for (var i = 0; i < elements.Count; i++)
@@ -225,6 +229,8 @@ public sealed class ScreenLayoutTests
 
         return cases;
     }
+
+    private static bool IsFullScreen(UiRect rect, System.Numerics.Vector2 canvas) => rect.Width >= canvas.X - 0.5f && rect.Height >= canvas.Y - 0.5f;
 
     private static void AssertOnCanvas(string what, UiRect rect, System.Numerics.Vector2 canvas) =>
         Assert.True(

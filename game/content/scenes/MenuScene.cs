@@ -35,7 +35,8 @@ public static class MenuScene
         ScreenBackdrop.Build(canvas);
 
         // The title, the play button and the round buttons form one column that shrinks to fit.
-        var column = UiFactory.Rect(canvas, "MenuColumn", new Vector2(0.5f, 0.5f), ColumnSize).SceneObject;
+        // Lifted a little, so the icon row stands well clear of the advert banner along the bottom.
+        var column = UiFactory.Rect(canvas, "MenuColumn", new Vector2(0.5f, 0.5f), ColumnSize, new Vector2(0f, -20f)).SceneObject;
         column.AddComponent<ShrinkToFit>();
         var top = new Vector2(0.5f, 0f);
         // The title's box no wider than its text needs, so the corner sun stays clear of it.
