@@ -1,9 +1,9 @@
 // Every screen at the window shapes players use, from 4:3 to 21:9, portrait and the smallest square: the buttons,
-// texts and controls that show stay inside the canvas and none covers another (an element and
-// what it holds, like a button and its caption, belong together), nor does the focus ring round
-// the focused button; a text lies on plain sky or on a panel of its own, never on the
-// drawn scenery; and every text, measured with the game's font, fits its box, a one-line box on
-// one line, with no word left alone on a paragraph's last line.
+// texts and controls that show stay inside the canvas, above the advert banner, and none covers
+// another (an element and what it holds, like a button and its caption, belong together); the
+// focus ring, wherever the arrows take it, keeps a gap to everything else; a text lies on plain
+// sky or on a panel of its own, never on the drawn scenery; and every text, measured with the
+// game's font, fits its box, a one-line box on one line, with no word left alone at a paragraph's end.
 using FamilyErrands.Desktop.Ui;
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
