@@ -92,6 +92,9 @@ internal sealed unsafe class FontAtlas
         }
     }
 
+    /// <summary>The glyphs' metrics without the texture, so text can be measured where no window is open.</summary>
+    public Font Metrics() => new() { BaseSize = PixelSize, GlyphCount = glyphCount, GlyphPadding = GlyphPadding, Recs = recs, Glyphs = glyphs };
+
     internal static (byte[] Pixels, int Levels) MipChain(ReadOnlySpan<byte> top, int width, int height)
     {
         var levels = 1;

@@ -13,10 +13,13 @@ public static class TitleCard
     {
         var canvas = UiFactory.Canvas(scene, "TitleCanvas");
         UiFactory.Backdrop(canvas, Palette.Sky);
-        UiFactory.Panel(canvas, "Sun", new Vector2(0.85f, 0.18f), new Vector2(220f, 220f), Palette.Sun, 110f);
-        UiFactory.Panel(canvas, "Hill", new Vector2(0.5f, 1f), new Vector2(2600f, 380f), Palette.Leaf, 190f, new Vector2(0f, 120f));
-        UiFactory.Label(canvas, "Title", "FamilyErrands", new Vector2(0.5f, 0.36f), new Vector2(1400f, 200f), 150f, Palette.Ink);
-        UiFactory.Label(canvas, "Tagline", tagline, new Vector2(0.5f, 0.5f), new Vector2(1400f, 80f), 52f, Palette.InkSoft);
+        var scenery = UiFactory.Scenery(canvas);
+        // The sun sits in the corner, where no screen shape brings the title up against it.
+        UiFactory.Panel(scenery, "Sun", new Vector2(1f, 0f), new Vector2(220f, 220f), Palette.Sun, 110f, new Vector2(40f, -40f));
+        UiFactory.Panel(scenery, "Hill", new Vector2(0.5f, 1f), new Vector2(2600f, 380f), Palette.Leaf, 190f, new Vector2(0f, 120f));
+        // Boxes no wider than the narrowest screen's 1080 units, the title's ending above the tagline's.
+        UiFactory.Label(canvas, "Title", "FamilyErrands", new Vector2(0.5f, 0.36f), new Vector2(1000f, 170f), 150f, Palette.Ink);
+        UiFactory.Label(canvas, "Tagline", tagline, new Vector2(0.5f, 0.5f), new Vector2(1000f, 80f), 52f, Palette.InkSoft);
 
         var track = UiFactory.Panel(canvas, "LoadingBar", new Vector2(0.5f, 0.68f), new Vector2(760f, 36f), Palette.Panel, 18f);
         var fill = scene.CreateObject("Fill", track.SceneObject);

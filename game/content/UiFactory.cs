@@ -30,6 +30,14 @@ public static class UiFactory
         return image;
     }
 
+    public const string SceneryName = "Scenery";
+
+    /// <summary>
+    /// The parent of a screen's drawn scenery (hills, houses, the sun), filling the screen, so
+    /// what lies over the scenery can be told from what lies on plain backdrop.
+    /// </summary>
+    public static SceneObject Scenery(SceneObject canvas) => Rect(canvas, SceneryName, Vector2.Zero, Vector2.Zero).Stretch().SceneObject;
+
     /// <summary>A full-screen backdrop in one colour.</summary>
     public static UiImage Backdrop(SceneObject parent, Color color)
     {

@@ -9,8 +9,8 @@ namespace FamilyErrands.Game.Services;
 public static class PlatformServices
 {
     public const string OwnerName = "PlatformServices";
-    public const string BannerMessage = "Family errands, one ticking clock: can you finish every level?";
-    public const string InterstitialMessage = "The dog is hungry, the plant needs carrying and the children are still asleep.\nTen levels of household errands are waiting for you!";
+    public const string BannerMessage = "Beat the clock on every errand!";
+    public const string InterstitialMessage = "The dog is hungry, the plant needs carrying and the children are still asleep.\nA whole family of household errands is waiting for you!";
 
     /// <summary>Registers every platform service; call once, before the first scene is built.</summary>
     public static void Install(World world, GameConfig config, IUrlOpener urlOpener)

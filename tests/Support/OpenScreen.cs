@@ -1,13 +1,15 @@
-// Takes the whole game to one of its screens, menus, popups and the level's story, play, play at
-// the delivery point with the hand button up, and pause, in a window of a given size, for the tests that look at every screen.
+// Takes the whole game to one of its screens, the entry screen (whose title card the loading screen
+// shares, the loading itself being over before a test could look), menus, popups and the level's
+// story, play, play at the delivery point with the hand button up, and pause, in a window of a given size, for the tests that look at every screen.
 using FamilyErrands.Engine.Core;
 using FamilyErrands.Engine.Input;
+using FamilyErrands.Game.Flow;
 
 namespace FamilyErrands.Tests.Support;
 
 internal static class OpenScreen
 {
-    public static readonly string[] Names = ["Menu", "Settings", "QuitQuestion", "SelectLevel", "Story", "Play", "Delivery", "Pause", "LevelComplete", "LevelFailed"];
+    public static readonly string[] Names = ["Menu", "Settings", "QuitQuestion", "RatingQuestion", "SelectLevel", "Story", "Play", "Delivery", "Pause", "LevelComplete", "LevelFailed", "MenuLoading"];
 
     /// <summary>Opens <paramref name="screen"/> in a window of that size; returns the world and the screen's root.</summary>
     public static (TestWorld Test, SceneObject Root) At(string screen, int width = 1920, int height = 1080)
@@ -20,6 +22,11 @@ internal static class OpenScreen
 
         switch (screen)
         {
+            case "MenuLoading":
+                // The entry scene is the one a started game shows first.
+                var entry = GameWorlds.Started();
+                Size(entry);
+                return (entry, entry.World.Find("TitleCanvas")!);
             case "Story" or "Play" or "Delivery" or "Pause":
                 var level = RealLevelScene.Start(1);
                 Size(level.Test);
@@ -44,7 +51,7 @@ internal static class OpenScreen
                 level.Test.Frames(2);
                 return (level.Test, level.Test.World.Find(screen == "Pause" ? "PausePanel" : "GameCanvas")!);
             default:
-                var scene = screen is "Settings" or "QuitQuestion" ? "Menu" : screen;
+                var scene = screen is "Settings" or "QuitQuestion" or "RatingQuestion" ? "Menu" : screen;
                 var run = ScreenRun.Open(scene, screen == "LevelComplete" ? BeatTheBest : null);
                 Size(run.Test);
                 if (screen == "LevelComplete")
@@ -64,11 +71,16 @@ internal static class OpenScreen
                     run.ReleaseKey(Key.Escape);
                 }
 
+                if (screen == "RatingQuestion")
+                {
+                    run.Test.World.Find(PopUpManager.ObjectName)!.GetComponent<PopUpManager>()!.showRatingPopup();
+                }
+
                 run.Test.Frames(2);
                 var root = screen switch
                 {
                     "Settings" => "SettingsCard",
-                    "QuitQuestion" => "PopupCard",
+                    "QuitQuestion" or "RatingQuestion" => "PopupCard",
                     "SelectLevel" => "SelectLevelCanvas",
                     "Menu" => "MenuCanvas",
                     _ => "ResultCanvas",

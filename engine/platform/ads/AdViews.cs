@@ -69,7 +69,10 @@ internal sealed class AdViews
         var card = Panel(world, "AdInterstitialCard", overlay, CardColor);
         card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 640f));
         card.GetComponent<UiImage>()!.CornerRadius = 32f;
-        var cardText = Label(world, "AdInterstitialText", card, "", 64f, CardTextColor);
+        // On a narrow or portrait screen the card shrinks, text and all, to stay whole.
+        card.AddComponent<ShrinkToFit>();
+        // Type small enough that the game's copy breaks into full lines, none ending on a lone word.
+        var cardText = Label(world, "AdInterstitialText", card, "", 56f, CardTextColor);
         cardText.SceneObject.GetComponent<RectTransform>()!.Stretch(60f);
         AdLabel(world, "AdInterstitialLabel", card, Vector2.Zero, new Vector2(28f, 28f));
 

@@ -12,7 +12,8 @@ namespace FamilyErrands.Game.Content.Scenes;
 
 public static class PauseMenu
 {
-    private static readonly Vector2 ButtonSize = new(460f, 104f);
+    // Spaced so the focus ring round one clears the next.
+    private static readonly Vector2 ButtonSize = new(460f, 96f);
 
     // The card's pieces hang from its top edge, each at its own distance down.
     private static readonly Vector2 Top = new(0.5f, 0f);
@@ -26,7 +27,8 @@ public static class PauseMenu
         card.AddComponent<ShrinkToFit>().Margin = 24f;
         UiFactory.Label(card, "Title", "Paused", Top, new Vector2(600f, 100f), 80f, Palette.Ink, new Vector2(0f, 24f));
         var storyTitle = UiFactory.Label(card, "PauseStoryTitle", string.Empty, Top, new Vector2(900f, 60f), 44f, Palette.AccentDark, new Vector2(0f, 130f));
-        var story = UiFactory.Label(card, "PauseStoryText", string.Empty, Top, new Vector2(880f, 250f), 36f, Palette.Ink, new Vector2(0f, 200f));
+        // The story's box ends short of the resume button's focus ring.
+        var story = UiFactory.Label(card, "PauseStoryText", string.Empty, Top, new Vector2(880f, 240f), 36f, Palette.Ink, new Vector2(0f, 200f));
         manager.LevelChosen += () =>
         {
             var row = LevelBook.Of(manager.World).For(manager.CurrentLevel);
@@ -35,8 +37,8 @@ public static class PauseMenu
         };
 
         UiFactory.Button(card, "ResumeButton", "Resume", Top, ButtonSize, Palette.Leaf, new Vector2(0f, 470f)).FocusedFirst().Clicked += manager.ResumeButtonPressed;
-        UiFactory.Button(card, "ReplayButton", "Replay", Top, ButtonSize, Palette.Accent, new Vector2(0f, 596f)).Clicked += manager.ReplayButtonPressed;
-        UiFactory.Button(card, "MainMenuButton", "Main menu", Top, ButtonSize, Palette.Berry, new Vector2(0f, 722f)).Clicked += manager.MainMenuButtonPressed;
+        UiFactory.Button(card, "ReplayButton", "Replay", Top, ButtonSize, Palette.Accent, new Vector2(0f, 600f)).Clicked += manager.ReplayButtonPressed;
+        UiFactory.Button(card, "MainMenuButton", "Main menu", Top, ButtonSize, Palette.Berry, new Vector2(0f, 730f)).Clicked += manager.MainMenuButtonPressed;
 
         panel.SetActive(false);
         manager.PausePanel = panel;

@@ -13,7 +13,8 @@ public static class PopupCanvas
 {
     public const int CanvasSortOrder = 60;
 
-    private static readonly Vector2 ButtonSize = new(300f, 110f);
+    // Narrow enough that three in a row leave room between them for the focus ring.
+    private static readonly Vector2 ButtonSize = new(270f, 110f);
 
     public static void Build(Scene scene)
     {
@@ -26,7 +27,8 @@ public static class PopupCanvas
         var card = UiFactory.Panel(panel, "PopupCard", new Vector2(0.5f, 0.5f), new Vector2(1060f, 600f), Palette.Panel, 48f).SceneObject;
         card.AddComponent<ShrinkToFit>();
         manager.popUpHeadingText = UiFactory.Label(card, "popUpHeadingText", "Alert", new Vector2(0.5f, 0f), new Vector2(960f, 120f), 76f, Palette.Ink, new Vector2(0f, 40f));
-        manager.popUpMessageText = UiFactory.Label(card, "popUpMessageText", "", new Vector2(0.5f, 0.45f), new Vector2(920f, 220f), 50f, Palette.InkSoft);
+        // Wide enough for the quit question on one line and the rating request on two full ones.
+        manager.popUpMessageText = UiFactory.Label(card, "popUpMessageText", "", new Vector2(0.5f, 0.45f), new Vector2(980f, 220f), 50f, Palette.InkSoft);
 
         // Only one use's buttons show at a time; each opens on its safe answer.
         manager.okButton = Button(card, "okButton", "OK", 0.5f, Palette.Leaf, manager.OKPressed, focusFirst: true);

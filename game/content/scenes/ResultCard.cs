@@ -23,10 +23,11 @@ public static class ResultCard
     private const float Width = 1280f;
     private const float TextWidth = 1100f;
 
-    // Below the band: a gap, the buttons and the margin under them.
-    private const float BelowBand = 30f + 120f + 70f;
+    // Below the band: a gap with room for a button's focus ring, the buttons and the margin under them.
+    private const float BelowBand = 40f + 120f + 70f;
 
-    private static readonly Vector2 ButtonSize = new(360f, 120f);
+    // Narrow enough that the focus ring round one clears its neighbours.
+    private static readonly Vector2 ButtonSize = new(330f, 120f);
 
     /// <summary>
     /// Builds the card and returns it; <paramref name="line"/> is the text under the level, none
