@@ -17,12 +17,15 @@ internal static class DesktopHost
 {
     public const string Title = "FamilyErrands";
 
-    // The smaller side of the window is what the screens scale by; below 480 pixels the smallest
-    // captions stop being readable.
+    // The smaller side of the window is what the screens scale by; below 480 logical pixels the
+    // smallest captions stop being readable.
     private const int MinimumSide = 480;
 
-    // The windowed size to come back to when fullscreen is left.
+    // The windowed size, in pixels, to come back to when fullscreen is left.
     private static (int Width, int Height)? windowedSize;
+
+    // The desktop's scale as the window opened; the sizes the host tells the preferences are divided by it.
+    private static DisplayScale scale = DisplayScale.None;
 
     public static int Run(World world, WindowOptions options, IReadOnlyList<ScriptCommand> script, Action start, Task<FontAtlas?> fontInMaking, Action? afterFrame = null)
     {
@@ -112,13 +115,14 @@ internal static class DesktopHost
         // which would hold a quit asked for by a signal until the window is shown again; the
         // loop keeps running instead and paces itself.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.Vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(Math.Max(options.Width, MinimumSide), Math.Max(options.Height, MinimumSide), Title);
+        (int Width, int Height) logical = (Math.Max(options.Width, MinimumSide), Math.Max(options.Height, MinimumSide));
+        Raylib.InitWindow(logical.Width, logical.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             return false;
         }
 
-        Raylib.SetWindowMinSize(MinimumSide, MinimumSide);
+        ScaleToTheDesktop(logical, centred: options.Position is null);
         if (options.Position is { } position)
         {
             Raylib.SetWindowPosition(position.X, position.Y);
@@ -137,6 +141,29 @@ internal static class DesktopHost
         }
 
         return true;
+    }
+
+    // The window opens at its logical size, and the desktop's scale is known once it is open: on a
+    // scaled desktop it grows to its size in pixels there, centred again unless it has a place.
+    private static void ScaleToTheDesktop((int Width, int Height) logical, bool centred)
+    {
+        scale = DisplayScale.From(Raylib.GetWindowScaleDPI(), windowCountsPixels: !OperatingSystem.IsMacOS());
+        var minimum = scale.ToPhysical(MinimumSide);
+        Raylib.SetWindowMinSize(minimum, minimum);
+        if (scale == DisplayScale.None)
+        {
+            return;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        (int Width, int Height) monitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = scale.WindowSize(logical, monitorSize);
+        Raylib.SetWindowSize(width, height);
+        if (centred)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + ((monitorSize.Width - width) / 2), (int)origin.Y + ((monitorSize.Height - height) / 2));
+        }
     }
 
     private static int RunFrames(World world, WindowOptions options, WindowFrame window, FrameRenderer frame, FramePacing pacing, Action? afterFrame)
@@ -181,7 +208,7 @@ internal static class DesktopHost
     {
         if (Raylib.IsWindowFullscreen())
         {
-            return new WindowPlacement(windowedSize, null, Maximised: false, Fullscreen: true);
+            return new WindowPlacement(windowedSize is { } size ? scale.ToLogical(size) : null, null, Maximised: false, Fullscreen: true);
         }
 
         if (Raylib.IsWindowMaximized())
@@ -190,7 +217,7 @@ internal static class DesktopHost
         }
 
         var position = Raylib.GetWindowPosition();
-        return new WindowPlacement((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), ((int)position.X, (int)position.Y), Maximised: false, Fullscreen: false);
+        return new WindowPlacement(scale.ToLogical((Raylib.GetScreenWidth(), Raylib.GetScreenHeight())), ((int)position.X, (int)position.Y), Maximised: false, Fullscreen: false);
     }
 
     public static void ToggleFullscreen()

@@ -164,7 +164,11 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        // Read at the framebuffer's own size: raylib's screen capture multiplies the window's size by
+        // the desktop's scale, which overshoots a window already sized in pixels on a scaled desktop.
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var image = new Image { Data = Rlgl.ReadScreenPixels(width, height), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var size = 0;
         byte* png;
         fixed (byte* type = ".png\0"u8)

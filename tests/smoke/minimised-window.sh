@@ -12,15 +12,8 @@ if [[ "${1:-}" != --inside ]]; then
     command -v xdotool >/dev/null || missing+=(xdotool)
     command -v openbox >/dev/null || missing+=(openbox)
     [[ -n "${DISPLAY:-}" ]] || command -v xvfb-run >/dev/null || missing+=(xvfb)
-    if [[ ${#missing[@]} -gt 0 ]]; then
-        if [[ $(id -u) -eq 0 ]] && command -v apt-get >/dev/null; then
-            apt-get update -qq
-            DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
-        else
-            echo "minimised window check: install ${missing[*]}" >&2
-            exit 1
-        fi
-    fi
+    source tests/smoke/install-missing.sh
+    install_missing "minimised window check" "${missing[@]}"
 
     dotnet build desktop --nologo -v q >/dev/null
     if [[ -z "${DISPLAY:-}" ]]; then
