@@ -57,8 +57,6 @@ public abstract partial class Behaviour
         return World.Routines.Start(SceneObject, routine);
     }
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
     /// <summary>Ends every routine owned by this component's object.</summary>
     public void StopAllRoutines() => World.Routines.StopAllOwnedBy(SceneObject);
 

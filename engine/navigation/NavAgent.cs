@@ -146,25 +146,6 @@ public sealed class NavAgent : Behaviour
 
     public void Resume() => IsStopped = false;
 
-    /// <summary>Moves the agent at once to the mesh point nearest <paramref name="position"/>; false when there is no mesh.</summary>
-    public bool Warp(Vector3 position)
-    {
-        var mesh = NavWorld.Of(World).Mesh;
-        if (mesh is null || !mesh.TrySamplePosition(position, out var onMesh))
-        {
-            return false;
-        }
-
-        onMesh.Y += baseOffset;
-        Transform.Position = onMesh;
-        placedAt = onMesh;
-        currentSpeed = 0f;
-        Velocity = Vector3.Zero;
-        path.Clear();
-        needsPlan = hasDestination;
-        return true;
-    }
-
     internal override void ResetForCopy()
     {
         body = null;

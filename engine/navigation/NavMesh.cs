@@ -83,9 +83,6 @@ public sealed class NavMesh
         return status;
     }
 
-    /// <summary>The point of the mesh nearest to <paramref name="point"/>; false for an empty mesh.</summary>
-    public bool TrySamplePosition(Vector3 point, out Vector3 onMesh) => TryLocate(point, island: -1, out onMesh, out _);
-
     /// <summary>Height of the walkable surface under <paramref name="point"/>, or null off the mesh.</summary>
     public float? HeightAt(Vector3 point)
     {

@@ -10,8 +10,6 @@ public sealed class Canvas : Behaviour
 {
     public const float ReferenceHeight = 1080f;
 
-    public static readonly Vector2 ReferenceSize = new(1920f, ReferenceHeight);
-
     public int SortOrder { get; set; }
 
     /// <summary>Canvas size in reference units for a window of <paramref name="screenSize"/> pixels.</summary>

@@ -17,10 +17,18 @@ public static class CountdownText
     public static string For(int totalSeconds) =>
         totalSeconds is >= LowestKept and <= HighestKept ? Kept[totalSeconds - LowestKept] : Format(totalSeconds);
 
-    private static string Format(int totalSeconds)
+    /// <summary>The minutes and seconds shown for <paramref name="secondsLeft"/>: the fraction is dropped toward zero, and both parts carry its sign.</summary>
+    public static (int Minutes, int Seconds) Parts(float secondsLeft) => Parts((int)secondsLeft);
+
+    private static (int Minutes, int Seconds) Parts(int totalSeconds)
     {
         var minutes = totalSeconds / 60;
-        var seconds = totalSeconds - (60 * minutes);
+        return (minutes, totalSeconds - (60 * minutes));
+    }
+
+    private static string Format(int totalSeconds)
+    {
+        var (minutes, seconds) = Parts(totalSeconds);
         return minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -209,9 +209,7 @@ public sealed class LevelManager : Behaviour
             MissionTime -= Time.DeltaTime;
         }
 
-        var t = (int)MissionTime;
-        Minutes = t / 60;
-        Seconds = t - (60 * Minutes);
+        (Minutes, Seconds) = CountdownText.Parts(MissionTime);
         ShowCountdown();
         TimeContainer.SetActive(true);
         if (counting && MissionTime < 1.0f)

@@ -18,6 +18,22 @@ public sealed class CountdownTextTests
         Assert.Equal(expected, CountdownText.For(totalSeconds));
     }
 
+    // The time left after a first frame of play: its fraction dropped, a whole minute kept whole.
+    [Theory]
+    [InlineData(80f, 0.02f, 1, 19, "1:19")]
+    [InlineData(65.75f, 0.25f, 1, 5, "1:5")]
+    [InlineData(60.15f, 0.25f, 0, 59, "0:59")]
+    [InlineData(120.25f, 0.25f, 2, 0, "2:0")]
+    [InlineData(-0.5f, 0.25f, 0, 0, "0:0")]
+    [InlineData(-61.9f, 0.02f, -1, -1, "-1:-1")]
+    public void TheTimeLeftShowsItsWholeMinutesAndSeconds(float allowed, float frame, int minutes, int seconds, string expected)
+    {
+        var parts = CountdownText.Parts(allowed - frame);
+
+        Assert.Equal((minutes, seconds), parts);
+        Assert.Equal(expected, CountdownText.For((60 * parts.Minutes) + parts.Seconds));
+    }
+
     [Fact]
     public void TheSameSecondIsTheSameTextSoTheClockAllocatesNothing()
     {

@@ -41,17 +41,15 @@ public sealed class LevelManagerTests
         Assert.False(run.IsActive("HandButton"));
     }
 
-    [Theory]
-    [InlineData(80f, 0.02f, "1:19")]
-    [InlineData(65.75f, QuarterSecond, "1:5")]
-    [InlineData(60.15f, QuarterSecond, "0:59")]
-    [InlineData(120.25f, QuarterSecond, "2:0")]
-    public void TheCountdownTextInTheFirstFrameOfPlay(float allowed, float dt, string expected)
+    // The texts of every time left are checked on CountdownText itself; here the level shows one.
+    [Fact]
+    public void TheCountdownTextInTheFirstFrameOfPlay()
     {
-        var run = RealLevelScene.Start(1, store => store.SetFloat("Level1Time", allowed));
+        var run = RealLevelScene.Start(1, store => store.SetFloat("Level1Time", 60.15f));
         run.FinishStory();
-        run.Test.Frames(1, dt);
-        Assert.Equal(expected, run.Manager.TimerText.Text);
+        run.Test.Frames(1, QuarterSecond);
+        Assert.Equal("0:59", run.Manager.TimerText.Text);
+        Assert.Equal((0, 59), (run.Manager.Minutes, run.Manager.Seconds));
         Assert.True(run.IsActive("TimeContainer"));
     }
 

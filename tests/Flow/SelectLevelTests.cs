@@ -25,14 +25,13 @@ public sealed class SelectLevelTests
         }
     }
 
-    [Theory]
-    [InlineData(70f, 80f, 3)]
-    [InlineData(60f, 80f, 2)]
-    [InlineData(48f, 80f, 2)]
-    [InlineData(47f, 80f, 1)]
-    [InlineData(47f, 0f, 3)]
-    public void ACompletedLevelShowsItsStarsAndStoresItsPercentage(float best, float allowed, int stars)
+    // The star rule's cases are in LevelProgressTests; here the screen shows and stores what it gives.
+    [Fact]
+    public void ACompletedLevelShowsItsStarsAndStoresItsPercentage()
     {
+        const float best = 60f;
+        const float allowed = 80f;
+        const int stars = 2;
         var run = ScreenRun.Open("SelectLevel", run =>
         {
             run.Store.SetInt("Level3Locked", 0);
@@ -47,16 +46,13 @@ public sealed class SelectLevelTests
         Assert.Contains(run.Store.GetFloat("Star3").ToString(System.Globalization.CultureInfo.InvariantCulture), run.Test.Log.Lines);
     }
 
-    [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(1e30f)]
-    public void AnAllowedTimeThatCannotBeCountedDownGivesTheStarsOfTheFirstRunTime(float allowed)
+    [Fact]
+    public void AnAllowedTimeThatCannotBeCountedDownGivesTheStarsOfTheFirstRunTime()
     {
         var run = ScreenRun.Open("SelectLevel", run =>
         {
             run.Store.SetFloat("Level1MaxCompletedTime", 72f);
-            run.Store.SetFloat("Level1Time", allowed);
+            run.Store.SetFloat("Level1Time", float.NaN);
         });
 
         var button = run.Test.World.Find("LevelButton1")!;
@@ -64,13 +60,10 @@ public sealed class SelectLevelTests
         Assert.All(StarNames, star => Assert.True(button.FindChild(star)!.ActiveSelf));
     }
 
-    [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(-5f)]
-    public void ABestTimeThatIsNotAPositiveNumberIsNoBestTime(float best)
+    [Fact]
+    public void ABestTimeThatIsNotAPositiveNumberIsNoBestTime()
     {
-        var run = ScreenRun.Open("SelectLevel", run => run.Store.SetFloat("Level1MaxCompletedTime", best));
+        var run = ScreenRun.Open("SelectLevel", run => run.Store.SetFloat("Level1MaxCompletedTime", -5f));
 
         var button = run.Test.World.Find("LevelButton1")!;
         Assert.All(StarNames, star => Assert.False(button.FindChild(star)!.ActiveSelf));

@@ -1,5 +1,5 @@
-// The countdown's start read from the store: a time that cannot be counted down falls back to the
-// level's first-run time with one line; every other stored time is used as it is.
+// The countdown starts from the allowed time as the progress rule reads it (the cases are in
+// LevelProgressTests): a time that cannot be counted down says so in one line, any other is used as stored.
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Flow;
@@ -7,25 +7,22 @@ namespace FamilyErrands.Tests.Flow;
 [Collection(GameStatics.Collection)]
 public sealed class StoredAllowedTimeTests
 {
-    [Theory]
-    [InlineData(4, float.NaN, 150f)]
-    [InlineData(1, float.PositiveInfinity, 80f)]
-    [InlineData(10, float.NegativeInfinity, 170f)]
-    [InlineData(3, 1e30f, 100f)]
-    public void ATimeThatCannotBeCountedDownFallsBackToTheFirstRunTimeWithOneLine(int level, float stored, float firstRun)
+    [Fact]
+    public void ATimeThatCannotBeCountedDownFallsBackToTheFirstRunTimeWithOneLine()
     {
+        const int level = 4;
+        const float stored = float.NaN;
+        const float firstRun = 150f;
         var run = RealLevelScene.Start(level, store => store.SetFloat($"Level{level}Time", stored));
 
         Assert.Equal(firstRun, run.Manager.MissionTime);
         Assert.Single(run.Test.Log.Lines, line => line.StartsWith($"Level{level}Time ", StringComparison.Ordinal) && line.Contains("first-run", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(-5f)]
-    [InlineData(3600f)]
-    public void AFiniteTimeIsUsedAsStored(float stored)
+    [Fact]
+    public void AFiniteTimeIsUsedAsStoredWithoutALine()
     {
+        const float stored = -5f;
         var run = RealLevelScene.Start(2, store => store.SetFloat("Level2Time", stored));
 
         Assert.Equal(stored, run.Manager.MissionTime);

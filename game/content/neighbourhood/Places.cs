@@ -28,7 +28,6 @@ public static class Places
     public static readonly Vector3 HallByTheKitchen = new(3f, 0f, 8f);
     public static readonly Vector3 DadsCar = new(-20f, 0f, -8.6f);
     public static readonly Vector3 ShopCounter = new(-7.5f, 0f, -18.6f);
-    public static readonly Vector3 ShopDoor = new(-4f, 0f, -16f);
     public static readonly Vector3 InsideTheFrontDoor = new(-3.4f, 0f, 2.4f);
     public static readonly Vector3 AcrossFromTheSchool = new(15.6f, 0f, -3.2f);
     public static readonly Vector3 Classroom = new(22f, 0f, -24f);
