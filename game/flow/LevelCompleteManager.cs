@@ -40,7 +40,12 @@ public sealed class LevelCompleteManager : Behaviour
         var store = World.Store;
         var level = store.GetInt(ProgressKeys.CurrentLevel);
         var levels = LevelTable.Of(World);
-        Stars.Fill(FinishResult.Of(store, levels.For(level)));
+        // A stored level the table lacks (a hand-edited or emptied store) has no stars to earn.
+        if (levels.Contains(level))
+        {
+            Stars.Fill(FinishResult.Of(store, levels.For(level)));
+        }
+
         StarChecker(level);
         store.SetInt(ProgressKeys.Locked(level + 1), 0);
         store.Save();

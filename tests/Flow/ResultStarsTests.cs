@@ -56,6 +56,20 @@ public sealed class ResultStarsTests
         Assert.Equal(starsOnTheLevelSelect, LevelProgress.StarsShown(run.Store, LevelTable.Of(run.Test.World).For(1)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)]
+    public void AStoredLevelTheGameLacksShowsTheCardWithNoStars(int storedLevel)
+    {
+        var run = ScreenRun.Open("LevelComplete", run => run.Store.SetInt("CurrentLevel", storedLevel));
+        var card = run.Test.World.FindOne<ResultStars>()!;
+
+        run.Test.Run(3.0);
+
+        Assert.Equal(0, card.StarsShown);
+        Assert.False(run.IsActive("NewBestText"));
+    }
+
     [Fact]
     public void NoStarIsFilledInWhileTheScreenIsStillFadingIn()
     {
