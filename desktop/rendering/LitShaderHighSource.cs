@@ -1,7 +1,7 @@
 // GLSL 330 source of the high-graphics scene shader: the low one's sun, hemisphere ambient and
-// fog, plus the sun's shadow map read through the GL's filtered depth comparison (soft edges),
-// a soft darkening where walls and furniture meet the floor and under things, and the faint
-// world-space surface patterns, one program per SurfacePattern.
+// fog, plus the sun's shadow map read through the GL's filtered depth comparison four times a
+// pixel (soft edges that do not step), a soft darkening where walls and furniture meet the floor
+// and under things, and the faint world-space surface patterns, one program per SurfacePattern.
 using FamilyErrands.Engine.Rendering;
 
 namespace FamilyErrands.Desktop.Rendering;
@@ -118,15 +118,22 @@ internal static class LitShaderHighSource
         #endif
         }
 
-        // The map compares and filters: one read gives the lit share of the four nearest texels,
-        // so edges fade over a texel instead of stepping.
+        // The map compares and filters: each read gives the lit share of the four nearest texels.
+        // Four reads a texel apart average a four-by-four patch, so an edge fades over about three
+        // texels and its stair steps blur away at the usual window size.
         float sunlight(vec3 p)
         {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
             {
                 return 1.0;
             }
-            return texture(shadowMap, vec3(p.xy, p.z - shadowBias));
+            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+            float depth = p.z - shadowBias;
+            float lit = texture(shadowMap, vec3(p.xy + vec2(-texel.x, -texel.y), depth));
+            lit += texture(shadowMap, vec3(p.xy + vec2(texel.x, -texel.y), depth));
+            lit += texture(shadowMap, vec3(p.xy + vec2(-texel.x, texel.y), depth));
+            lit += texture(shadowMap, vec3(p.xy + vec2(texel.x, texel.y), depth));
+            return lit * 0.25;
         }
 
         void main()

@@ -81,9 +81,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (TopOf(item) < LowestCasterTop
-                || ViewFrustum.RadiusOf(item.Mesh.Bounds, item.World) < SmallestCasterRadius
-                || !frustum.MaySee(item.Mesh.Bounds, item.World))
+            if (!Casts(item) || !frustum.MaySee(item.Mesh.Bounds, item.World))
             {
                 continue;
             }
@@ -100,6 +98,12 @@ internal sealed unsafe class SunShadowMap : IDisposable
         Rlgl.DisableDepthTest();
         return draws;
     }
+
+    /// <summary>Whether <paramref name="item"/> may cast into the map at all, wherever the sun's box lies.</summary>
+    internal static bool Casts(RenderItem item) =>
+        item.Material.CastsShadow
+        && TopOf(item) >= LowestCasterTop
+        && ViewFrustum.RadiusOf(item.Mesh.Bounds, item.World) >= SmallestCasterRadius;
 
     private static float TopOf(RenderItem item) => item.World.M42 + (item.Mesh.Bounds.Max.Y * item.World.M22);
 

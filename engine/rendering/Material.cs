@@ -23,6 +23,10 @@ public sealed class Material
     /// <summary>Looks-only detail (kerbs): collected only by a render list that includes detail (high graphics).</summary>
     public bool IsDetail { get; init; }
 
+    /// <summary>False for markers that float over the world (the goal arrow, glow discs): they guide the
+    /// player and are no part of the scene the sun lights, so they leave no shadow in it.</summary>
+    public bool CastsShadow { get; init; } = true;
+
     /// <summary>See-through surfaces are drawn after solid ones and write no depth.</summary>
     public bool IsTransparent => Color.A < 1f;
 }

@@ -13,7 +13,7 @@ public static class DeliveryPoint
 {
     public const float Radius = 1.1f;
 
-    private static readonly Material Glow = new(Color.FromHex("#FFE27A").WithAlpha(0.8f), Color.FromHex("#FFC93C"));
+    private static readonly Material Glow = new(Color.FromHex("#FFE27A").WithAlpha(0.8f), Color.FromHex("#FFC93C")) { CastsShadow = false };
 
     public static GlowPoint Build(SceneObject endPoint, Vector3 position, SceneObject handButton)
     {

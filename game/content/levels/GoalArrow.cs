@@ -15,7 +15,7 @@ public static class GoalArrow
     public const string ShaftName = "Shaft";
     public const string TipName = "Tip";
 
-    private static readonly Material ArrowMaterial = new(Color.FromHex("#FF8A3D"), Color.FromHex("#7A3A10"));
+    private static readonly Material ArrowMaterial = new(Color.FromHex("#FF8A3D"), Color.FromHex("#7A3A10")) { CastsShadow = false };
 
     public static ArrowScript Build(Scene scene, Transform player)
     {

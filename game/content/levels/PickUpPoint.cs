@@ -16,7 +16,7 @@ public static class PickUpPoint
 
     private static readonly Color GlowColor = Color.FromHex("#7CF29A");
 
-    private static readonly Material Glow = new(GlowColor.WithAlpha(0.8f), Color.FromHex("#3DDC84"));
+    private static readonly Material Glow = new(GlowColor.WithAlpha(0.8f), Color.FromHex("#3DDC84")) { CastsShadow = false };
 
     /// <summary>
     /// A pick-up at <paramref name="position"/> that reveals the level's "EndPoint", which stays hidden
