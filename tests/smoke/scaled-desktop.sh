@@ -47,8 +47,8 @@ done
 [[ -f "$work/menu.png" ]] || fail "the menu was never shown"
 read -r x y < <(xdotool getwindowgeometry --shell "$window" | awk -F= '$1 == "X" { x = $2 } $1 == "Y" { y = $2 } END { print x, y }')
 [[ "$x,$y" == "220,130" ]] || fail "the 2560x1440 window was not centred on the 3000x1700 screen: it is at $x,$y"
-# The Settings button's middle in the unscaled 1280x720 menu is at (380, 429): twice that here.
-xdotool mousemove $((x + 760)) $((y + 858))
+# The Settings button's middle in the unscaled 1280x720 menu is at (380, 500): twice that here.
+xdotool mousemove $((x + 760)) $((y + 1000))
 sleep 0.2
 xdotool mousedown 1
 sleep 0.2
