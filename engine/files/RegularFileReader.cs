@@ -61,7 +61,7 @@ public static partial class RegularFileReader
     }
 
     /// <summary>"1 MiB", "64 KiB" or a count of bytes, for the refusal's line.</summary>
-    public static string SizeText(int bytes) =>
+    private static string SizeText(int bytes) =>
         bytes % (1024 * 1024) == 0 ? $"{bytes / (1024 * 1024)} MiB"
         : bytes % 1024 == 0 ? $"{bytes / 1024} KiB"
         : $"{bytes} bytes";

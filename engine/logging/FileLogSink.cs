@@ -36,8 +36,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(string line)
     {
+        // A file that stopped stays stopped: nothing is counted for it any more.
+        if (writer is null)
+        {
+            return;
+        }
+
         var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
-        if (writer is not null && written > 0 && written + bytes > maxBytes)
+        if (written > 0 && written + bytes > maxBytes)
         {
             Rotate(writer);
         }

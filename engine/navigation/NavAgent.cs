@@ -183,7 +183,7 @@ public sealed class NavAgent : Behaviour
         }
         else
         {
-            Walk(position, deltaTime);
+            Walk(navigation, position, deltaTime);
         }
 
         HoldBody(mesh);
@@ -221,7 +221,7 @@ public sealed class NavAgent : Behaviour
         placedAt = position;
     }
 
-    private void Walk(Vector3 position, float deltaTime)
+    private void Walk(NavWorld navigation, Vector3 position, float deltaTime)
     {
         var toStop = RemainingDistance - stoppingDistance;
         if (toStop <= CornerReached)
@@ -254,7 +254,7 @@ public sealed class NavAgent : Behaviour
             step = 0f;
         }
 
-        var move = KeepClear(start, Flat(position - start));
+        var move = KeepClear(navigation, start, Flat(position - start));
         position = new Vector3(start.X + move.X, position.Y, start.Z + move.Z);
         Transform.Position = position;
         placedAt = position;
@@ -263,31 +263,36 @@ public sealed class NavAgent : Behaviour
     }
 
     /// <summary>The flat <paramref name="move"/> from <paramref name="from"/>, changed so that it ends short of every other agent's body and, giving way, every obstacle.</summary>
-    private Vector3 KeepClear(Vector3 from, Vector3 move)
+    private Vector3 KeepClear(NavWorld navigation, Vector3 from, Vector3 move)
     {
         if (radius <= 0f || move.LengthSquared() <= 0f)
         {
             return move;
         }
 
-        var wanted = move;
-        var navigation = NavWorld.Of(World);
+        // What the agent wanted before any body changed it: its length, and its right for passing one met head-on.
+        var length = move.Length();
+        var heading = move / length;
+        var right = new Vector3(heading.Z, 0f, -heading.X);
         var agents = navigation.Agents;
         for (var i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
             if (other != this && other.radius > 0f)
             {
-                move = ClearOf(from, move, wanted, other.Transform.Position, other.radius);
+                move = ClearOf(from, move, length, right, other.Transform.Position, other.radius);
             }
         }
 
-        var obstacles = navigation.Obstacles;
-        for (var i = 0; i < obstacles.Count && GivesWay; i++)
+        if (GivesWay)
         {
-            if (obstacles[i].Radius > 0f)
+            var obstacles = navigation.Obstacles;
+            for (var i = 0; i < obstacles.Count; i++)
             {
-                move = ClearOf(from, move, wanted, obstacles[i].Transform.Position, obstacles[i].Radius);
+                if (obstacles[i].Radius > 0f)
+                {
+                    move = ClearOf(from, move, length, right, obstacles[i].Transform.Position, obstacles[i].Radius);
+                }
             }
         }
 
@@ -296,12 +301,11 @@ public sealed class NavAgent : Behaviour
 
     /// <summary>
     /// The flat <paramref name="move"/> from <paramref name="from"/>, changed so that it ends short of a
-    /// body of <paramref name="otherRadius"/> at <paramref name="other"/>; <paramref name="wanted"/> is
-    /// the move the agent wanted before any body changed it.
+    /// body of <paramref name="otherRadius"/> at <paramref name="other"/>; <paramref name="length"/> and
+    /// <paramref name="right"/> are those of the move the agent wanted before any body changed it.
     /// </summary>
-    private Vector3 ClearOf(Vector3 from, Vector3 move, Vector3 wanted, Vector3 other, float otherRadius)
+    private Vector3 ClearOf(Vector3 from, Vector3 move, float length, Vector3 right, Vector3 other, float otherRadius)
     {
-        var length = wanted.Length();
         var away = Flat(from - other);
         var distance = away.Length();
         var gap = distance - radius - otherRadius;
@@ -316,9 +320,7 @@ public sealed class NavAgent : Behaviour
         var along = move + (normal * approach);
         if (along.Length() < 0.5f * length)
         {
-            var heading = wanted / length;
             var round = new Vector3(normal.Z, 0f, -normal.X);
-            var right = new Vector3(heading.Z, 0f, -heading.X);
             along = round * (Vector3.Dot(round, right) >= 0f ? length : -length);
         }
 

@@ -7,8 +7,8 @@ namespace FamilyErrands.Engine.Navigation;
 
 public sealed class NavWorld
 {
-    private readonly List<NavAgent> agents = [];
-    private readonly List<NavObstacle> obstacles = [];
+    private readonly JoinOrderList<NavAgent> agents = new();
+    private readonly JoinOrderList<NavObstacle> obstacles = new();
     private NavMesh? mesh;
 
     private NavWorld()
@@ -29,10 +29,10 @@ public sealed class NavWorld
     public int Version { get; private set; }
 
     /// <summary>The enabled agents on live objects, in the order they were enabled.</summary>
-    internal IReadOnlyList<NavAgent> Agents => agents;
+    internal IReadOnlyList<NavAgent> Agents => agents.Members;
 
     /// <summary>The enabled obstacles on live objects, in the order they were enabled.</summary>
-    internal IReadOnlyList<NavObstacle> Obstacles => obstacles;
+    internal IReadOnlyList<NavObstacle> Obstacles => obstacles.Members;
 
     public static NavWorld Of(World world)
     {
@@ -40,11 +40,11 @@ public sealed class NavWorld
         return world.Subsystems.Get(static _ => new NavWorld());
     }
 
-    internal void Join(NavAgent agent) => agents.Add(agent);
+    internal void Join(NavAgent agent) => agents.Join(agent);
 
-    internal void Leave(NavAgent agent) => agents.Remove(agent);
+    internal void Leave(NavAgent agent) => agents.Leave(agent);
 
-    internal void Join(NavObstacle obstacle) => obstacles.Add(obstacle);
+    internal void Join(NavObstacle obstacle) => obstacles.Join(obstacle);
 
-    internal void Leave(NavObstacle obstacle) => obstacles.Remove(obstacle);
+    internal void Leave(NavObstacle obstacle) => obstacles.Leave(obstacle);
 }

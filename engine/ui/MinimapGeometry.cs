@@ -63,12 +63,12 @@ public static class MinimapGeometry
     {
         ArgumentNullException.ThrowIfNull(map);
         apex = left = right = Vector2.Zero;
-        if (map.ViewFrom is not { } eye || map.Target is null || Heading(map) is not { } heading)
+        if (map.ViewFrom is not { } eye || map.Target is not { } target || Heading(map) is not { } heading)
         {
             return false;
         }
 
-        var view = View(map, rect);
+        var view = new MinimapView(rect.Center, Scale(rect, map.ViewRadius), target.Position, heading);
         var half = map.ViewHalfAngle * MathUtil.Deg2Rad;
         var reach = map.ViewRadius * ConeReach / MathF.Cos(half) * view.Scale;
         apex = view.ToMap(eye.Position);

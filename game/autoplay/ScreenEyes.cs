@@ -36,8 +36,11 @@ public sealed class ScreenEyes
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(body);
         LookUp(world, level.CurrentLevel);
-        // The hand button is hidden when the level starts, and a search sees only shown objects.
-        handButton ??= world.Find(ObjectNames.HandButton)?.GetComponent<UiButton>();
+        // The hand button is hidden when the level starts and a search sees only shown objects, so
+        // it is taken from the delivery point that shows it.
+        handButton ??= level.CurrentLevelRoot?.FindChild(ObjectNames.EndPoint)?.GetComponent<GlowPoint>()?.HandBtn is [var button, ..]
+            ? button.GetComponent<UiButton>()
+            : null;
         var facing = Heading(body);
         if (RenderRegistry.Of(world).DrawingCamera() is not { } camera)
         {
@@ -51,8 +54,8 @@ public sealed class ScreenEyes
             Arrow(camera, aspect),
             Goal(world, camera, level, body),
             handButton is { IsLive: true, Interactable: true } && handButton.SceneObject.ActiveInHierarchy,
-            BeamAhead(world, camera, aspect, body) || people.Stand,
-            beam is not null && beamSight.Inside,
+            BeamAhead(world, camera, aspect, body, facing) || people.Stand,
+            beamSight.Inside,
             people.GiveWay);
     }
 
@@ -102,7 +105,7 @@ public sealed class ScreenEyes
         return Flat(goal.Transform.Position - body.Position);
     }
 
-    private bool BeamAhead(World world, Camera camera, float aspect, Transform body)
+    private bool BeamAhead(World world, Camera camera, float aspect, Transform body, Vector3 facing)
     {
         if (beam is not { IsDestroyed: false, SceneObject.ActiveInHierarchy: true, Beam: { } drawn } sweep || !drawn.Owner.ActiveInHierarchy || !CameraPicture.InFrame(camera, aspect, drawn.Position))
         {
@@ -110,7 +113,7 @@ public sealed class ScreenEyes
             return false;
         }
 
-        return beamSight.Unsafe(sweep, drawn, body.Position, Heading(body), world.Time.DeltaTime);
+        return beamSight.Unsafe(sweep, drawn, body.Position, facing, world.Time.DeltaTime);
     }
 
     // The teacher, and in the passers-by level everyone still on their feet.

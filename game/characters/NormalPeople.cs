@@ -238,7 +238,6 @@ public sealed class NormalPeople : Behaviour
         {
             if (Manager is { } level)
             {
-                LevelFailure.Of(World).Record(LevelFailReason.BumpedIntoPasserBy);
                 StartRoutine(level.LevelFailed(LevelFailReason.BumpedIntoPasserBy));
             }
         }

@@ -20,6 +20,7 @@ public sealed class PlayerController : Behaviour
     private const float BackwardSpeed = 1f;
 
     private readonly CornerEdging edging = new();
+    private LevelManager? level;
 
     /// <summary>Turning input: positive turns the character to its left (counter-clockwise seen from above).</summary>
     public float AxisX;
@@ -80,7 +81,7 @@ public sealed class PlayerController : Behaviour
     {
         // Once the level is decided, or while a cut-scene has the view, she stands: a stick still
         // held (or hidden with the controls before it could report its release) moves her no more.
-        if (SceneObject.GetComponent<LevelManager>() is { TakesInput: false })
+        if (Level is { TakesInput: false })
         {
             AxisX = 0f;
             AxisY = 0f;
@@ -90,6 +91,9 @@ public sealed class PlayerController : Behaviour
         KeepUpright();
     }
 
+    // The level controller sits on the same hub object; taken once it is there.
+    private LevelManager? Level => level ??= SceneObject.GetComponent<LevelManager>();
+
     // The hub object only ever turns about the vertical axis.
     private void KeepUpright() =>
         Transform.LocalRotation = MathUtil.FromEuler(new Vector3(0f, Transform.LocalEulerAngles.Y, 0f));
@@ -97,7 +101,7 @@ public sealed class PlayerController : Behaviour
     // Some levels start with the item in both hands, others put it there at the pick-up.
     private string ForwardClip()
     {
-        var holding = SceneObject.GetComponent<LevelManager>()?.CurrentRules?.Carrying switch
+        var holding = Level?.CurrentRules?.Carrying switch
         {
             CarriedWalk.UntilPickUp => !Trigger,
             CarriedWalk.AfterPickUp => Trigger,

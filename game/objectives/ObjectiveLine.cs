@@ -24,14 +24,14 @@ public sealed class ObjectiveLine : Behaviour
     private SceneObject? deliveryPoint;
 
     /// <summary>Which of the lines is up: the second once a level with two has revealed its delivery point.</summary>
-    public int Stage => Lines.Count > 1 && DeliveryPointShown() ? 1 : 0;
+    private int Stage => Lines.Count > 1 && DeliveryPointShown() ? 1 : 0;
 
     protected override void OnUpdate()
     {
         var shown = Lines.Count > 0 && Level.TimeContainer.ActiveSelf && !Level.PausePanel.ActiveSelf;
-        if (shown && !ReferenceEquals(Text.Text, Lines[Stage]))
+        if (shown && Lines[Stage] is var line && !ReferenceEquals(Text.Text, line))
         {
-            Text.Text = Lines[Stage];
+            Text.Text = line;
         }
 
         if (Line.ActiveSelf != shown)

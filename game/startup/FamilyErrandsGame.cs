@@ -77,7 +77,10 @@ public static class FamilyErrandsGame
         world.KeepAcrossLoads(holder);
         var bot = holder.AddComponent<AutoplayBot>();
         bot.Run = run;
-        bot.Play = player == AutoplayPlayer.Person ? new PersonPlay(seed) : new RoutePlay();
+        if (player == AutoplayPlayer.Person)
+        {
+            bot.Play = new PersonPlay(seed);
+        }
         bot.Reported += report;
         return bot;
     }

@@ -9,17 +9,11 @@ public sealed class LevelBook
 {
     private readonly LevelRow[] rows;
 
-    private LevelBook(LevelRow[] rows, LevelTable table)
-    {
-        this.rows = rows;
-        Table = table;
-    }
+    private LevelBook(LevelRow[] rows) => this.rows = rows;
 
     public IReadOnlyList<LevelRow> Rows => rows;
 
-    public LevelTable Table { get; }
-
-    public LevelRow For(int number) => Table.Contains(number)
+    public LevelRow For(int number) => number >= 1 && number <= rows.Length
         ? rows[number - 1]
         : throw new ArgumentOutOfRangeException(nameof(number), number, $"Levels are numbered 1 to {rows.Length}.");
 
@@ -38,9 +32,8 @@ public sealed class LevelBook
             }
         }
 
-        var table = new LevelTable(copied.Select(row => row.Rules));
-        world.Services.Register(table);
-        world.Services.Register(new LevelBook(copied, table));
+        world.Services.Register(new LevelTable(copied.Select(row => row.Rules)));
+        world.Services.Register(new LevelBook(copied));
     }
 
     public static LevelBook Of(World world)

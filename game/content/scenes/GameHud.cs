@@ -76,7 +76,7 @@ public static class GameHud
         line.Level = manager;
         line.Line = rim;
         line.Text = text;
-        manager.LevelChosen += () => line.Lines = [.. LevelBook.Of(manager.World).For(manager.CurrentLevel).ObjectiveLines];
+        manager.LevelChosen += () => line.Lines = LevelBook.Of(manager.World).For(manager.CurrentLevel).ObjectiveLines;
     }
 
     // Shown by a delivery point while the player stands in it; pressing it delivers.
