@@ -8,10 +8,8 @@ namespace FamilyErrands.Tests.Autoplay;
 [Collection(GameStatics.Collection)]
 public sealed class AutoplayWinsTests
 {
-    public static TheoryData<int> Levels() => new(GameLevels.Numbers);
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void TheBotWinsWithMoreThanSixtyPercentOfTheTimeLeft(int level)
     {
         var test = GameWorlds.Started();

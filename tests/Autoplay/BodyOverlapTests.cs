@@ -10,7 +10,7 @@ namespace FamilyErrands.Tests.Autoplay;
 public sealed class BodyOverlapTests
 {
     [Theory]
-    [MemberData(nameof(AutoplayWinsTests.Levels), MemberType = typeof(AutoplayWinsTests))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void NoBodyStaysInsideTheSceneryOrAnotherBodyThroughTheBotsGame(int level)
     {
         var test = GameWorlds.Started();

@@ -37,9 +37,7 @@ public sealed class PersonPlayTests
     public void WithoutTheArrowAndWithTheGoalOutOfSightItLooksAroundInsteadOfWalking()
     {
         var test = GameWorlds.Started();
-        test.Store.SetInt(ProgressKeys.Locked(1), 0);
-        FamilyErrandsGame.JumpToLevel(test.World, 1);
-        FamilyErrandsGame.EnableAutoplay(test.World, _ => { }, AutoplayRun.CurrentLevel, AutoplayPlayer.Person, 1);
+        BotRun.Start(test, 1, _ => { }, AutoplayPlayer.Person, 1);
         var level = RunUntil(test, () => test.World.Find(ObjectNames.ScriptManager)?.GetComponent<LevelManager>() is { ActiveTimer: true } manager ? manager : null);
         test.World.Find(GoalArrow.ObjectName)!.SetActive(false);
         var body = level.SceneObject.GetComponent<PlayerController>()!.PlayerBody!;

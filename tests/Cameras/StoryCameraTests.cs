@@ -6,7 +6,6 @@ using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Cameras;
-using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Cameras;
@@ -37,10 +36,8 @@ public sealed class StoryCameraTests
         Assert.False(story.ActiveSelf);
     }
 
-    public static TheoryData<int> EveryLevel => [.. LevelContent.Levels.Select(row => row.Number)];
-
     [Theory]
-    [MemberData(nameof(EveryLevel))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void TheStoryShotSeesMomsHeadAndMiddleWithNothingInBetween(int level)
     {
         var run = RealLevelScene.Start(level);

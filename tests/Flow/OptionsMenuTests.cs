@@ -62,21 +62,21 @@ public sealed class OptionsMenuTests
         while (focus.Focused?.SceneObject.Name is not "OptionsButton")
         {
             var before = focus.Focused;
-            Tap(run, Key.Down);
+            run.Test.Tap(Key.Down);
             Assert.NotSame(before, focus.Focused);
         }
 
-        Tap(run, Key.Enter);
+        run.Test.Tap(Key.Enter);
         Assert.True(run.IsActive("optionsContainer"));
         Assert.Equal("OnOptionsClose", focus.Focused!.SceneObject.Name);
 
-        Tap(run, Key.Down);
+        run.Test.Tap(Key.Down);
         Assert.Equal("GraphicsButton", focus.Focused!.SceneObject.Name);
-        Tap(run, Key.Enter);
+        run.Test.Tap(Key.Enter);
         Assert.True(chosen.HighGraphics);
 
-        Tap(run, Key.Up);
-        Tap(run, Key.Enter);
+        run.Test.Tap(Key.Up);
+        run.Test.Tap(Key.Enter);
         Assert.False(run.IsActive("optionsContainer"));
     }
 
@@ -107,10 +107,4 @@ public sealed class OptionsMenuTests
 
     private static string Caption(ScreenRun run, string button) =>
         run.Test.World.Find(button)!.GetComponentInChildren<UiText>()!.Text;
-
-    private static void Tap(ScreenRun run, Key key)
-    {
-        run.Test.KeyFrame(key, isDown: true);
-        run.Test.KeyFrame(key, isDown: false);
-    }
 }

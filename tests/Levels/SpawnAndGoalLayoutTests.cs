@@ -17,10 +17,8 @@ public sealed class SpawnAndGoalLayoutTests(ITestOutputHelper output)
     private const float FacingTolerance = 20f;
     private const float StraightLastStretch = 2f;
 
-    public static TheoryData<int> Levels() => new(GameLevels.Numbers);
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void TheSpawnStandsOnClearFloorFacingTheWayOut(int level)
     {
         var (mesh, spawn, goals) = Layout(level);
@@ -41,7 +39,7 @@ public sealed class SpawnAndGoalLayoutTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void EveryGoalIsMetByAStraightLastStretchOfOpenFloor(int level)
     {
         var (mesh, spawn, goals) = Layout(level);

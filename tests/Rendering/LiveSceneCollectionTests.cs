@@ -15,10 +15,8 @@ public sealed class LiveSceneCollectionTests
 {
     private const int FramesBetweenChecks = 6;
 
-    public static TheoryData<int> Levels() => new(GameLevels.Numbers);
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void WhileTheBotPlaysEveryCollectedFrameHoldsWhatTheLiveSceneHolds(int level)
     {
         var test = GameWorlds.Started();

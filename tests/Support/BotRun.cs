@@ -38,7 +38,8 @@ public static class BotRun
         return lines;
     }
 
-    private static AutoplayBot Start(TestWorld test, int level, Action<string> report, AutoplayPlayer player, int seed)
+    /// <summary>Level <paramref name="level"/> unlocked and jumped to, with <paramref name="player"/> playing it.</summary>
+    public static AutoplayBot Start(TestWorld test, int level, Action<string> report, AutoplayPlayer player, int seed)
     {
         test.Store.SetInt(ProgressKeys.Locked(level), 0);
         FamilyErrandsGame.JumpToLevel(test.World, level);

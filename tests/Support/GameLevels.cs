@@ -9,5 +9,8 @@ public static class GameLevels
 
     public static IEnumerable<int> Numbers => LevelContent.Levels.Select(row => row.Number);
 
+    /// <summary>Every level's number, as a theory's cases.</summary>
+    public static TheoryData<int> Every() => new(Numbers);
+
     public static float FirstRunSeconds(int level) => LevelContent.Levels[level - 1].Rules.AllowedSeconds;
 }

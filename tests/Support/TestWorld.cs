@@ -54,6 +54,13 @@ public sealed class TestWorld
         World.Tick(0.02f);
     }
 
+    /// <summary>One frame with <paramref name="key"/> down, then one with it up again.</summary>
+    public void Tap(Key key)
+    {
+        KeyFrame(key, isDown: true);
+        KeyFrame(key, isDown: false);
+    }
+
     /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> of unscaled time have passed.</summary>
     public void Run(double seconds, float dt = 0.02f)
     {

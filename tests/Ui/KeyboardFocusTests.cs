@@ -47,7 +47,7 @@ public sealed class KeyboardFocusTests
         var (test, _) = OpenScreen.At(screen);
         if (move is { } key)
         {
-            Tap(test, key);
+            test.Tap(key);
         }
 
         var button = test.World.Ui.Focus.Focused!;
@@ -74,16 +74,16 @@ public sealed class KeyboardFocusTests
         var steps = new List<string>();
         foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Up })
         {
-            Tap(test, key);
+            test.Tap(key);
             steps.Add(test.World.Ui.Focus.Focused!.SceneObject.Name);
         }
 
         Assert.Equal(["PrivacyPolicyButton", "MoreGameButton", "RateUsButton", "PlayButton"], steps);
-        Tap(test, Key.Left);
-        Tap(test, Key.Down);
-        Tap(test, Key.Left);
+        test.Tap(Key.Left);
+        test.Tap(Key.Down);
+        test.Tap(Key.Left);
         Assert.Equal("settingButton", test.World.Ui.Focus.Focused!.SceneObject.Name);
-        Tap(test, Key.Enter);
+        test.Tap(Key.Enter);
         Assert.True(test.World.Find("settingContainer")!.ActiveInHierarchy);
         Assert.Equal("OnSettigClose", test.World.Ui.Focus.Focused!.SceneObject.Name);
     }
@@ -94,7 +94,7 @@ public sealed class KeyboardFocusTests
         var (test, _) = OpenScreen.At("Play");
         foreach (var key in new[] { Key.Up, Key.Right, Key.Enter })
         {
-            Tap(test, key);
+            test.Tap(key);
             Assert.Null(test.World.Ui.Focus.Focused);
         }
 
@@ -140,12 +140,5 @@ public sealed class KeyboardFocusTests
 
         Assert.Equal(["Menu", "SelectLevel", "MainGame", "Menu"], scenes.Where(name => !name.Contains("Loading", StringComparison.Ordinal)));
         Assert.True(walked > 2f, $"Mom walked {walked} m");
-    }
-
-    // One frame with the key down, then one with it up again.
-    private static void Tap(TestWorld test, Key key)
-    {
-        test.KeyFrame(key, isDown: true);
-        test.KeyFrame(key, isDown: false);
     }
 }

@@ -10,7 +10,6 @@ using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Platform;
 using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game.Content;
-using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Services;
 using FamilyErrands.Tests.Support;
 
@@ -82,8 +81,7 @@ public sealed class ScreenLayoutTests
 
         foreach (var key in new[] { Key.Down, Key.Right, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left, Key.Left, Key.Down })
         {
-            test.KeyFrame(key, isDown: true);
-            test.KeyFrame(key, isDown: false);
+            test.Tap(key);
             AssertRingsClear(test, root);
         }
     }
@@ -142,10 +140,8 @@ public sealed class ScreenLayoutTests
         }
     }
 
-    public static TheoryData<int> EveryLevel() => [.. LevelContent.Levels.Select(row => row.Number)];
-
     [Theory]
-    [MemberData(nameof(EveryLevel))]
+    [MemberData(nameof(GameLevels.Every), MemberType = typeof(GameLevels))]
     public void ThePauseCardHoldsEveryLevelsWholeStory(int level)
     {
         var run = RealLevelScene.Start(level);
