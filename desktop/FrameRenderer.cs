@@ -138,7 +138,7 @@ internal sealed class FrameRenderer : IDisposable
         // The look is written down every frame, so the next one is compared with this one. While
         // the game's clock stands (the pause), the 3D behind the menu moves only by what runs on
         // the real clock, a breathing marker: that is drawn at the still rate, as cheap as any menu.
-        var changed = look.Update(renderList, width, height) && !(look.OnlyTheSceneChanged && world.Time.TimeScale == 0f);
+        var changed = look.Update(renderList, width, height) && !(world.Time.TimeScale == 0f && look.OnlyTheSceneChanged);
         var mustDraw = screenshotsDue.Count > 0 || OverlayShown || world.Scenes.Upcoming is not null;
         return pacing.ShouldDraw(pacing.Now, changed || mustDraw);
     }

@@ -26,8 +26,14 @@ internal sealed class ScreenLook
     private int keptSceneNumbers = -1;
     private int keptSceneReferences = -1;
 
+    // Whether the rest (UI, screen, faders) matched, worked out only when asked: in play the 3D
+    // changes every frame and the frame is drawn whatever the rest did.
+    private bool? restSame;
+    private bool sceneChanged;
+
+    // Asked after the lists are swapped; the comparison is the same either way round.
     /// <summary>Whether the last change written down was in the 3D alone, the UI, the screen and the faders looking as before.</summary>
-    public bool OnlyTheSceneChanged { get; private set; }
+    public bool OnlyTheSceneChanged => sceneChanged && (restSame ??= SamePart(scene: false));
 
     /// <summary>Writes down how the frame in <paramref name="list"/> looks; true when it differs from the last one written down.</summary>
     public bool Update(RenderList list, int screenWidth, int screenHeight)
@@ -54,15 +60,14 @@ internal sealed class ScreenLook
             numbers.Add(faders[i].Opacity);
         }
 
-        var sceneChanged = environment != keptEnvironment || !SamePart(scene: true);
-        var restChanged = !SamePart(scene: false);
-        OnlyTheSceneChanged = sceneChanged && !restChanged;
-        keptSceneNumbers = sceneNumbers;
-        keptSceneReferences = sceneReferences;
+        sceneChanged = environment != keptEnvironment || !SamePart(scene: true);
+        restSame = sceneChanged ? null : SamePart(scene: false);
+        (sceneNumbers, keptSceneNumbers) = (keptSceneNumbers, sceneNumbers);
+        (sceneReferences, keptSceneReferences) = (keptSceneReferences, sceneReferences);
         (numbers, keptNumbers) = (keptNumbers, numbers);
         (references, keptReferences) = (keptReferences, references);
         keptEnvironment = environment;
-        return sceneChanged || restChanged;
+        return sceneChanged || restSame == false;
     }
 
     private void DescribeScene(RenderList list)
