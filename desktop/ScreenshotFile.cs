@@ -2,6 +2,8 @@
 // that fails (a full disk, a missing folder, a file that takes no write) is known for certain and
 // said in one line, and the game goes on. A file the failed write made is removed rather than left
 // empty or cut short; a file that was there before is never removed.
+using FamilyErrands.Engine.Files;
+
 namespace FamilyErrands.Desktop;
 
 internal static class ScreenshotFile
@@ -12,7 +14,7 @@ internal static class ScreenshotFile
         var existed = File.Exists(path);
         try
         {
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            using var file = FileToWrite.Create(path);
             file.Write(png);
             file.Flush();
             return null;

@@ -10,14 +10,8 @@ using Microsoft.Win32.SafeHandles;
 
 namespace FamilyErrands.Engine.Files;
 
-public static partial class RegularFileReader
+public static class RegularFileReader
 {
-    private const int NoSuchFile = 2;
-    private const int LinuxNonBlocking = 0x800;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacNonBlocking = 0x4;
-    private const int MacCloseOnExec = 0x1000000;
-
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
@@ -73,19 +67,15 @@ public static partial class RegularFileReader
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         }
 
-        var flags = OperatingSystem.IsMacOS() ? MacNonBlocking | MacCloseOnExec : LinuxNonBlocking | LinuxCloseOnExec;
-        var descriptor = OpenDescriptor(path, flags);
+        var descriptor = UnixOpen.ToReadWithoutWaiting(path);
         if (descriptor < 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            throw error == NoSuchFile
+            throw error == UnixOpen.NoSuchFile
                 ? new FileNotFoundException($"{path} does not exist", path)
                 : new IOException($"{path} cannot be opened ({Marshal.GetPInvokeErrorMessage(error)})");
         }
 
         return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 0);
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int OpenDescriptor(string path, int flags);
 }

@@ -4,6 +4,7 @@
 // file that takes no writes) is reported once, naming the file, and ends the file while the game
 // goes on.
 using System.Text;
+using FamilyErrands.Engine.Files;
 
 namespace FamilyErrands.Engine.Logging;
 
@@ -33,7 +34,7 @@ public sealed class SideFileWriter : ILogSink, IDisposable
     /// <summary>
     /// Starts the file at <paramref name="path"/> afresh, making its folder; throws
     /// <see cref="IOException"/> naming the file when it cannot be made or takes no writes at all
-    /// (a full device, a file of the system's that is read-only by nature).
+    /// (a full device, a file of the system's that is read-only by nature, a FIFO nothing reads).
     /// </summary>
     public static SideFileWriter Create(string path, Action<string> reportStop)
     {
@@ -46,7 +47,7 @@ public sealed class SideFileWriter : ILogSink, IDisposable
                 Directory.CreateDirectory(directory);
             }
 
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var stream = FileToWrite.Create(path);
             try
             {
                 ProbeWrite(stream);

@@ -1,5 +1,6 @@
-// A --script or --config that is no small plain file ends the start at once: one line naming the
-// option and why, exit code 2, no hang on a FIFO and no memory spent on a device that never ends.
+// A --script or --config that is no small plain file, or a --log, --trace or --record that is a
+// FIFO nothing reads, ends the start at once: one line naming the option and why, exit code 2, no
+// hang on the FIFO and no memory spent on a device that never ends.
 using FamilyErrands.Desktop;
 using FamilyErrands.Tests.Support;
 
@@ -21,6 +22,9 @@ public sealed class HostileInputFileTests : IDisposable
         { "--config", "/dev/zero", "not a regular file" },
         { "--config", "/dev/urandom", "not a regular file" },
         { "--config", "60 MB", "larger than 1 MiB" },
+        { "--log", "fifo", "a pipe that nothing reads" },
+        { "--trace", "fifo", "a pipe that nothing reads" },
+        { "--record", "fifo", "a pipe that nothing reads" },
     };
 
     [Theory]

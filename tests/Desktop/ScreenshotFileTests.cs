@@ -1,6 +1,7 @@
 // A screenshot's write is best-effort and honest: the picture lands whole, or the reason it did
 // not comes back, leaving no empty file behind and never touching a file that was there before.
 using FamilyErrands.Desktop;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Desktop;
 
@@ -32,6 +33,23 @@ public sealed class ScreenshotFileTests : IDisposable
         Assert.NotNull(ScreenshotFile.Write(Picture, path));
 
         Assert.False(Directory.Exists(Path.GetDirectoryName(path)));
+    }
+
+    [Fact]
+    public async Task AFifoNothingReadsIsRefusedAtOnceInsteadOfHangingTheFrame()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = HostileFiles.Make("fifo", Path.Combine(directory, "menu.png"));
+
+        // A write that waits on the FIFO fails here on the time-out instead of hanging the run.
+        var why = await Task.Run(() => ScreenshotFile.Write(Picture, path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Contains("a pipe that nothing reads", why, StringComparison.Ordinal);
+        Assert.True(File.Exists(path));
     }
 
     [Fact]

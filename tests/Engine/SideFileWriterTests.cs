@@ -1,9 +1,12 @@
 // The files written beside the play are best-effort: lines reach the file as they are written,
 // the first failed write is reported once naming the file and ends it, and a file that takes no
-// write at all is refused at the start with one clear line.
+// write at all (or a FIFO nothing reads, which would hold the start for ever) is refused at the
+// start with one clear line.
 using System.Text;
+using FamilyErrands.Engine.Files;
 using FamilyErrands.Engine.Logging;
 using FamilyErrands.Tests.Support;
+using Microsoft.Win32.SafeHandles;
 
 namespace FamilyErrands.Tests.Engine;
 
@@ -61,6 +64,30 @@ public sealed class SideFileWriterTests : IDisposable
         writer.Write("scene loaded: Menu (1)");
 
         Assert.Equal("scene loaded: Menu (1)" + Environment.NewLine, ReadShared(path));
+        Assert.Empty(stops);
+    }
+
+    [Fact]
+    public async Task AFifoNothingReadsIsRefusedAtOnceAndOneSomethingReadsGetsTheLines()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(directory);
+        var path = HostileFiles.Make("fifo", Path.Combine(directory, "trace.fifo"));
+        // A start that waits on the FIFO fails here on the time-out instead of hanging the run.
+        var refusal = await Task.Run(() => Assert.Throws<IOException>(() => SideFileWriter.Create(path, stops.Add))).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Contains("a pipe that nothing reads", refusal.Message, StringComparison.Ordinal);
+
+        using var reader = new FileStream(new SafeFileHandle(UnixOpen.ToReadWithoutWaiting(path), ownsHandle: true), FileAccess.Read, bufferSize: 0);
+        using (var writer = SideFileWriter.Create(path, stops.Add))
+        {
+            writer.Write("scene loaded: Menu (1)");
+        }
+
+        Assert.Equal("scene loaded: Menu (1)" + Environment.NewLine, new StreamReader(reader).ReadToEnd());
         Assert.Empty(stops);
     }
 
