@@ -131,8 +131,8 @@ public sealed class LevelManager : Behaviour
         }
 
         cutScenes--;
-        // Controls come back only to a level in play, not to one still in its story.
-        if (cutScenes == 0 && ActiveTimer)
+        // Controls come back only to a level in play, not to one still in its story or already decided.
+        if (cutScenes == 0 && ActiveTimer && !IsDecided)
         {
             ShowSteering(true);
         }
@@ -226,6 +226,8 @@ public sealed class LevelManager : Behaviour
         }
 
         Outcome = outcome;
+        // Nothing is left to steer: the stick and the turn pad would only stand there, inert.
+        ShowSteering(false);
         return true;
     }
 

@@ -4,7 +4,6 @@
 using System.Numerics;
 using FamilyErrands.Engine.Input;
 using FamilyErrands.Engine.Rendering;
-using FamilyErrands.Engine.Ui;
 using FamilyErrands.Game;
 using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
@@ -38,22 +37,20 @@ public sealed class LevelOutcomeTests
     }
 
     [Fact]
-    public void AfterTheWinTheClockStandsAndMomStandsWhateverIsPushed()
+    public void AfterTheWinTheClockStandsTheControlsHideAndMomStandsThoughTheStickWasHeldThroughIt()
     {
-        var run = DeliverLevelOneWith(secondsLeft: 40f, allowed: 42f);
+        var run = DeliverLevelOneWith(secondsLeft: 40f, allowed: 42f, held: FullAhead);
         var shown = run.Manager.TimerText.Text;
         var left = run.Manager.MissionTime;
         var standing = run.Manager.Player.Position;
 
-        run.Test.World.Input.ScriptAxis = FullAhead;
         run.Test.Run(2.5);
 
-        Assert.True(run.Manager.joystick.GetComponent<Joystick>()!.AxisY > 0.9f, "the push reaches the stick");
         Assert.Equal(shown, run.Manager.TimerText.Text);
         Assert.Equal(left, run.Manager.MissionTime);
         Assert.True(Vector3.Distance(standing, run.Manager.Player.Position) < 0.01f, $"Mom moved to {run.Manager.Player.Position}");
         Assert.True(run.IsActive("TimeContainer"));
-        Assert.False(run.IsActive("HandButton"));
+        Assert.All(["HandButton", "joystick", "tcontainer"], name => Assert.False(run.IsActive(name), name));
     }
 
     // Far from the goal the arrow shows; once the level is decided there is nowhere left to point.
@@ -104,8 +101,8 @@ public sealed class LevelOutcomeTests
     }
 
     // Level 1 with a short stored time: Mom is set down in the children's room and the hand button's
-    // key is pressed once the clock shows the given seconds left.
-    private static RealLevelScene DeliverLevelOneWith(float secondsLeft, float allowed)
+    // key is pressed once the clock shows the given seconds left, the stick pushed to held from the frame before.
+    private static RealLevelScene DeliverLevelOneWith(float secondsLeft, float allowed, Vector2 held = default)
     {
         var run = RealLevelScene.Start(1, store => store.SetFloat(ProgressKeys.Time(1), allowed));
         run.FinishStory();
@@ -116,6 +113,8 @@ public sealed class LevelOutcomeTests
         }
 
         Assert.True(run.IsActive(ObjectNames.HandButton));
+        run.Test.World.Input.ScriptAxis = held;
+        run.Test.Frames(1);
         run.Press(Key.E);
         Assert.Equal(LevelOutcome.Completed, run.Manager.Outcome);
         return run;
