@@ -1,6 +1,7 @@
 // Where the story camera may stand: a lens the story rig would take around Mom, kept only if
-// nothing solid lies on the lines from her head and from her middle to it (a little past it, so
-// the lens is not pressed into a wall either). The wanted turn is tried first, then turns further
+// nothing solid lies on the lines from her head, her middle and her arms either side to it (a
+// little past it, so the lens is not pressed into a wall either): a door post seen past her
+// middle could still cover an arm. The wanted turn is tried first, then turns further
 // and further from it on either side, so her front wins wherever it is open; in a tight spot
 // the rig comes closer (and opens its view as much) before it looks from behind.
 using System.Numerics;
@@ -13,6 +14,11 @@ public static class StoryViewpoint
 {
     /// <summary>Heights above her feet of the points the lens must see: her head and her middle.</summary>
     public static readonly float[] SightHeights = [1.45f, 0.85f];
+
+    /// <summary>Where her arms are seen: this high above her feet, this far either side across the line of sight.</summary>
+    public const float ArmHeight = 1.15f;
+
+    public const float ArmReach = 0.3f;
 
     private const float TurnStep = 20f;
     private const float LensClearance = 0.3f;
@@ -42,22 +48,34 @@ public static class StoryViewpoint
         return 2f * MathF.Atan(halfHeight / distance) * MathUtil.Rad2Deg;
     }
 
-    /// <summary>Whether nothing solid stands between <paramref name="lens"/> and her head or her middle.</summary>
+    /// <summary>Whether nothing solid stands between <paramref name="lens"/> and her head, her middle or either arm.</summary>
     public static bool SeesHer(PhysicsWorld physics, Vector3 feet, Vector3 lens)
     {
         ArgumentNullException.ThrowIfNull(physics);
         foreach (var height in SightHeights)
         {
-            var point = feet + new Vector3(0f, height, 0f);
-            var toLens = lens - point;
-            var length = toLens.Length();
-            if (length > 1e-4f && physics.Raycast(point, toLens, out _, length + LensClearance))
+            if (!Clear(physics, feet + new Vector3(0f, height, 0f), lens))
             {
                 return false;
             }
         }
 
-        return true;
+        var across = Vector3.Cross(Vector3.UnitY, lens - feet) with { Y = 0f };
+        if (across.LengthSquared() < 1e-8f)
+        {
+            return true;
+        }
+
+        var side = Vector3.Normalize(across) * ArmReach;
+        var arms = feet + new Vector3(0f, ArmHeight, 0f);
+        return Clear(physics, arms + side, lens) && Clear(physics, arms - side, lens);
+    }
+
+    private static bool Clear(PhysicsWorld physics, Vector3 point, Vector3 lens)
+    {
+        var toLens = lens - point;
+        var length = toLens.Length();
+        return length <= 1e-4f || !physics.Raycast(point, toLens, out _, length + LensClearance);
     }
 
     /// <summary>

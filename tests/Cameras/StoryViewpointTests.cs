@@ -45,6 +45,25 @@ public sealed class StoryViewpointTests
         AssertSeesHer(scene.Physics, lens);
     }
 
+    // A door post past her middle: her head and middle are in view, one arm is not.
+    [Fact]
+    public void APostThatCoversOnlyAnArmMakesTheShotTurnToOneThatShowsHerWhole()
+    {
+        var scene = SceneWithMom();
+        var wanted = StoryViewpoint.Lens(Mark, WantedYaw, Distance, Height);
+        var toLens = wanted with { Y = 0f };
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toLens));
+        scene.Box("Post", (toLens * 0.3f) + (side * StoryViewpoint.ArmReach * 0.7f) + new Vector3(0f, 1.5f, 0f), new Vector3(0.1f, 3f, 0.1f));
+        Assert.False(scene.Physics.Raycast(wanted, (Feet + new Vector3(0f, 0.85f, 0f)) - wanted, out var middle, 10f) && middle.Collider.SceneObject.Name == "Post", "the post must leave her middle in view");
+
+        var (yaw, distance) = Choose(scene);
+        var lens = StoryViewpoint.Lens(Mark, yaw, distance, Height);
+
+        Assert.NotEqual(WantedYaw, yaw, 3);
+        Assert.True(InFront(lens), $"the lens at {lens} should still see her front");
+        Assert.True(StoryViewpoint.SeesHer(scene.Physics, Feet, lens));
+    }
+
     [Fact]
     public void InASmallRoomTheLensComesCloserInsteadOfStandingInAWall()
     {
