@@ -1,7 +1,6 @@
 // Writes small, valid PNG files so picture handling is tested on real encoded data.
-using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Text;
+using FamilyErrands.Tests.Support;
 
 namespace FamilyErrands.Tests.Services;
 
@@ -76,46 +75,14 @@ internal static class TestPng
 
     private static byte[] WithHeader(int width, int height, byte[] pictureData, bool interlaced = false)
     {
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-        header[12] = interlaced ? (byte)1 : (byte)0;
         var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        WriteChunk(png, "IHDR", header);
+        PngChunks.WriteSignature(png);
+        PngChunks.Write(png, "IHDR", PngChunks.RgbaHeader(width, height, interlaced));
         if (pictureData.Length > 0)
         {
-            WriteChunk(png, "IDAT", pictureData);
+            PngChunks.Write(png, "IDAT", pictureData);
         }
-        WriteChunk(png, "IEND", []);
+        PngChunks.Write(png, "IEND", []);
         return png.ToArray();
-    }
-
-    private static void WriteChunk(Stream png, string type, byte[] data)
-    {
-        var length = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
-        png.Write(length);
-        var typeAndData = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
-        png.Write(typeAndData);
-        var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32(typeAndData));
-        png.Write(crc);
-    }
-
-    private static uint Crc32(byte[] bytes)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var value in bytes)
-        {
-            crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
-            {
-                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
-            }
-        }
-        return ~crc;
     }
 }
