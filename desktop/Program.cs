@@ -17,6 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        BestEffortConsole.Install();
         var options = LaunchOptionsParser.Parse(args, out var errors, out var helpShown);
         if (options is null)
         {
