@@ -181,17 +181,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var transform = camera.Transform;
-        var fit = SunShadowFit.Around(
-            transform.Position,
-            transform.Rotation,
-            camera.FieldOfView,
-            screenWidth / (float)Math.Max(1, screenHeight),
-            Math.Max(0.01f, camera.Near),
-            Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far)),
-            list.SunDirection,
-            SunShadowMap.Size);
+        var aspect = screenWidth / (float)Math.Max(1, screenHeight);
+        var near = Math.Max(0.01f, camera.Near);
+        var distance = Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far));
+        var fit = SunShadowFit.Around(transform.Position, transform.Rotation, camera.FieldOfView, aspect, near, distance, list.SunDirection, SunShadowMap.Size);
+        var shadowedView = ViewMatrices.View(transform.Position, transform.Rotation) * ViewMatrices.Perspective(camera.FieldOfView, aspect, near, Math.Max(near + 0.1f, distance));
+        var reach = new SunShadowReach(shadowedView, list.SunDirection);
         Recording?.BeginShadowPass(fit);
-        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, handOff, Recording?.ShadowCasters);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, reach, meshes, handOff, Recording?.ShadowCasters);
         sunShadowFit = fit;
         sunShadowsReady = true;
     }
