@@ -2,7 +2,7 @@
 using FamilyErrands.Bench;
 using FamilyErrands.Bench.Suites;
 
-IBenchSuite[] suites = [new EngineSuite(), new RenderSuite(), new PhysicsSuite(), new NavSuite(), new LevelSuite(), new CrowdSuite(), new LoadingSuite(), new WindowSuite(), new StartupSuite(), new BareWindowSuite()];
+IBenchSuite[] suites = [new EngineSuite(), new RenderSuite(), new RenderPassesSuite(), new PhysicsSuite(), new NavSuite(), new LevelSuite(), new CrowdSuite(), new LoadingSuite(), new WindowSuite(), new StartupSuite(), new BareWindowSuite()];
 
 if (args.Length == 0 || suites.All(s => s.Name != args[0]))
 {

@@ -64,6 +64,13 @@ internal sealed class FrameRenderer : IDisposable
         set => scene.Recording = value;
     }
 
+    /// <summary>When set, told as each pass of the 3D ends (the UI's end included), for the bench's timing of the passes.</summary>
+    public IFramePassMarks? PassMarks
+    {
+        get => scene.PassMarks;
+        set => scene.PassMarks = value;
+    }
+
     /// <summary>When set, unchanged frames are drawn only as often as it asks; the benches leave it unset and draw every frame.</summary>
     public FramePacing? Pacing { get; set; }
 

@@ -46,22 +46,12 @@ internal static class LevelRenderComparison
         var largest = new LargestFigures("render largest");
         foreach (var level in levels)
         {
-            var viewpoints = ScoutRoute(level);
+            var viewpoints = RouteScout.Play(level);
             report.Require(viewpoints.Exists(v => v.Name == RouteViewpointPicker.Delivery), $"the bot reaches level {level}'s delivery point, so its route is sampled to the end");
             MeasureRoute(report, level, viewpoints, warmUp: level == levels[0], largest);
         }
 
         largest.Report(report);
-    }
-
-    private static List<RouteViewpoint> ScoutRoute(int level)
-    {
-        using var fresh = FreshSession.Open("render-route");
-        using var scene = new FrameRenderer(fresh.World, _ => { }) { UiShown = false };
-        fresh.World.RenderStep = scene.Draw;
-        fresh.Session.Start();
-        fresh.World.Tick(GameScreens.FrameTime);
-        return RouteScout.Find(fresh.World, level, scene);
     }
 
     private static void MeasureRoute(BenchReport report, int level, IReadOnlyList<RouteViewpoint> viewpoints, bool warmUp, LargestFigures largest)

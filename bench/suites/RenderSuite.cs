@@ -2,7 +2,6 @@
 // frame (or one level's) at low and high graphics, at places along the bot's route, against a raw
 // raylib redraw of what the renderer drew (see LevelRenderComparison). Needs a display; under CI
 // run it through xvfb-run.
-using System.Globalization;
 using FamilyErrands.Game.Content.Levels;
 using Raylib_cs;
 
@@ -16,17 +15,9 @@ public sealed class RenderSuite : IBenchSuite
 
     public void Run(IReadOnlyList<string> arguments, BenchReport report)
     {
-        var levels = Enumerable.Range(1, LevelContent.Levels.Count).ToArray();
-        if (arguments.Count > 0)
+        if (LevelArgument.Read(arguments, report, LevelContent.Levels.Count) is not { } levels)
         {
-            var chosen = int.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out var level) && levels.Contains(level);
-            report.Require(chosen, $"render bench: levels are 1 to {LevelContent.Levels.Count}, got '{arguments[0]}'");
-            if (!chosen)
-            {
-                return;
-            }
-
-            levels = [level];
+            return;
         }
 
         if (!BenchWindow.Open("render bench"))

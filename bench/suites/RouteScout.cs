@@ -13,8 +13,19 @@ internal static class RouteScout
     // Well past the longest level's time, so a bot stuck on its way ends the scouting.
     private const int MostFrames = 60 * 200;
 
-    /// <summary>The route's viewpoints in the order they are reached; <paramref name="scene"/> is a renderer of the 3D alone.</summary>
-    public static List<RouteViewpoint> Find(World world, int level, FrameRenderer scene)
+    /// <summary>Plays <paramref name="level"/> on a fresh session of its own; its route's viewpoints in the order they are reached.</summary>
+    public static List<RouteViewpoint> Play(int level)
+    {
+        using var fresh = FreshSession.Open("render-route");
+        using var scene = new FrameRenderer(fresh.World, _ => { }) { UiShown = false };
+        fresh.World.RenderStep = scene.Draw;
+        fresh.Session.Start();
+        fresh.World.Tick(GameScreens.FrameTime);
+        return Find(fresh.World, level, scene);
+    }
+
+    // The viewpoints of the route played from here; scene is a renderer of the 3D alone.
+    private static List<RouteViewpoint> Find(World world, int level, FrameRenderer scene)
     {
         world.RenderStep = scene.Draw;
         var route = BotRoute.Enter(world, level);

@@ -58,12 +58,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>When set, each frame records what it draws into it, for the render bench's raw redraw.</summary>
     public DrawnScene? Recording { get; set; }
 
+    /// <summary>When set, told as each pass of the frame ends, for the bench's timing of the passes.</summary>
+    public IFramePassMarks? PassMarks { get; set; }
+
     /// <summary>
     /// Draws the scene into the screen's rows from <paramref name="rows"/>.Top up to .Bottom; the
     /// rows outside are left as they are, for what will be painted over them opaquely.
     /// </summary>
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight, (int Top, int Bottom) rows)
     {
+        PassMarks?.Ended(FramePass.Collect);
         DrawCalls = 0;
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters. The whole
@@ -86,10 +90,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>
     public void FinishFrame(RenderList list, int screenWidth, int screenHeight)
     {
+        PassMarks?.Ended(FramePass.Ui);
         if (sunShadows is not null && list.Camera is { } camera)
         {
             DrawSunShadows(list, camera, screenWidth, screenHeight);
         }
+
+        PassMarks?.Ended(FramePass.SunShadowMap);
 
         meshes.EndFrame();
     }
@@ -117,6 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Recording?.BeginScene(environment, skyBottom, sunDraws > 0);
+        PassMarks?.Ended(FramePass.ClearAndSky);
 
         if (camera is null)
         {
@@ -138,7 +146,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Recording?.RecordView(view, projection, lighting);
         var frustum = new ViewFrustum(view * projection);
         DrawItems(list.Opaque, frustum, Recording?.Opaque);
+        PassMarks?.Ended(FramePass.Opaque);
         DrawShadows(list.Shadows, cameraPosition);
+        PassMarks?.Ended(FramePass.BlobShadows);
         Rlgl.DisableDepthMask();
         DrawItems(list.Transparent, frustum, Recording?.Transparent);
         Rlgl.EnableDepthMask();
@@ -148,6 +158,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         End3D();
+        PassMarks?.Ended(FramePass.SeeThrough);
     }
 
     public void Dispose()
@@ -170,17 +181,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var transform = camera.Transform;
-        var fit = SunShadowFit.Around(
-            transform.Position,
-            transform.Rotation,
-            camera.FieldOfView,
-            screenWidth / (float)Math.Max(1, screenHeight),
-            Math.Max(0.01f, camera.Near),
-            Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far)),
-            list.SunDirection,
-            SunShadowMap.Size);
+        var aspect = screenWidth / (float)Math.Max(1, screenHeight);
+        var near = Math.Max(0.01f, camera.Near);
+        var distance = Math.Min(SunShadowMap.Distance, Math.Max(1f, camera.Far));
+        var fit = SunShadowFit.Around(transform.Position, transform.Rotation, camera.FieldOfView, aspect, near, distance, list.SunDirection, SunShadowMap.Size);
+        var shadowedView = ViewMatrices.View(transform.Position, transform.Rotation) * ViewMatrices.Perspective(camera.FieldOfView, aspect, near, Math.Max(near + 0.1f, distance));
+        var reach = new SunShadowReach(shadowedView, list.SunDirection);
         Recording?.BeginShadowPass(fit);
-        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, handOff, Recording?.ShadowCasters);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, reach, meshes, handOff, Recording?.ShadowCasters);
         sunShadowFit = fit;
         sunShadowsReady = true;
     }

@@ -1,4 +1,5 @@
-// GLSL 330 source of the shadow pass: positions only, depth is all the pass keeps.
+// GLSL 330 source of the shadow pass: positions only, depth is all the pass keeps. The fragment
+// stage writes nothing, as the map has no colour to write to, so the GL may fill depth alone.
 namespace FamilyErrands.Desktop.Rendering;
 
 internal static class ShadowCasterShaderSource
@@ -15,10 +16,8 @@ internal static class ShadowCasterShaderSource
 
     public const string Fragment = """
         #version 330
-        out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(1.0);
         }
         """;
 }

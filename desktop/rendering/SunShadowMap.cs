@@ -61,9 +61,9 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
     public Texture2D Depth => target.Depth;
 
-    /// <summary>Draws the casters among <paramref name="items"/> seen by <paramref name="fit"/>, adding them to
-    /// <paramref name="drawn"/> when given; returns the draws issued.</summary>
-    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, GpuMeshCache meshes, RasterHandOff handOff, List<RenderItem>? drawn)
+    /// <summary>Draws the casters among <paramref name="items"/> seen by <paramref name="fit"/> whose shadows
+    /// <paramref name="reach"/> says may show, adding them to <paramref name="drawn"/> when given; returns the draws issued.</summary>
+    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, in SunShadowReach reach, GpuMeshCache meshes, RasterHandOff handOff, List<RenderItem>? drawn)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
@@ -81,7 +81,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (!Casts(item) || !frustum.MaySee(item.Mesh.Bounds, item.World))
+            if (!Casts(item) || !frustum.MaySee(item.Mesh.Bounds, item.World) || !reach.MayShow(item.Mesh.Bounds, item.World))
             {
                 continue;
             }

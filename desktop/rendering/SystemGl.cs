@@ -14,6 +14,10 @@ internal static partial class SystemGl
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     public static partial void Flush();
 
+    /// <summary>Waits until the GL has done everything asked of it; for diagnostics only, never in a frame of play.</summary>
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    public static partial void Finish();
+
     [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
     public static partial void TexImage(int target, int level, int internalFormat, int width, int height, int border, int format, int type, nint pixels);
 

@@ -34,6 +34,12 @@ internal readonly struct ViewFrustum
             && Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
     }
 
+    /// <summary>Whether the sphere of <paramref name="radius"/> moved in a line from <paramref name="from"/> to
+    /// <paramref name="to"/> may cross the view; like <see cref="MaySee"/>, it never says no to what shows.</summary>
+    public bool MaySeeSwept(Vector3 from, Vector3 to, float radius) =>
+        InsideSwept(left, from, to, radius) && InsideSwept(right, from, to, radius) && InsideSwept(bottom, from, to, radius)
+        && InsideSwept(top, from, to, radius) && InsideSwept(near, from, to, radius) && InsideSwept(far, from, to, radius);
+
     /// <summary>The radius of the sphere around <paramref name="bounds"/> placed by <paramref name="world"/>.</summary>
     public static float RadiusOf(MeshBounds bounds, Matrix4x4 world)
     {
@@ -42,6 +48,9 @@ internal readonly struct ViewFrustum
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
         return bounds.Size.Length() * 0.5f * scale;
     }
+
+    private static bool InsideSwept(Plane plane, Vector3 from, Vector3 to, float radius) =>
+        Inside(plane, from, radius) || Inside(plane, to, radius);
 
     private static bool Inside(Plane plane, Vector3 center, float radius) =>
         Vector3.Dot(plane.Normal, center) + plane.D >= -radius;
