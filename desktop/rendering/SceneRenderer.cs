@@ -1,7 +1,7 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
 // physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
 // shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
-// Work is handed to a software GL's raster threads as it is submitted (RasterHandOff).
+// At high graphics work is handed to a software GL's raster threads as it is submitted (RasterHandOff).
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -21,7 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
     private readonly GpuMeshCache meshes = new();
-    private readonly RasterHandOff handOff = new();
+    private readonly RasterHandOff handOff;
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
     private SunShadowFit sunShadowFit;
@@ -31,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
         shader = new LitShaderSet(quality);
+        handOff = new RasterHandOff(quality);
         if (quality == GraphicsQuality.High)
         {
             sunShadows = new SunShadowMap();
