@@ -25,6 +25,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
     private SunShadowFit sunShadowFit;
+    private SunShadowFit? fitInShaders;
     private bool sunShadowsReady;
     private int framesSinceShadowMap;
 
@@ -99,9 +100,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var environment = list.Environment;
         var camera = list.Camera;
-        if (sunShadowsReady)
+        // A program keeps the values it was given, so the shadow's go to the shaders only when a
+        // redrawn map brings a new fit, not with every frame.
+        if (sunShadowsReady && sunShadowFit != fitInShaders)
         {
             shader.SetShadow(sunShadows!.Depth, sunShadowFit);
+            fitInShaders = sunShadowFit;
         }
 
         var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
