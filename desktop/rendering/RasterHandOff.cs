@@ -2,15 +2,16 @@
 // threads, but only what has been flushed: left alone it takes the whole frame at the buffer swap,
 // so the workers sit idle while the frame is submitted and the main thread sits idle while they
 // fill it. Handing the work over part-way lets the two overlap, but every hand-off wakes all the
-// workers and opens a round of work of its own. It pays only at high graphics, whose pixels cost
-// enough to fill the workers while the rest is submitted: handed over every 128 draws there, a
-// level's 3D frame took 0.95 of the same frame submitted whole, and 1.00 to 1.04 beside ten busy
-// loops. At low the pixels are cheap and the hand-offs cost what they save, more on a busy
-// machine: every 32 draws the 3D frame took 1.08 to 1.22 of the frame submitted whole beside the
-// busy loops, against 0.99 to 1.05 with none, so at low the frame goes whole at the swap. The
-// count runs on from frame to frame, and what is left at the end of the 3D goes to the workers
-// with the UI at the swap. A GPU driver streams commands on its own, so there the hand-offs are
-// skipped. raylib has no flush call; it is made through SystemGl.
+// workers and opens a round of work of its own, and on a busy machine the main thread waits for
+// workers that are not running. Timed against the same frame submitted whole (level 10's route):
+// at high, whose pixels cost enough to keep the workers filling while the rest is submitted, the
+// lit draws handed over every 128 draws took 0.92 to 0.99 of it, 1.01 to 1.03 beside ten busy
+// loops; handing the shadow pass over as well, or every 32 draws, cost more. At low the pixels are
+// cheap: any hand-off cost more than it saved (every 32 draws 1.10 to 1.23, and 1.29 to 1.43 beside
+// the busy loops), so there the frame goes whole at the swap. The count runs on from frame to frame,
+// and what is left at the end of the 3D goes to the workers with the UI at the swap. A GPU driver
+// streams commands on its own, so there the hand-offs are skipped. raylib has no flush call; it is
+// made through SystemGl.
 using System.Runtime.InteropServices;
 using Raylib_cs;
 

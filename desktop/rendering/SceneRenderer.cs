@@ -1,7 +1,7 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
 // physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
 // shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
-// At high graphics work is handed to a software GL's raster threads as it is submitted (RasterHandOff).
+// At high graphics the lit draws are handed to a software GL's raster threads as they are submitted (RasterHandOff).
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -185,7 +185,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             list.SunDirection,
             SunShadowMap.Size);
         Recording?.BeginShadowPass(fit);
-        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, handOff, Recording?.ShadowCasters);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, meshes, Recording?.ShadowCasters);
         sunShadowFit = fit;
         sunShadowsReady = true;
     }
