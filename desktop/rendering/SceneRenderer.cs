@@ -1,7 +1,7 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
 // physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
 // shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
-// Work is handed to a software GL's raster threads as it is submitted (RasterHandOff).
+// At high graphics the lit draws are handed to a software GL's raster threads as they are submitted (RasterHandOff).
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -21,16 +21,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
     private readonly GpuMeshCache meshes = new();
-    private readonly RasterHandOff handOff = new();
+    private readonly RasterHandOff handOff;
     private readonly Texture2D shadowTexture;
     private readonly float blobOpacity = 1f;
     private SunShadowFit sunShadowFit;
+    private SunShadowFit? fitInShaders;
     private bool sunShadowsReady;
     private int framesSinceShadowMap;
 
     public SceneRenderer(GraphicsQuality quality = GraphicsQuality.Low)
     {
         shader = new LitShaderSet(quality);
+        handOff = new RasterHandOff(quality);
         if (quality == GraphicsQuality.High)
         {
             sunShadows = new SunShadowMap();
@@ -105,9 +107,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var environment = list.Environment;
         var camera = list.Camera;
-        if (sunShadowsReady)
+        // A program keeps the values it was given, so the shadow's go to the shaders only when a
+        // redrawn map brings a new fit, not with every frame.
+        if (sunShadowsReady && sunShadowFit != fitInShaders)
         {
             shader.SetShadow(sunShadows!.Depth, sunShadowFit);
+            fitInShaders = sunShadowFit;
         }
 
         var skyBottom = camera is null ? screenHeight : ViewMatrices.HorizonRow(camera.Transform.Forward, camera.FieldOfView, screenHeight);
@@ -188,7 +193,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shadowedView = ViewMatrices.View(transform.Position, transform.Rotation) * ViewMatrices.Perspective(camera.FieldOfView, aspect, near, Math.Max(near + 0.1f, distance));
         var reach = new SunShadowReach(shadowedView, list.SunDirection);
         Recording?.BeginShadowPass(fit);
-        DrawCalls += sunShadows!.Render(list.Opaque, fit, reach, meshes, handOff, Recording?.ShadowCasters);
+        DrawCalls += sunShadows!.Render(list.Opaque, fit, reach, meshes, Recording?.ShadowCasters);
         sunShadowFit = fit;
         sunShadowsReady = true;
     }

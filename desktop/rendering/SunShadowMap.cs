@@ -63,7 +63,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
     /// <summary>Draws the casters among <paramref name="items"/> seen by <paramref name="fit"/> whose shadows
     /// <paramref name="reach"/> says may show, adding them to <paramref name="drawn"/> when given; returns the draws issued.</summary>
-    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, in SunShadowReach reach, GpuMeshCache meshes, RasterHandOff handOff, List<RenderItem>? drawn)
+    public int Render(IReadOnlyList<RenderItem> items, in SunShadowFit fit, in SunShadowReach reach, GpuMeshCache meshes, List<RenderItem>? drawn)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
@@ -87,7 +87,6 @@ internal sealed unsafe class SunShadowMap : IDisposable
             }
 
             Raylib.DrawMesh(meshes.Get(item.Mesh), material, ViewMatrices.ToRaylib(item.World));
-            handOff.Drew();
             drawn?.Add(item);
             draws++;
         }
