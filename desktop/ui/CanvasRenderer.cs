@@ -167,6 +167,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     {
         var button = parts.Button;
         var color = ButtonLook.FaceColor(image.Color, button);
+        if (color.ToRaylib().A == 0)
+        {
+            // Faded all the way out (the touch pad while the keys steer): it would still cost every pixel it covers.
+            return false;
+        }
+
         var pressed = button is { Enabled: true, IsPressed: true };
 
         var radius = image.CornerRadius * pixelsPerUnit;
@@ -279,8 +285,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     private void DrawRounded(Rectangle rect, float radius, EngineColor color, float visibleFrom, UiShape? coveredBy)
     {
         var shape = new UiShape(rect, radius, color.ToRaylib());
-        // A shape faded all the way out would still cost every pixel it covers.
-        if (underlay.Shows(shape) || shape.Color.A == 0)
+        if (underlay.Shows(shape))
         {
             return;
         }
