@@ -124,13 +124,13 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             var parts = rectTransform.Parts;
             (childRect, childScale) = rectTransform.ComputeIn(parentRect, parentScale);
             var rect = ToPixels(childRect);
-            if (parts.Image is { Enabled: true } image && DrawImage(node, parts, image, rect))
+            if (parts.Image is { Enabled: true } image && DrawImage(node, parts, image, rect, childRect, childScale))
             {
                 // The kept picture of the panel showed it and everything on it.
                 return;
             }
 
-            if (parts.Text is { Enabled: true, ShownLength: > 0 } text)
+            if (parts.Text is { Enabled: true, ShownLength: > 0 } text && text.Color.ToRaylib().A > 0)
             {
                 underlay.EndLeadingShapes();
                 DrawText(text, rect, ScaleOf(rectTransform));
@@ -163,10 +163,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
     }
 
     // True when the kept picture of a steady panel stood in for the node and its children.
-    private bool DrawImage(SceneObject node, UiElementParts parts, UiImage image, Rectangle rect)
+    private bool DrawImage(SceneObject node, UiElementParts parts, UiImage image, Rectangle rect, UiRect frame, float scale)
     {
         var button = parts.Button;
         var color = ButtonLook.FaceColor(image.Color, button);
+        if (color.ToRaylib().A == 0)
+        {
+            // Faded all the way out (the touch pad while the keys steer): it would still cost every pixel it covers.
+            return false;
+        }
+
         var pressed = button is { Enabled: true, IsPressed: true };
 
         var radius = image.CornerRadius * pixelsPerUnit;
@@ -198,7 +204,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             var lipRect = new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height);
             var face = new UiShape(rect, radius, color.ToRaylib());
             var lipShowsFrom = face.Color.A == 255 ? rect.Y + rect.Height - face.CornerRadius : float.NegativeInfinity;
-            DrawRounded(lipRect, radius, shade, lipShowsFrom);
+            DrawRounded(lipRect, radius, shade, lipShowsFrom, null);
             if (pressed)
             {
                 rect.Y += lip * ButtonLook.PressedSink;
@@ -224,8 +230,26 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             }
         }
 
-        DrawRounded(rect, radius, color, float.NegativeInfinity);
+        DrawRounded(rect, radius, color, float.NegativeInfinity, FirstChildFace(node, frame, scale));
         return false;
+    }
+
+    // The plain face a node's first child draws straight over the node's own, if it is one.
+    private UiShape? FirstChildFace(SceneObject node, UiRect frame, float scale)
+    {
+        var children = node.Children;
+        if (children.Count == 0 || !children[0].ActiveInHierarchy || children[0].GetComponent<RectTransform>() is not { } rectTransform)
+        {
+            return null;
+        }
+
+        var parts = rectTransform.Parts;
+        if (parts.Image is not { Enabled: true, Texture: null, OutlineWidth: 0f } image || parts.Button is not null)
+        {
+            return null;
+        }
+
+        return new UiShape(ToPixels(rectTransform.ComputeIn(frame, scale).Rect), image.CornerRadius * pixelsPerUnit, image.Color.ToRaylib());
     }
 
     // An opaque square face with things on it and nothing of its own over it: its inside can be kept as a picture.
@@ -256,8 +280,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         DrawCalls = drawCalls;
     }
 
-    // Draws a shape whose rows above visibleFrom will be painted over opaquely.
-    private void DrawRounded(Rectangle rect, float radius, EngineColor color, float visibleFrom)
+    // Draws a shape whose rows above visibleFrom will be painted over opaquely, and whose inside
+    // the next shape (coveredBy) may paint over at once.
+    private void DrawRounded(Rectangle rect, float radius, EngineColor color, float visibleFrom, UiShape? coveredBy)
     {
         var shape = new UiShape(rect, radius, color.ToRaylib());
         if (underlay.Shows(shape))
@@ -266,7 +291,12 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         }
 
         solid.Begin();
-        if (visibleFrom <= rect.Y)
+        if (coveredBy is { } inner && RimBand.ShowingWidth(shape, inner) is > 0f and var band)
+        {
+            RimBand.Draw(inner, band, shape.Color);
+            DrawCalls++;
+        }
+        else if (visibleFrom <= rect.Y)
         {
             shape.Draw();
             DrawCalls++;
@@ -346,7 +376,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
             fixed (byte* utf8 = block.Line(i))
             {
                 // Light text gets a soft drop shadow so it stays readable over a bright sky.
-                if (shadowOffset > 0f)
+                if (shadowOffset > 0f && shadow.A > 0)
                 {
                     Raylib.DrawTextEx(font, (sbyte*)utf8, at + new Vector2(shadowOffset), size, TextBlock.Spacing(size), shadow);
                 }

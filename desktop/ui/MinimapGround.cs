@@ -1,6 +1,8 @@
 // A minimap's ground areas painted once into a texture at the map's scale, north up. Each frame
 // the part around the target is copied into the panel in one draw, turned as the map is, instead
 // of the areas being filled one by one. Painted again when the areas or the map's scale change.
+// Areas that leave no gap make an opaque picture: wherever it reaches over the whole panel, the
+// panel's own fill under it would never be seen.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Ui;
@@ -18,6 +20,7 @@ internal sealed class MinimapGround : IDisposable
     private float texelsPerUnit;
     private float minX;
     private float maxZ;
+    private bool opaque;
 
     /// <summary>
     /// Draws the ground of <paramref name="map"/> laid as <paramref name="view"/> says (centred on
@@ -26,28 +29,15 @@ internal sealed class MinimapGround : IDisposable
     /// </summary>
     public int Draw(Minimap map, MinimapView view, RoundedPanelCut panelCut)
     {
-        if (map.Areas.Count == 0)
+        if (!Ready(map, view))
         {
             return 0;
         }
 
-        if (view.Scale != paintedScale || !SameAreas(map.Areas))
-        {
-            Paint(map.Areas, view.Scale);
-        }
-
         // The painted ground's corners on the map (its rows run north to south), cut to the panel:
         // beyond the ground there is nothing to copy.
-        var maxX = minX + (texture.Width / texelsPerUnit);
-        var minZ = maxZ - (texture.Height / texelsPerUnit);
-        ReadOnlySpan<Vector2> copied =
-        [
-            view.ToMap(new Vector3(minX, 0f, maxZ)),
-            view.ToMap(new Vector3(minX, 0f, minZ)),
-            view.ToMap(new Vector3(maxX, 0f, minZ)),
-            view.ToMap(new Vector3(maxX, 0f, maxZ)),
-        ];
-        var inside = panelCut.Cut(copied);
+        var corners = Corners(view);
+        var inside = panelCut.Cut(corners);
         if (inside.Length == 0)
         {
             return 0;
@@ -73,7 +63,67 @@ internal sealed class MinimapGround : IDisposable
         return 1;
     }
 
+    /// <summary>True when the ground copied as <paramref name="view"/> lays it paints every pixel of <paramref name="panel"/> opaquely.</summary>
+    public bool HidesPanel(Minimap map, MinimapView view, Rectangle panel)
+    {
+        if (!Ready(map, view) || !opaque)
+        {
+            return false;
+        }
+
+        // The copy is convex: holding the panel's four corners, it holds the whole panel.
+        var corners = Corners(view);
+        return QuadHolds(corners, new Vector2(panel.X, panel.Y)) && QuadHolds(corners, new Vector2(panel.X + panel.Width, panel.Y))
+            && QuadHolds(corners, new Vector2(panel.X + panel.Width, panel.Y + panel.Height)) && QuadHolds(corners, new Vector2(panel.X, panel.Y + panel.Height));
+    }
+
+    /// <summary>
+    /// True when <paramref name="point"/> lies strictly inside the convex quad (either winding): on
+    /// an edge, the pixels along it could fall to the panel and not to the copy.
+    /// </summary>
+    internal static bool QuadHolds(ReadOnlySpan<Vector2> corners, Vector2 point)
+    {
+        var sides = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            var edge = corners[(i + 1) % 4] - corners[i];
+            var toPoint = point - corners[i];
+            var cross = (edge.X * toPoint.Y) - (edge.Y * toPoint.X);
+            sides |= cross > 0f ? 1 : cross < 0f ? 2 : 3;
+        }
+
+        return sides != 3;
+    }
+
     public void Dispose() => Release();
+
+    // Painted for the map as it is now; false when it has no ground.
+    private bool Ready(Minimap map, MinimapView view)
+    {
+        if (map.Areas.Count == 0)
+        {
+            return false;
+        }
+
+        if (view.Scale != paintedScale || !SameAreas(map.Areas))
+        {
+            Paint(map.Areas, view.Scale);
+        }
+
+        return true;
+    }
+
+    private CopyCorners Corners(MinimapView view)
+    {
+        var maxX = minX + (texture.Width / texelsPerUnit);
+        var minZ = maxZ - (texture.Height / texelsPerUnit);
+        var corners = default(CopyCorners);
+        corners[0] = view.ToMap(new Vector3(minX, 0f, maxZ));
+        corners[1] = view.ToMap(new Vector3(minX, 0f, minZ));
+        corners[2] = view.ToMap(new Vector3(maxX, 0f, minZ));
+        corners[3] = view.ToMap(new Vector3(maxX, 0f, maxZ));
+        return corners;
+    }
 
     private bool SameAreas(List<MinimapArea> areas)
     {
@@ -128,7 +178,20 @@ internal sealed class MinimapGround : IDisposable
 
         // Smoothed even at the map's own scale: the map turns, and unsmoothed texels would stair-step
         // along every turned edge.
-        texture = PaintedTexture.End(target, TextureFilter.Bilinear);
+        texture = Keep(PaintedTexture.EndAsImage(target));
+    }
+
+    // Notes whether the painting has a gap (a texel the areas left clear) before keeping it.
+    private unsafe Texture2D Keep(Image image)
+    {
+        opaque = image.Format == PixelFormat.UncompressedR8G8B8A8;
+        var texels = new ReadOnlySpan<Color>(image.Data, opaque ? image.Width * image.Height : 0);
+        foreach (var texel in texels)
+        {
+            opaque &= texel.A == 255;
+        }
+
+        return PaintedTexture.Upload(image, TextureFilter.Bilinear);
     }
 
     // From a screen point on the map to the painted texture's coordinates.
@@ -142,6 +205,12 @@ internal sealed class MinimapGround : IDisposable
             Rlgl.TexCoord2f(column / width, 1f - (row / height));
             Rlgl.Vertex2f(point.X, point.Y);
         }
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct CopyCorners
+    {
+        private Vector2 corner;
     }
 
     private void Release()

@@ -39,15 +39,19 @@ internal sealed class MinimapRenderer : IDisposable
     public void Draw(Minimap map, Rectangle rect, float pixelsPerUnit)
     {
         DrawCalls = 0;
-        solid.Begin();
-        Raylib.DrawRectangleRounded(rect, Roundness, Segments, map.Background.ToRaylib());
-        DrawCalls++;
+        var view = map.Target is null ? default : MinimapGeometry.View(map, ToUi(rect));
+        if (map.Target is null || !ground.HidesPanel(map, view, rect))
+        {
+            solid.Begin();
+            Raylib.DrawRectangleRounded(rect, Roundness, Segments, map.Background.ToRaylib());
+            DrawCalls++;
+        }
+
         if (map.Target is null)
         {
             return;
         }
 
-        var view = MinimapGeometry.View(map, ToUi(rect));
         panelCut.SetPanel(rect, Roundness, Segments);
         solid.End();
         DrawCalls += ground.Draw(map, view, panelCut);

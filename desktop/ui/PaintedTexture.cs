@@ -87,7 +87,10 @@ internal static class PaintedTexture
     /// Ends the painting and returns it, or only <paramref name="part"/> of it (in the texture's
     /// pixels as stored), as a plain texture; the render texture is released.
     /// </summary>
-    public static Texture2D End(RenderTexture2D target, TextureFilter filter, Rectangle? part = null)
+    public static Texture2D End(RenderTexture2D target, TextureFilter filter, Rectangle? part = null) => Upload(EndAsImage(target, part), filter);
+
+    /// <summary>Like <see cref="End"/>, but the painting is returned as an image, for <see cref="Upload"/> once it has been read.</summary>
+    public static Image EndAsImage(RenderTexture2D target, Rectangle? part = null)
     {
         Raylib.EndTextureMode();
         Rlgl.EnableBackfaceCulling();
@@ -97,9 +100,15 @@ internal static class PaintedTexture
             Raylib.ImageCrop(ref image, keep);
         }
 
+        Raylib.UnloadRenderTexture(target);
+        return image;
+    }
+
+    /// <summary>Makes a plain texture of a painted image and releases the image.</summary>
+    public static Texture2D Upload(Image image, TextureFilter filter)
+    {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
         Raylib.SetTextureFilter(texture, filter);
         return texture;
     }

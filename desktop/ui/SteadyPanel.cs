@@ -1,5 +1,6 @@
 // An opaque square panel with text on it (the advert banner) kept as a picture once it has looked
-// the same for a while: each frame then copies the panel's inside, unblended, in one draw instead
+// the same for a while: each frame then fills the panel's plain face with a clear and copies,
+// unblended, only the parts of the picture that hold anything else (see UnlikeRegions), instead
 // of filling the panel and shading every letter and its shadow again. What the panel shows is
 // written down each frame as numbers and references (places, colours, texts, pressed states);
 // any difference draws it directly again until it settles. One panel is kept, the first one in
@@ -29,8 +30,11 @@ internal sealed class SteadyPanel : IDisposable
     private readonly List<object?> references = new(ReferencesRoom);
     private readonly List<float> keptNumbers = new(NumbersRoom);
     private readonly List<object?> keptReferences = new(ReferencesRoom);
+    // Room for a banner's label and line from the start, so painting anew allocates nothing.
+    private readonly List<Rectangle> unlike = new(16);
     private Texture2D picture;
     private Rectangle region;
+    private Raylib_cs.Color faceColor;
     private int steadyFrames;
     private bool claimed;
 
@@ -93,6 +97,7 @@ internal sealed class SteadyPanel : IDisposable
         Release();
         steadyFrames = 0;
         region = Inside(face.Rect);
+        faceColor = face.Color;
         return true;
     }
 
@@ -106,8 +111,15 @@ internal sealed class SteadyPanel : IDisposable
     public void Copy()
     {
         PaintedTexture.BeginUnblendedCopy();
-        var source = new Rectangle(0, 0, region.Width, region.Height);
-        Raylib.DrawTextureRec(picture, source, new Vector2(region.X, region.Y), Raylib_cs.Color.White);
+        // The scissor keeps the clear to the panel (and the depth it clears too is spent by then).
+        Raylib.BeginScissorMode((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
+        Raylib.ClearBackground(faceColor);
+        Raylib.EndScissorMode();
+        foreach (var part in unlike)
+        {
+            Raylib.DrawTextureRec(picture, part, new Vector2(region.X + part.X, region.Y + part.Y), Raylib_cs.Color.White);
+        }
+
         PaintedTexture.EndUnblendedCopy();
     }
 
@@ -119,7 +131,21 @@ internal sealed class SteadyPanel : IDisposable
     public static RenderTexture2D BeginPainting() => PaintedTexture.BeginTopRowFirst(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Keeps the panel's inside of what was painted.</summary>
-    public void EndPainting(RenderTexture2D target) => picture = PaintedTexture.End(target, TextureFilter.Point, region);
+    public unsafe void EndPainting(RenderTexture2D target)
+    {
+        var image = PaintedTexture.EndAsImage(target, region);
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+        {
+            UnlikeRegions.Find(new ReadOnlySpan<Raylib_cs.Color>(image.Data, image.Width * image.Height), image.Width, faceColor, unlike);
+        }
+        else
+        {
+            unlike.Clear();
+            unlike.Add(new Rectangle(0, 0, image.Width, image.Height));
+        }
+
+        picture = PaintedTexture.Upload(image, TextureFilter.Point);
+    }
 
     public void Dispose() => Release();
 

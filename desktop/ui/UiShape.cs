@@ -5,7 +5,8 @@ namespace FamilyErrands.Desktop.Ui;
 
 internal readonly struct UiShape(Rectangle rect, float radius, Color color)
 {
-    private const int CornerSegments = 8;
+    /// <summary>Segments of each rounded corner, for anything drawn to meet a shape's edge exactly.</summary>
+    internal const int CornerSegments = 8;
 
     // Below this many hidden pixels, filling them costs less than the two batch flushes of a scissor.
     private const float MinimumPixelsSkipped = 8000f;
@@ -27,6 +28,9 @@ internal readonly struct UiShape(Rectangle rect, float radius, Color color)
 
     /// <summary>The corner radius raylib draws: never more than half the short side.</summary>
     public float CornerRadius => Radius <= 0.5f ? 0f : Math.Min(Radius, Math.Min(Rect.Width, Rect.Height) / 2f);
+
+    /// <summary>The corner radius as raylib takes it: a share of half the short side.</summary>
+    public float Roundness => Math.Min(1f, 2f * Radius / Math.Min(Rect.Width, Rect.Height));
 
     /// <summary>
     /// Draws only the rows from <paramref name="top"/> down, when the rows above are known to be
@@ -63,7 +67,7 @@ internal readonly struct UiShape(Rectangle rect, float radius, Color color)
         }
         else
         {
-            Raylib.DrawRectangleRounded(Rect, Math.Min(1f, 2f * Radius / shortSide), CornerSegments, Color);
+            Raylib.DrawRectangleRounded(Rect, Roundness, CornerSegments, Color);
         }
     }
 }
