@@ -1,5 +1,7 @@
-// Finds a sans TTF on this machine through fontconfig. The query is fixed text run without a
-// shell; whatever comes back must be an existing .ttf/.otf file or it is not used.
+// Finds a sans TTF on this machine: the wanted family where the common Linux layouts keep it, or
+// else through fontconfig. Looking first saves the start a process of its own (the first one
+// a run starts also loads and compiles all that starting it takes). The query is fixed text run
+// without a shell; whatever comes back must be an existing .ttf/.otf file or it is not used.
 using System.Diagnostics;
 
 namespace FamilyErrands.Desktop.Ui;
@@ -8,8 +10,22 @@ internal static class SystemFontLocator
 {
     private static readonly string[] Families = ["DejaVu Sans", "sans-serif"];
 
+    // Where distributions put the first family's regular face.
+    private static readonly string[] KnownPlaces =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+    ];
+
     public static string? Find()
     {
+        if (Array.Find(KnownPlaces, IsUsableFontFile) is { } known)
+        {
+            return known;
+        }
+
         foreach (var family in Families)
         {
             if (Query(family) is { } path)
