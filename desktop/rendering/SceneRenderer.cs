@@ -1,5 +1,5 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
-// physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
+// physics' debug rays when asked, in high graphics smoothed by FxaaPass before the UI, and, once the frame's UI is drawn too, in high graphics the sun's
 // shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
 // Work is handed to a software GL's raster threads as it is submitted (RasterHandOff).
 using System.Numerics;
@@ -20,6 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
+    private readonly FxaaPass? antiAliasing;
     private readonly GpuMeshCache meshes = new();
     private readonly RasterHandOff handOff = new();
     private readonly Texture2D shadowTexture;
@@ -34,6 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (quality == GraphicsQuality.High)
         {
             sunShadows = new SunShadowMap();
+            antiAliasing = new FxaaPass();
             blobOpacity = BlobOpacityWithShadowMap;
         }
 
@@ -58,6 +60,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>When set, each frame records what it draws into it, for the render bench's raw redraw.</summary>
     public DrawnScene? Recording { get; set; }
 
+    /// <summary>Whether high graphics smooths the 3D's edges; the render bench times the frame without it too.</summary>
+    public bool AntiAliased { get; set; } = true;
+
     /// <summary>
     /// Draws the scene into the screen's rows from <paramref name="rows"/>.Top up to .Bottom; the
     /// rows outside are left as they are, for what will be painted over them opaquely.
@@ -65,6 +70,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderList list, IReadOnlyList<DebugRay>? debugRays, int screenWidth, int screenHeight, (int Top, int Bottom) rows)
     {
         DrawCalls = 0;
+        var smoothed = AntiAliased && antiAliasing is not null && antiAliasing.Begin(screenWidth, screenHeight);
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters. The whole
         // screen is cleared, the rows left alone included: a software GL clears a whole screen
@@ -81,6 +87,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.EndScissorMode();
         }
+
+        if (smoothed)
+        {
+            antiAliasing!.DrawToScreen(rows);
+            DrawCalls++;
+        }
+
+        Recording?.RecordAntiAliasing(smoothed);
     }
 
     /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>
@@ -154,6 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Raylib.UnloadTexture(shadowTexture);
         sunShadows?.Dispose();
+        antiAliasing?.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
