@@ -1,9 +1,10 @@
 // GLSL 330 source of the high setting's edge smoothing, one full-screen pass over the 3D picture.
-// Each pixel reads itself and the four corners it shares with its neighbours (a filtered read at a
-// corner averages the four pixels round it); where their brightness barely differs it keeps its
-// own colour, so flat surfaces and the sky cost five reads and stay exactly as drawn. Across an
-// edge it blends along the edge's direction: two reads near the pixel, and two further out
-// unless those cross into another edge. Reads stay inside the rows the 3D filled.
+// Each pixel reads itself and its four side neighbours, unfiltered; where their brightness barely
+// differs it keeps its own colour, so flat surfaces and the sky cost five plain reads (on a
+// software GL a filtered read costs several) and stay exactly as drawn. On an edge it reads the
+// four corners it shares with its neighbours (a filtered read at a corner averages the four pixels
+// round it) for the edge's direction, then blends along it: two reads near the pixel, and two
+// further out unless those cross into another edge. Reads stay inside the rows the 3D filled.
 namespace FamilyErrands.Desktop.Rendering;
 
 internal static class FxaaShaderSource
@@ -34,22 +35,34 @@ internal static class FxaaShaderSource
         {
             return texture(texture0, clamp(uv, drawnBox.xy, drawnBox.zw)).rgb;
         }
+        float lumaOf(ivec2 pixel, ivec2 lowest, ivec2 highest)
+        {
+            return dot(texelFetch(texture0, clamp(pixel, lowest, highest), 0).rgb, luma);
+        }
         void main()
         {
-            vec2 uv = gl_FragCoord.xy * texelSize;
-            vec3 middle = texture(texture0, uv).rgb;
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            ivec2 lowest = ivec2(drawnBox.xy / texelSize);
+            ivec2 highest = ivec2(drawnBox.zw / texelSize);
+            vec3 middle = texelFetch(texture0, pixel, 0).rgb;
             float m = dot(middle, luma);
-            float nw = dot(at(uv + vec2(-0.5, 0.5) * texelSize), luma);
-            float ne = dot(at(uv + vec2(0.5, 0.5) * texelSize), luma);
-            float sw = dot(at(uv + vec2(-0.5, -0.5) * texelSize), luma);
-            float se = dot(at(uv + vec2(0.5, -0.5) * texelSize), luma);
-            float darkest = min(m, min(min(nw, ne), min(sw, se)));
-            float brightest = max(m, max(max(nw, ne), max(sw, se)));
+            float n = lumaOf(pixel + ivec2(0, 1), lowest, highest);
+            float s = lumaOf(pixel - ivec2(0, 1), lowest, highest);
+            float e = lumaOf(pixel + ivec2(1, 0), lowest, highest);
+            float w = lumaOf(pixel - ivec2(1, 0), lowest, highest);
+            float darkest = min(m, min(min(n, s), min(e, w)));
+            float brightest = max(m, max(max(n, s), max(e, w)));
             if (brightest - darkest < max(leastContrast, brightest * contrastShare))
             {
                 finalColor = vec4(middle, 1.0);
                 return;
             }
+
+            vec2 uv = gl_FragCoord.xy * texelSize;
+            float nw = dot(at(uv + vec2(-0.5, 0.5) * texelSize), luma);
+            float ne = dot(at(uv + vec2(0.5, 0.5) * texelSize), luma);
+            float sw = dot(at(uv + vec2(-0.5, -0.5) * texelSize), luma);
+            float se = dot(at(uv + vec2(0.5, -0.5) * texelSize), luma);
 
             // Along the edge: brightness falls across it, so the direction is its fall turned a quarter.
             vec2 edge = vec2((nw + ne) - (sw + se), (nw + sw) - (ne + se));
