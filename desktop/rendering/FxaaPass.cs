@@ -1,8 +1,9 @@
 // The high setting's anti-aliasing: the 3D is drawn into a picture the screen's size, then one
 // full-screen pass smooths its edges into the window (FxaaShaderSource), and the UI is drawn over
 // that, untouched. On the software GL the high frame takes about 1.4 times as long with it as
-// without, still less than with raylib's 4x multisampling (1.7 to 1.8 times). The picture
-// follows the window's size, made again only when that changes.
+// without (the picture and its copy alone, about 1.1), still less than with raylib's 4x
+// multisampling (1.7 to 1.8 times). The picture follows the window's size, made again only when
+// that changes.
 using System.Numerics;
 using Raylib_cs;
 
