@@ -1,8 +1,8 @@
 // GLSL 330 source of the high setting's edge smoothing, one full-screen pass over the 3D picture.
 // Each pixel reads itself and its four side neighbours, unfiltered; where their brightness barely
 // differs it keeps its own colour, so flat surfaces and the sky stay exactly as drawn (on the
-// software GL this early way out saved little time: measured, it costs about what a pass reading
-// every tap does). On an edge it reads the four corners it shares with its neighbours (a filtered
+// software GL, these reads plain instead of filtered made no difference measured, and the whole
+// pass costs about three times a plain copy of the picture). On an edge it reads the four corners it shares with its neighbours (a filtered
 // read at a corner averages the four pixels round it) for the edge's direction, then blends along
 // it: two reads near the pixel, and two further out unless those cross into another edge. Reads
 // stay inside the rows the 3D filled.
