@@ -57,6 +57,13 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     public bool BannerRowsLeftOut { get; set; }
 
+    /// <summary>Whether high graphics smooths the 3D's edges (the default); the render bench times the frame without it too.</summary>
+    public bool AntiAliased
+    {
+        get => scene.AntiAliased;
+        set => scene.AntiAliased = value;
+    }
+
     /// <summary>When set, each frame records the scene it draws into it, for the render bench's raw redraw.</summary>
     public DrawnScene? Recording
     {

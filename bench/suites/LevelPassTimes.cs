@@ -101,6 +101,7 @@ internal static class LevelPassTimes
         FramePass.Opaque => "opaque 3D",
         FramePass.BlobShadows => "blob shadows",
         FramePass.SeeThrough => "see-through 3D",
+        FramePass.EdgeSmoothing => "edge smoothing",
         FramePass.Ui => "UI",
         FramePass.SunShadowMap => "sun shadow map",
         FramePass.Swap => "swap",

@@ -6,7 +6,8 @@
 // banner covers, so no frame pays for switching the UI on or off. In interleaved rounds of a few
 // frames each: the game's whole frame (3D + UI), its 3D frame, its 3D frame behind the banner and
 // the raw redraw (see RawSceneRedraw) of what the 3D renderer recorded in an untimed frame just
-// before, low and high. Ratios are taken round by round and their median reported, with the
+// before, low and high, and at high the whole frame without its edge smoothing, for the
+// smoothing's own cost. Ratios are taken round by round and their median reported, with the
 // median frame times; the UI's cost is the whole frame against the 3D behind the banner, so both
 // leave the same rows out. Then the worst of each figure along the level's route, and across the
 // levels, with the place it came from. At every stop the game's 3D picture and the raw redraw's
@@ -179,6 +180,10 @@ internal static class LevelRenderComparison
         private readonly List<double> behindUi = [];
         private readonly List<double> redraw = [];
         private readonly List<(double Whole, double Scene, double BehindUi, double Raw)> rounds = [];
+        private readonly FrameRenderer? unsmoothed;
+        private readonly Action? unsmoothedFrame;
+        private readonly List<double> unsmoothedTimes = [];
+        private readonly List<double> smoothingCosts = [];
         private readonly string pictures;
         private double unlikePixels;
 
@@ -199,6 +204,12 @@ internal static class LevelRenderComparison
             wholeFrame = () => Frame(drawWhole);
             sceneFrame = () => Frame(drawScene);
             behindUiFrame = () => Frame(drawBehindUi);
+            if (quality == GraphicsQuality.High)
+            {
+                unsmoothed = new FrameRenderer(world, _ => { }, quality) { AntiAliased = false };
+                Action drawUnsmoothed = unsmoothed.Draw;
+                unsmoothedFrame = () => Frame(drawUnsmoothed);
+            }
         }
 
         /// <summary>Draws the whole frame, as the player's window does.</summary>
@@ -210,7 +221,7 @@ internal static class LevelRenderComparison
         /// <summary>Draws the 3D scene alone into the rows the whole frame's 3D fills: the whole frame without its UI.</summary>
         public FrameRenderer SceneBehindUi { get; }
 
-        public IEnumerable<FrameRenderer> Renderers => [Whole, SceneOnly, SceneBehindUi];
+        public IEnumerable<FrameRenderer> Renderers => unsmoothed is null ? [Whole, SceneOnly, SceneBehindUi] : [Whole, SceneOnly, SceneBehindUi, unsmoothed];
 
         /// <summary>Saves one game frame without its UI and the raw redraw of it, and compares the two pictures.</summary>
         public void CompareWithRaw()
@@ -220,6 +231,8 @@ internal static class LevelRenderComparison
             behindUi.Clear();
             redraw.Clear();
             rounds.Clear();
+            unsmoothedTimes.Clear();
+            smoothingCosts.Clear();
             Record(keepRecording: true);
             // This frame draws with the shadow map of the pass just recorded, as the raw redraw's second frame does.
             var game = Path.Combine(pictures, $"{name}-game.png");
@@ -259,6 +272,11 @@ internal static class LevelRenderComparison
             StartOnShadowPass(SceneBehindUi, behindUiFrame);
             var behindUiStretch = Time(behindUiFrame, behindUi);
             rounds.Add((wholeStretch, sceneStretch, behindUiStretch, Time(raw.Frame, redraw)));
+            if (unsmoothed is not null)
+            {
+                StartOnShadowPass(unsmoothed, unsmoothedFrame!);
+                smoothingCosts.Add(wholeStretch / Time(unsmoothedFrame!, unsmoothedTimes));
+            }
         }
 
         /// <summary>Prints this setting's figures at one stop, and gives those the worst are taken of.</summary>
@@ -283,18 +301,28 @@ internal static class LevelRenderComparison
             report.Ratio($"{prefix} 3D/raw frame", sceneToRaw);
             report.Ratio($"{prefix} whole/raw frame", wholeToRaw);
             report.Ratio($"{prefix} UI's cost, whole/3D behind the UI", uiCost);
-            return
+            (string, double, string?)[] figures =
             [
                 ($"{name} 3D/raw frame", sceneToRaw, null),
                 ($"{name} whole/raw frame", wholeToRaw, null),
                 ($"{name} UI's cost, whole/3D behind the UI", uiCost, null),
                 ($"{name} allocated per frame", allocated, "bytes"),
             ];
+            if (unsmoothed is null)
+            {
+                return figures;
+            }
+
+            var smoothingCost = MedianRatio(smoothingCosts);
+            report.Figure($"{prefix} whole frame without edge smoothing", Stopwatches.Median(unsmoothedTimes), "ms");
+            report.Ratio($"{prefix} edge smoothing's cost, whole/whole without it", smoothingCost);
+            return [.. figures, ($"{name} edge smoothing's cost, whole/whole without it", smoothingCost, null)];
         }
 
         public void Dispose()
         {
             raw.Dispose();
+            unsmoothed?.Dispose();
             SceneBehindUi.Dispose();
             SceneOnly.Dispose();
             Whole.Dispose();

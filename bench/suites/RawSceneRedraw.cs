@@ -1,8 +1,8 @@
 // A frame the game's renderer drew, redrawn as a plain raylib program would draw it: the recorded
 // meshes (already culled, in the renderer's order) with the bench's own uploads and programs
 // loaded from the game's GLSL source, the same clear and sky, the lit pass, the blob discs, the
-// see-through pass and at high graphics the sky's sun and the sun shadow pass on the renderer's
-// cadence. No world, no scene walk, no culling: the baseline the game's frame is held to.
+// see-through pass and at high graphics the sky's sun, the edge smoothing when the renderer
+// smoothed and the sun shadow pass on the renderer's cadence. No world, no scene walk, no culling: the baseline the game's frame is held to.
 using System.Numerics;
 using FamilyErrands.Desktop.Rendering;
 using FamilyErrands.Engine.Rendering;
@@ -24,6 +24,7 @@ internal sealed class RawSceneRedraw : IDisposable
     private readonly RawMeshUploads meshes;
     private readonly RawLitProgram[] programs;
     private readonly RawShadowPass? shadowPass;
+    private readonly RawFxaaPass? antiAliasing;
     private readonly Texture2D blobTexture;
     private readonly List<RawDraw> opaque = [];
     private readonly List<RawDraw> transparent = [];
@@ -40,6 +41,7 @@ internal sealed class RawSceneRedraw : IDisposable
     private Matrix4x4 shadowView;
     private Matrix4x4 shadowProjection;
     private bool hasShadowPass;
+    private bool smoothed;
     private int frames;
     private string? screenshotDue;
 
@@ -50,6 +52,7 @@ internal sealed class RawSceneRedraw : IDisposable
             ? [.. Enum.GetValues<SurfacePattern>().Select(p => new RawLitProgram(LitShaderHighSource.Vertex, LitShaderHighSource.Fragment(p)))]
             : [new RawLitProgram(LitShaderSource.Vertex, LitShaderSource.Fragment)];
         shadowPass = quality == GraphicsQuality.High ? new RawShadowPass() : null;
+        antiAliasing = quality == GraphicsQuality.High ? new RawFxaaPass(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : null;
         var image = Raylib.GenImageGradientRadial(64, 64, 0.1f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         blobTexture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -69,6 +72,7 @@ internal sealed class RawSceneRedraw : IDisposable
         Resolve(scene.Opaque, opaque);
         Resolve(scene.Transparent, transparent);
         LoadBlobs(scene);
+        smoothed = antiAliasing is not null && scene.AntiAliased;
 
         hasShadowPass = shadowPass is not null && scene.ShadowPass is not null;
         if (hasShadowPass)
@@ -99,6 +103,11 @@ internal sealed class RawSceneRedraw : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
+        if (smoothed)
+        {
+            antiAliasing!.Begin();
+        }
+
         Raylib.ClearBackground(skyHorizon);
         if (skyBottom > 0)
         {
@@ -138,6 +147,11 @@ internal sealed class RawSceneRedraw : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        if (smoothed)
+        {
+            antiAliasing!.DrawToScreen();
+        }
+
         if (hasShadowPass && frames++ % SunShadowMap.RedrawEveryFrames == 0)
         {
             shadowPass!.Render(casters, shadowView, shadowProjection);
@@ -156,6 +170,7 @@ internal sealed class RawSceneRedraw : IDisposable
     {
         Raylib.UnloadTexture(blobTexture);
         shadowPass?.Dispose();
+        antiAliasing?.Dispose();
         foreach (var program in programs)
         {
             program.Dispose();

@@ -1,5 +1,5 @@
 // What the scene renderer drew while recording: the sky, the camera's matrices and light, the meshes
-// left after culling in drawing order, the blob shadows, and the casters of the last sun shadow
+// left after culling in drawing order, the blob shadows, whether its edges were smoothed, and the casters of the last sun shadow
 // pass. The render bench redraws it with plain raylib calls as the baseline the renderer is held
 // to. The lists are reused, so recording allocates nothing once they have grown.
 using System.Numerics;
@@ -26,6 +26,9 @@ internal sealed class DrawnScene
     public Matrix4x4 Projection { get; private set; }
 
     public LightingUniforms Lighting { get; private set; }
+
+    /// <summary>Whether the picture was smoothed by the anti-aliasing pass before the UI.</summary>
+    public bool AntiAliased { get; private set; }
 
     public List<RenderItem> Opaque { get; } = [];
 
@@ -78,6 +81,8 @@ internal sealed class DrawnScene
 
         BlobOpacity = opacity;
     }
+
+    public void RecordAntiAliasing(bool smoothed) => AntiAliased = smoothed;
 
     public void BeginShadowPass(in SunShadowFit fit)
     {

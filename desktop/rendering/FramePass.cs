@@ -18,6 +18,9 @@ internal enum FramePass
     /// <summary>The see-through meshes, and the 3D closed.</summary>
     SeeThrough,
 
+    /// <summary>At high graphics, the 3D's picture smoothed into the window.</summary>
+    EdgeSmoothing,
+
     /// <summary>The canvases, the overlay and any screenshots.</summary>
     Ui,
 

@@ -1,7 +1,8 @@
 // Draws a collected frame: sky gradient, lit solid meshes, blob shadows, see-through meshes, the
-// physics' debug rays when asked, and, once the frame's UI is drawn too, in high graphics the sun's
-// shadow map for the next frames. The view is mirrored (see ViewMatrices), so GL's front faces are culled.
-// At high graphics the lit draws are handed to a software GL's raster threads as they are submitted (RasterHandOff).
+// physics' debug rays when asked, in high graphics smoothed by FxaaPass before the UI, and, once
+// the frame's UI is drawn too, in high graphics the sun's shadow map for the next frames. The view
+// is mirrored (see ViewMatrices), so GL's front faces are culled. At high graphics the lit draws
+// are handed to a software GL's raster threads as they are submitted (RasterHandOff).
 using System.Numerics;
 using FamilyErrands.Engine.Physics;
 using FamilyErrands.Engine.Rendering;
@@ -20,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShaderSet shader;
     private readonly SunShadowMap? sunShadows;
+    private readonly FxaaPass? antiAliasing;
     private readonly GpuMeshCache meshes = new();
     private readonly RasterHandOff handOff;
     private readonly Texture2D shadowTexture;
@@ -36,6 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (quality == GraphicsQuality.High)
         {
             sunShadows = new SunShadowMap();
+            antiAliasing = new FxaaPass();
             blobOpacity = BlobOpacityWithShadowMap;
         }
 
@@ -63,6 +66,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>When set, told as each pass of the frame ends, for the bench's timing of the passes.</summary>
     public IFramePassMarks? PassMarks { get; set; }
 
+    /// <summary>Whether high graphics smooths the 3D's edges; the render bench times the frame without it too.</summary>
+    public bool AntiAliased { get; set; } = true;
+
     /// <summary>
     /// Draws the scene into the screen's rows from <paramref name="rows"/>.Top up to .Bottom; the
     /// rows outside are left as they are, for what will be painted over them opaquely.
@@ -71,6 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         PassMarks?.Ended(FramePass.Collect);
         DrawCalls = 0;
+        var smoothed = AntiAliased && antiAliasing is not null && antiAliasing.Begin(screenWidth, screenHeight);
         // The sky gradient only paints colour; without this clear the last frame's depth hides
         // anything that moved, leaving sky-coloured ghosts of animated characters. The whole
         // screen is cleared, the rows left alone included: a software GL clears a whole screen
@@ -87,6 +94,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Raylib.EndScissorMode();
         }
+
+        if (smoothed)
+        {
+            antiAliasing!.DrawToScreen(rows);
+            DrawCalls++;
+        }
+
+        PassMarks?.Ended(FramePass.EdgeSmoothing);
+
+        Recording?.RecordAntiAliasing(smoothed);
     }
 
     /// <summary>Call after the frame's UI, before it is shown, for every frame <see cref="Draw"/> drew.</summary>
@@ -170,6 +187,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Raylib.UnloadTexture(shadowTexture);
         sunShadows?.Dispose();
+        antiAliasing?.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
