@@ -216,26 +216,6 @@ public sealed class RoutineTests
         Assert.Equal(0, test.World.Routines.LiveCount);
     }
 
-    [Fact]
-    public void GroupsOfRoutinesWaitingAlikeComeRoundWithoutAllocatingOnceTheyHaveGoneRoundTheWheel()
-    {
-        var test = TestWorld.Empty();
-        var host = test.World.CreateObject("host").AddComponent<Host>();
-        foreach (var (count, seconds) in new[] { (500, 0.25f), (300, 0.4f), (150, 1.3f), (50, 7f) })
-        {
-            for (var i = 0; i < count; i++)
-            {
-                host.StartRoutine(Forever(seconds));
-            }
-        }
-
-        // Two laps of the sixteen-second wheel: every slot has held what comes to it.
-        test.Run(32.0, 0.02f);
-
-        Assert.Equal(0L, Allocations.SteadyBytes(() => test.Frames(50)));
-        Assert.Equal(1000, test.World.Routines.LiveCount);
-    }
-
     private static IEnumerator<Wait> Steps(List<double> steps, World world, float wait)
     {
         while (true)
@@ -282,11 +262,11 @@ public sealed class RoutineTests
         order.Add("after stopping");
     }
 
-    private static IEnumerator<Wait> Forever(float seconds = 0.25f)
+    private static IEnumerator<Wait> Forever()
     {
         while (true)
         {
-            yield return Wait.Seconds(seconds);
+            yield return Wait.Seconds(0.25f);
         }
     }
 

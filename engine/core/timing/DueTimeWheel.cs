@@ -1,48 +1,35 @@
 // Routines waiting seconds, filed in a ring of short time slots by when they are due, so a frame
 // looks only at the slots its time has reached instead of at every waiting routine. A wait longer
 // than the ring comes round in its slot once a lap and is passed over until its time. Each slot
-// keeps its routines in an array with the frame and time each may end at beside them, so a frame
-// decides what is due without reaching into the routines one after another (a chain through them
-// waits on each in turn once they have left the cache), and filing touches no other routine. A
-// slot gives its routines back in filing order, which is mostly their start order already.
-// Routines that wait alike move from slot to slot together, so the room a slot emptied is kept
-// aside for the next slot to fill up: once the slots have grown to what they hold, filing and
-// taking allocate nothing.
+// is a queue chained through the routines themselves, so filing and taking allocate nothing and
+// a slot gives its routines back in filing order, which is mostly their start order already.
 namespace FamilyErrands.Engine.Timing;
 
 internal sealed class DueTimeWheel
 {
     private const double SlotsPerSecond = 64.0;
     private const int SlotCount = 1024;
-    private const int FirstSlotRoom = 4;
 
-    private readonly Entry[][] slots = new Entry[SlotCount][];
-    private readonly int[] counts = new int[SlotCount];
-    private Entry[] spare = [];
+    private readonly Routine?[] firsts = new Routine?[SlotCount];
+    private readonly Routine?[] lasts = new Routine?[SlotCount];
 
     // The first slot not yet left behind: the one the last pass ended in, as it may hold more.
     private long firstOpenSlot;
-
-    public DueTimeWheel()
-    {
-        for (var slot = 0; slot < SlotCount; slot++)
-        {
-            slots[slot] = new Entry[FirstSlotRoom];
-        }
-    }
 
     public void Add(Routine routine)
     {
         // Truncation only differs from flooring below zero, which the open slot (never negative) covers.
         var slot = Math.Max((long)(routine.DueTime * SlotsPerSecond), firstOpenSlot) & (SlotCount - 1);
-        var count = counts[slot];
-        if (count == slots[slot].Length)
+        if (lasts[slot] is { } last)
         {
-            Grow(slot, count);
+            last.NextInWheel = routine;
+        }
+        else
+        {
+            firsts[slot] = routine;
         }
 
-        slots[slot][count] = new Entry(routine, routine.YieldFrame, routine.DueTime);
-        counts[slot] = count + 1;
+        lasts[slot] = routine;
     }
 
     /// <summary>
@@ -65,11 +52,11 @@ internal sealed class DueTimeWheel
     /// <summary>Calls <paramref name="visit"/> for every routine in the wheel, in no order.</summary>
     public void ForEach<TState>(TState state, Action<Routine, TState> visit)
     {
-        for (var slot = 0; slot < SlotCount; slot++)
+        foreach (var first in firsts)
         {
-            foreach (var entry in slots[slot].AsSpan(0, counts[slot]))
+            for (var routine = first; routine is not null; routine = routine.NextInWheel)
             {
-                visit(entry.Routine, state);
+                visit(routine, state);
             }
         }
     }
@@ -83,66 +70,53 @@ internal sealed class DueTimeWheel
         }
     }
 
-    // A full slot moves into the room kept aside when that is larger, and leaves its own there.
-    private void Grow(long slot, int count)
-    {
-        var entries = slots[slot];
-        var larger = spare.Length > count ? spare : new Entry[count * 2];
-        entries.AsSpan(0, count).CopyTo(larger);
-        Array.Clear(entries);
-        slots[slot] = larger;
-        spare = ReferenceEquals(larger, spare) ? entries : spare;
-    }
-
-    // Takes out of the slot what is due (to the pass) and what has lost its owner (stopped),
-    // closing up the rest in order; with no time, nothing is due. A due routine whose owner is gone
-    // is left for the pass to stop. Entries ahead of the first taken stay where they are, unwritten.
+    // Unlinks from the slot's queue what is due (to the pass) and what has lost its owner (stopped),
+    // leaving the rest in place and in order; with no time, nothing is due. A due routine whose
+    // owner is gone is left for the pass to stop.
     private void TakeFromSlot(long slot, GameTime? time, DueRoutines? due)
     {
-        var entries = slots[slot];
-        var count = counts[slot];
-        var kept = 0;
-        for (var i = 0; i < count; i++)
+        Routine? previous = null;
+        var routine = firsts[slot];
+        while (routine is not null)
         {
-            var entry = entries[i];
-            if (time is not null && entry.SecondsAreUp(time))
+            var next = routine.NextInWheel;
+            if (time is not null && routine.SecondsAreUp(time))
             {
-                due!.Add(entry.Routine);
+                due!.Add(routine);
             }
-            else if (entry.Routine.IsFinished || entry.Routine.OwnerLost)
+            else if (routine.IsFinished || routine.OwnerLost)
             {
-                entry.Routine.Stop();
+                routine.Stop();
             }
             else
             {
-                if (kept != i)
-                {
-                    entries[kept] = entry;
-                }
-
-                kept++;
+                previous = routine;
+                routine = next;
+                continue;
             }
-        }
 
-        // Let go of the routines taken, so that finished ones can be collected.
-        Array.Clear(entries, kept, count - kept);
-        counts[slot] = kept;
-        if (kept == 0 && entries.Length > spare.Length && spare.Length > 0)
-        {
-            (slots[slot], spare) = (spare, entries);
-        }
-        else if (kept == 0 && entries.Length > FirstSlotRoom && spare.Length == 0)
-        {
-            // The first room kept aside: the slot starts again small, as it began.
-            spare = entries;
-            slots[slot] = new Entry[FirstSlotRoom];
+            Unlink(slot, previous, routine);
+            routine = next;
         }
     }
 
-    // A filed routine with the frame it began waiting in and the time its wait may end at, as
-    // Routine.SecondsAreUp reads them.
-    private readonly record struct Entry(Routine Routine, int YieldFrame, double DueTime)
+    private void Unlink(long slot, Routine? previous, Routine routine)
     {
-        public bool SecondsAreUp(GameTime time) => time.FrameCount > YieldFrame && time.Time >= DueTime;
+        var next = routine.NextInWheel;
+        if (previous is null)
+        {
+            firsts[slot] = next;
+        }
+        else
+        {
+            previous.NextInWheel = next;
+        }
+
+        if (next is null)
+        {
+            lasts[slot] = previous;
+        }
+
+        routine.NextInWheel = null;
     }
 }

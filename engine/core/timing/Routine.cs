@@ -40,6 +40,9 @@ public sealed class Routine
 
     internal double ResumeAt { get; private set; }
 
+    /// <summary>The next routine in the same slot of the seconds wheel, while this one waits there.</summary>
+    internal Routine? NextInWheel { get; set; }
+
     /// <summary>The scaled time from which a seconds wait may end, float rounding allowed for.</summary>
     internal double DueTime => ResumeAt - FrameTimeTolerance;
 
