@@ -1,10 +1,14 @@
 // Managed bytes the real window frame allocates (input, world frame, drawing, sound), screen by
 // screen: the entry screen, the menus, the result screens, and each level's story while it types,
-// its play and its pause panel, each after it has settled. A screen's figure is the least of a few
-// windows of frames: a one-off (a mesh first seen, a buffer growing to a new peak) shows in one
-// window only, a steady allocation in every one. Any screen whose steady frame allocates fails
-// the run. Needs a display; under CI run it through xvfb-run.
+// its play and its pause panel, each after it has settled; then each level again while the route
+// bot and the human-like player walk it, the level player's own share given apart from the game's.
+// A screen's figure is the least of a few windows of frames: a one-off (a mesh first seen, a
+// buffer growing to a new peak, a batch merged again as part of it hides) shows in one window
+// only, a steady allocation in every one. Any screen whose steady frame allocates fails the run.
+// Needs a display; under CI run it through xvfb-run.
 using FamilyErrands.Desktop;
+using FamilyErrands.Game;
+using FamilyErrands.Game.Autoplay;
 using FamilyErrands.Game.Content.Levels;
 using FamilyErrands.Game.Flow;
 using Raylib_cs;
@@ -17,6 +21,10 @@ public sealed class WindowSuite : IBenchSuite
     private const int SettleFrames = 90;
     private const int CountedFrames = 120;
     private const int CountedWindows = 3;
+    // The route bot finishes level 1 eight seconds into play: its windows are shorter.
+    private const int PlayerSettleFrames = 30;
+    private const int PlayerCountedFrames = 60;
+    private const int PlayerSeed = 1;
 
     public string Name => "window";
 
@@ -36,10 +44,15 @@ public sealed class WindowSuite : IBenchSuite
             var world = game.World;
             var frame = game.Frame;
             var worst = 0.0;
-            void Count(string screen)
+            void Count(string screen, CountedLevelPlay? player = null)
             {
-                var bytes = AllocatedPerFrame(frame);
+                var (bytes, playerBytes) = AllocatedPerFrame(frame, player is null ? CountedFrames : PlayerCountedFrames, player);
                 report.Figure($"window allocated per frame ({screen})", bytes, "bytes");
+                if (player is not null)
+                {
+                    report.Figure($"window allocated per frame ({screen}), the player's own", playerBytes, "bytes");
+                }
+
                 worst = Math.Max(worst, bytes);
             }
 
@@ -66,6 +79,24 @@ public sealed class WindowSuite : IBenchSuite
                 world.Ui.ClickByName("ResumeButton");
             }
 
+            foreach (var player in new[] { AutoplayPlayer.RouteBot, AutoplayPlayer.Person })
+            {
+                for (var level = 1; level <= LevelContent.Levels.Count; level++)
+                {
+                    GameScreens.OpenStory(world, level, () => frame.Run(FrameTime));
+                    var bot = FamilyErrandsGame.EnableAutoplay(world, _ => { }, AutoplayRun.CurrentLevel, player, PlayerSeed);
+                    var counted = new CountedLevelPlay(bot.Play);
+                    bot.Play = counted;
+                    Frames(frame, (int)(counted.StorySeconds / FrameTime) + PlayerSettleFrames);
+                    var play = new LevelInPlay(world);
+                    var who = player == AutoplayPlayer.RouteBot ? "route bot" : "human-like player";
+                    Count($"level {level} playing, {who}", counted);
+                    report.Require(play.Holds, $"level {level} is still being played after the {who}'s counted frames (it was {play.Outcome})");
+                    world.DestroyImmediate(bot.SceneObject);
+                    world.Input.ScriptAxis = null;
+                }
+            }
+
             report.Figure("window allocated per steady frame (worst screen)", worst, "bytes");
             report.Require(worst == 0, $"a steady window frame allocates nothing (the worst screen allocated {worst} bytes a frame)");
         }
@@ -75,17 +106,21 @@ public sealed class WindowSuite : IBenchSuite
         }
     }
 
-    private static double AllocatedPerFrame(WindowFrame frame)
+    // The least over the windows, of the whole frame and of the player's share alike.
+    private static (double Frame, double Player) AllocatedPerFrame(WindowFrame frame, int frames, CountedLevelPlay? player)
     {
         var least = long.MaxValue;
+        var leastOfPlayer = long.MaxValue;
         for (var window = 0; window < CountedWindows; window++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(frame, CountedFrames);
+            var playerBefore = player?.AllocatedBytes ?? 0;
+            Frames(frame, frames);
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            leastOfPlayer = Math.Min(leastOfPlayer, (player?.AllocatedBytes ?? 0) - playerBefore);
         }
 
-        return least / (double)CountedFrames;
+        return (least / (double)frames, leastOfPlayer / (double)frames);
     }
 
     private static void Frames(WindowFrame frame, int count)

@@ -93,9 +93,11 @@ public sealed class AutoplayBot : Behaviour
         sceneSeconds += Time.UnscaledDeltaTime;
     }
 
+    private bool ReadyToPress => !acted && sceneSeconds >= ScreenSeconds;
+
     private void PressOnce(string button)
     {
-        if (!acted && sceneSeconds >= ScreenSeconds)
+        if (ReadyToPress)
         {
             acted = World.Ui.ClickByName(button);
         }
@@ -107,6 +109,12 @@ public sealed class AutoplayBot : Behaviour
         {
             Reported?.Invoke(LevelSelectSummary());
             Finish();
+            return;
+        }
+
+        // The button's name is only made once the bot is to press it, not every frame it glances.
+        if (!ReadyToPress)
+        {
             return;
         }
 

@@ -60,8 +60,10 @@ public sealed class PeopleSight
     {
         seen.Clear();
         inPicture.Clear();
-        foreach (var person in people)
+        // By index: a foreach over the list as an interface would box its enumerator every frame.
+        for (var i = 0; i < people.Count; i++)
         {
+            var person = people[i];
             var position = person.Transform.Position with { Y = 0f };
             if (!CameraPicture.InFrame(camera, aspect, person.Transform.Position))
             {

@@ -50,11 +50,12 @@ public static class ReachForecast
         return -1;
     }
 
+    // By index: a foreach over the list as an interface boxes its enumerator, once per sample of every frame.
     private static bool WithinReach(IReadOnlyList<(Vector3 Position, Vector3 Velocity)> others, Vector3 spot, float seconds)
     {
-        foreach (var other in others)
+        for (var i = 0; i < others.Count; i++)
         {
-            if (Reaches(other, spot, seconds))
+            if (Reaches(others[i], spot, seconds))
             {
                 return true;
             }

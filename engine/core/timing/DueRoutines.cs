@@ -1,7 +1,8 @@
 // The routines due in one pass, to be resumed in the order they were started. They arrive as a
 // few runs already in that order (each wait list and wheel slot keeps its filing order), so a
 // pass in order is left as it is and any other is put right by merging its runs, which is close
-// to one walk over them. Grown once to the largest pass, it allocates nothing.
+// to one walk over them. Where each run ends is noted as the routines arrive, so the merge never
+// has to look for the runs again. Grown once to the largest pass, it allocates nothing.
 namespace FamilyErrands.Engine.Timing;
 
 internal sealed class DueRoutines
@@ -10,7 +11,9 @@ internal sealed class DueRoutines
     private long[] startOrders = new long[16];
     private Routine[] mergedRoutines = new Routine[16];
     private long[] mergedStartOrders = new long[16];
-    private bool outOfOrder;
+    // Where each run but the last ends: a routine started before the one ahead of it begins a run.
+    private int[] runEnds = new int[4];
+    private int runBreaks;
 
     public int Count { get; private set; }
 
@@ -30,7 +33,16 @@ internal sealed class DueRoutines
             mergedStartOrders = new long[capacity];
         }
 
-        outOfOrder |= Count > 0 && routine.StartOrder < startOrders[Count - 1];
+        if (Count > 0 && routine.StartOrder < startOrders[Count - 1])
+        {
+            if (runBreaks == runEnds.Length)
+            {
+                Array.Resize(ref runEnds, runBreaks * 2);
+            }
+
+            runEnds[runBreaks++] = Count;
+        }
+
         routines[Count] = routine;
         startOrders[Count] = routine.StartOrder;
         Count++;
@@ -38,27 +50,35 @@ internal sealed class DueRoutines
 
     public void SortByStartOrder()
     {
-        if (!outOfOrder)
+        if (runBreaks == 0)
         {
             return;
         }
 
-        while (RunEnd(0) < Count)
+        // Each round merges the runs in pairs, so the breaks between them halve.
+        while (runBreaks > 0)
         {
-            for (var start = 0; start < Count;)
+            var kept = 0;
+            var start = 0;
+            for (var run = 0; run <= runBreaks; run += 2)
             {
-                var middle = RunEnd(start);
-                var end = RunEnd(middle);
+                var middle = RunEnd(run);
+                var end = RunEnd(run + 1);
                 Merge(start, middle, end);
+                if (end < Count)
+                {
+                    runEnds[kept++] = end;
+                }
+
                 start = end;
             }
 
+            runBreaks = kept;
             (routines, mergedRoutines) = (mergedRoutines, routines);
             (startOrders, mergedStartOrders) = (mergedStartOrders, startOrders);
         }
 
         Array.Clear(mergedRoutines, 0, Count);
-        outOfOrder = false;
     }
 
     /// <summary>Empties the pass, letting go of the routines so that finished ones can be collected.</summary>
@@ -66,20 +86,11 @@ internal sealed class DueRoutines
     {
         Array.Clear(routines, 0, Count);
         Count = 0;
-        outOfOrder = false;
+        runBreaks = 0;
     }
 
-    // The end of the run in start order that begins at start.
-    private int RunEnd(int start)
-    {
-        var end = Math.Min(start + 1, Count);
-        while (end < Count && startOrders[end] >= startOrders[end - 1])
-        {
-            end++;
-        }
-
-        return end;
-    }
+    // Where the run of this number ends; past the last run, at the end of the pass.
+    private int RunEnd(int run) => run < runBreaks ? runEnds[run] : Count;
 
     // Merges the neighbouring runs [start, middle) and [middle, end) into the same places of the
     // merged arrays; the first run wins ties, though no two routines share a start order.
