@@ -1,8 +1,8 @@
 // The high setting's anti-aliasing: the 3D is drawn into a picture the screen's size, then one
 // full-screen pass smooths its edges into the window (FxaaShaderSource), and the UI is drawn over
-// that, untouched. On the software GL the high frame takes about 1.4 times as long with it as
-// without (the picture and its copy alone, about 1.1), still less than with raylib's 4x
-// multisampling (1.7 to 1.8 times). The picture follows the window's size, made again only when
+// that, untouched. On the software GL the high frame takes 1.4 to 1.7 times as long with it as
+// without (the picture and its copy alone, about 1.1), about what raylib's 4x multisampling
+// costs (1.7 to 1.8 times) but at high only. The picture follows the window's size, made again only when
 // that changes.
 using System.Numerics;
 using Raylib_cs;
@@ -20,11 +20,7 @@ internal sealed class FxaaPass : IDisposable
 
     public FxaaPass()
     {
-        shader = Raylib.LoadShaderFromMemory(FxaaShaderSource.Vertex, FxaaShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The anti-aliasing shader did not compile; run with --graphics low.");
-        }
+        shader = CompiledShader.Load(FxaaShaderSource.Vertex, FxaaShaderSource.Fragment, "The anti-aliasing shader did not compile; run with --graphics low.");
 
         texelSizeLocation = Raylib.GetShaderLocation(shader, "texelSize");
         drawnBoxLocation = Raylib.GetShaderLocation(shader, "drawnBox");

@@ -10,15 +10,7 @@ namespace FamilyErrands.Desktop.Rendering;
 
 internal static class FxaaShaderSource
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    public const string Vertex = PositionsOnlyVertexSource.Text;
 
     public const string Fragment = """
         #version 330

@@ -29,12 +29,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader(string vertexSource, string fragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
-        // raylib hands back its default shader when ours does not compile.
-        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The scene shader did not compile; the GL driver must offer OpenGL 3.3.");
-        }
+        Shader = CompiledShader.Load(vertexSource, fragmentSource, "The scene shader did not compile; the GL driver must offer OpenGL 3.3.");
 
         emissiveLocation = Raylib.GetShaderLocation(Shader, "emissive");
         sunDirectionLocation = Raylib.GetShaderLocation(Shader, "sunDirection");

@@ -49,11 +49,7 @@ internal sealed unsafe class SunShadowMap : IDisposable
 
         var texture = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         target = new RenderTexture2D { Id = framebuffer, Texture = texture, Depth = texture };
-        shader = Raylib.LoadShaderFromMemory(ShadowCasterShaderSource.Vertex, ShadowCasterShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The shadow shader did not compile; run with --graphics low.");
-        }
+        shader = CompiledShader.Load(ShadowCasterShaderSource.Vertex, ShadowCasterShaderSource.Fragment, "The shadow shader did not compile; run with --graphics low.");
 
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
